@@ -1,0 +1,79 @@
+using System.Numerics;
+using SnackRush.Platform;
+
+namespace SnackRush.Content;
+
+/// <summary>
+/// Every picture the game draws, by name. "emoji:x" is assets/emoji/x.svg (Noto emoji); "drawn:x" is painted in code
+/// by the desktop's art painters. Sizes are in world units (kitchen, customers) or canvas pixels (UI icons).
+/// The desktop prepares all of them while the loading screen shows, and refuses to start if one is missing.
+/// </summary>
+public static class Art
+{
+    private static readonly List<Sprite> AllSprites = [];
+
+    public static IReadOnlyList<Sprite> All => AllSprites;
+
+    // Kitchen room
+    public static readonly Sprite BurgerBackground = Drawn("bg_burger", 26f, 13.5f);
+    public static readonly Sprite Counter = Drawn("counter", 26f, 1.6f);
+    public static readonly Sprite Worktop = Drawn("worktop", 26f, 6.2f);
+
+    // Machines
+    public static readonly Sprite Grill = Drawn("grill", 2.3f, 1.5f);
+    public static readonly Sprite GrillGlow = Drawn("grill_glow", 2.3f, 1.5f);
+    public static readonly Sprite GrillLocked = Drawn("grill_locked", 2.3f, 1.5f);
+    public static readonly Sprite SodaMachine = Drawn("soda_machine", 1.7f, 2.5f);
+    public static readonly Sprite SodaMachineLocked = Drawn("soda_machine_locked", 1.7f, 2.5f);
+    public static readonly Sprite TimerBack = Drawn("timer_back", 0.9f, 0.9f);
+    public static readonly Sprite TimerFill = Drawn("timer_fill", 0.9f, 0.9f);
+    public static readonly Sprite TrashCan = Drawn("trash_can", 1.3f, 1.6f);
+    public static readonly Sprite LockBadge = Drawn("lock_badge", 0.8f, 0.8f);
+
+    // Food on cookers
+    public static readonly Sprite PattyRaw = Drawn("patty_raw", 1.5f, 0.75f);
+    public static readonly Sprite PattyCooked = Drawn("patty_cooked", 1.5f, 0.75f);
+    public static readonly Sprite PattyBurning = Drawn("patty_burning", 1.5f, 1.1f);
+    public static readonly Sprite PattyBurned = Drawn("patty_burned", 1.5f, 0.75f);
+
+    // Dishes and what stacks on them
+    public static readonly Sprite Plate = Drawn("plate", 2.1f, 0.8f);
+    public static readonly Sprite PlateLocked = Drawn("plate_locked", 2.1f, 0.8f);
+    public static readonly Sprite FriesHolder = Drawn("fries_holder", 1.3f, 0.7f);
+    public static readonly Sprite FriesHolderLocked = Drawn("fries_holder_locked", 1.3f, 0.7f);
+    public static readonly Sprite BunBottom = Drawn("bun_bottom", 1.5f, 0.45f);
+    public static readonly Sprite BunTop = Drawn("bun_top", 1.5f, 0.7f);
+    public static readonly Sprite PattyOnBun = Drawn("patty_stack", 1.45f, 0.4f);
+    public static readonly Sprite CheeseSlice = Drawn("cheese_slice", 1.5f, 0.35f);
+    public static readonly Sprite TomatoSlices = Drawn("tomato_slices", 1.4f, 0.3f);
+    public static readonly Sprite Lettuce = Drawn("lettuce", 1.6f, 0.35f);
+    public static readonly Sprite FriesCarton = Drawn("fries_carton", 1.1f, 1.3f);
+    public static readonly Sprite CupFilling = Drawn("cup_filling", 0.9f, 1.2f);
+    public static readonly Sprite CupFull = Drawn("cup_full", 0.9f, 1.35f);
+
+    // Trays the player takes food from
+    public static readonly Sprite TrayPatties = Drawn("tray_patties", 2.0f, 1.2f);
+    public static readonly Sprite TrayBuns = Drawn("tray_buns", 2.0f, 1.2f);
+    public static readonly Sprite TrayCheese = Drawn("tray_cheese", 1.6f, 1.1f);
+    public static readonly Sprite TrayTomato = Drawn("tray_tomato", 1.6f, 1.1f);
+    public static readonly Sprite TrayLettuce = Drawn("tray_lettuce", 1.6f, 1.1f);
+    public static readonly Sprite TrayFries = Drawn("tray_fries", 1.8f, 1.3f);
+
+    // Icons (canvas pixels)
+    public static readonly Sprite Diamond = Emoji("gem-stone", 96f);
+    public static readonly Sprite Lock = Emoji("locked", 96f);
+    public static readonly Sprite Burger = Emoji("hamburger", 160f);
+    public static readonly Sprite Clock = Emoji("stopwatch", 96f);
+    public static readonly Sprite Customers = Emoji("bust-in-silhouette", 96f);
+
+    public static Sprite Drawn(string name, float width, float height, Vector2? pivot = null) =>
+        Add(new Sprite("drawn:" + name, new Vector2(width, height), pivot));
+
+    public static Sprite Emoji(string name, float size) => Add(new Sprite("emoji:" + name, new Vector2(size, size)));
+
+    private static Sprite Add(Sprite sprite)
+    {
+        AllSprites.Add(sprite);
+        return sprite;
+    }
+}

@@ -1,0 +1,126 @@
+using System.Reflection;
+
+namespace SnackRush.Platform;
+
+/// <summary>
+/// Behaviour attached to a <see cref="SceneObject"/>. The scene calls, in this order:
+/// <see cref="OnCreate"/> once when the object is first active, <see cref="OnFirstFrame"/> at the start of the next
+/// frame step, then <see cref="OnFrame"/> every frame while the object is active. The frame order is in <see cref="Scene.Step"/>.
+/// </summary>
+public abstract class Component
+{
+    private static readonly Dictionary<(Type, string), MethodInfo> OperationCache = [];
+    private Dictionary<string, Action>? _operations;
+
+    public SceneObject Owner { get; private set; } = null!;
+
+    public Scene Scene => Owner.Scene;
+
+    public Engine Engine => Owner.Scene.Engine;
+
+    public bool Enabled { get; set; } = true;
+
+    public bool IsDestroyed { get; private set; }
+
+    internal bool Created { get; set; }
+
+    internal bool FirstFrameDone { get; set; }
+
+    /// <summary>True when this component runs: alive, enabled and on an active object.</summary>
+    public bool IsActiveAndEnabled => !IsDestroyed && Enabled && Owner.ActiveInHierarchy;
+
+    /// <summary>Creation step: once, when the object is first active.</summary>
+    protected internal virtual void OnCreate() { }
+
+    /// <summary>Before-first-frame step: at the start of the first frame after creation.</summary>
+    protected internal virtual void OnFirstFrame() { }
+
+    /// <summary>Frame step: every frame while active.</summary>
+    protected internal virtual void OnFrame() { }
+
+    /// <summary>Runs when the component or its object is destroyed (also at scene unload).</summary>
+    protected internal virtual void OnDestroyed() { }
+
+    /// <summary>Starts a routine; its first step runs now, the rest as its waits allow.</summary>
+    public Routine StartRoutine(IEnumerator<Wait> routine) => Scene.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine routine) => Scene.Routines.Stop(routine);
+
+    public void StopAllRoutines() => Scene.Routines.StopAll(this);
+
+    /// <summary>Calls this component's parameterless operation <paramref name="operation"/> after <paramref name="delay"/> seconds.</summary>
+    public void CallLater(string operation, float delay) => Scene.Calls.Schedule(this, operation, ResolveOperation(operation), delay);
+
+    public void CancelCall(string operation) => Scene.Calls.Cancel(this, operation);
+
+    public void CancelAllCalls() => Scene.Calls.CancelAll(this);
+
+    public bool IsCallPending(string operation) => Scene.Calls.IsPending(this, operation);
+
+    /// <summary>Destroys this component at the end of the frame (its object stays).</summary>
+    public void Destroy() => Scene.QueueDestroy(this);
+
+    internal void Attach(SceneObject owner) => Owner = owner;
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+        IsDestroyed = true;
+        Scene.Routines.StopAll(this);
+        Scene.Calls.CancelAll(this);
+        if (Created)
+        {
+            OnDestroyed();
+        }
+    }
+
+    /// <summary>A copy for <see cref="SceneObject.Clone"/>: the same field values, fresh engine state.</summary>
+    internal Component CloneForCopy()
+    {
+        var copy = CopyFields();
+        copy.Owner = null!;
+        copy.IsDestroyed = false;
+        copy.Created = false;
+        copy.FirstFrameDone = false;
+        copy._operations = null;
+        return copy;
+    }
+
+    /// <summary>Field-by-field copy; components holding mutable references of their own override it to copy them too.</summary>
+    protected virtual Component CopyFields() => (Component)MemberwiseClone();
+
+    private Action ResolveOperation(string operation)
+    {
+        _operations ??= [];
+        if (_operations.TryGetValue(operation, out var action))
+        {
+            return action;
+        }
+        var key = (GetType(), operation);
+        if (!OperationCache.TryGetValue(key, out var method))
+        {
+            method = FindOperation(GetType(), operation)
+                ?? throw new InvalidOperationException($"{GetType().Name} has no parameterless operation named '{operation}'.");
+            OperationCache[key] = method;
+        }
+        action = method.CreateDelegate<Action>(this);
+        _operations[operation] = action;
+        return action;
+    }
+
+    private static MethodInfo? FindOperation(Type type, string name)
+    {
+        for (var t = type; t != null; t = t.BaseType)
+        {
+            var method = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (method != null && method.ReturnType == typeof(void))
+            {
+                return method;
+            }
+        }
+        return null;
+    }
+}

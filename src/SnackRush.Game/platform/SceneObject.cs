@@ -1,0 +1,427 @@
+using System.Numerics;
+
+namespace SnackRush.Platform;
+
+/// <summary>
+/// A node of the scene: a name, an active flag, a place in the transform tree and the components attached to it.
+/// World values are derived through the parent chain and cached until this node or an ancestor moves.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> _children = [];
+    private readonly List<Component> _components = [];
+    private Vector3 _localPosition;
+    private Vector3 _localScale = Vector3.One;
+    private Vector3 _localRotation;
+    private Matrix4x4 _world = Matrix4x4.Identity;
+    private bool _worldDirty = true;
+    private bool _activeSelf = true;
+
+    internal SceneObject(Scene scene, string name)
+    {
+        Scene = scene;
+        Name = name;
+    }
+
+    public string Name { get; set; }
+
+    public Scene Scene { get; internal set; }
+
+    public SceneObject? Parent { get; private set; }
+
+    public int ChildCount => _children.Count;
+
+    public bool IsDestroyed { get; private set; }
+
+    internal bool IsDestroyQueued { get; set; }
+
+    /// <summary>Raised whenever something that changes how this node draws moves (transform, activity).</summary>
+    internal int Version { get; private set; }
+
+    public SceneObject GetChild(int index) => _children[index];
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var node = this; node != null; node = node.Parent)
+            {
+                if (!node._activeSelf || node.IsDestroyed)
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+    }
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active || IsDestroyed)
+        {
+            return;
+        }
+        _activeSelf = active;
+        Version++;
+        if (active && ActiveInHierarchy)
+        {
+            Scene.OnBecameActive(this);
+        }
+    }
+
+    public void Show() => SetActive(true);
+
+    public void Hide() => SetActive(false);
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; MarkWorldDirty(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set { _localScale = value; MarkWorldDirty(); }
+    }
+
+    /// <summary>Euler angles in degrees; the game turns things about z only, x and y are kept for completeness.</summary>
+    public Vector3 LocalRotation
+    {
+        get => _localRotation;
+        set { _localRotation = value; MarkWorldDirty(); }
+    }
+
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (_worldDirty)
+            {
+                var local = LocalMatrix();
+                _world = Parent is null ? local : local * Parent.WorldMatrix;
+                _worldDirty = false;
+            }
+            return _world;
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => WorldMatrix.Translation;
+        set
+        {
+            if (Parent is null)
+            {
+                LocalPosition = value;
+                return;
+            }
+            Matrix4x4.Invert(Parent.WorldMatrix, out var toLocal);
+            LocalPosition = Vector3.Transform(value, toLocal);
+        }
+    }
+
+    /// <summary>World scale as the product of the scales up the chain (rotation about z keeps it exact).</summary>
+    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+
+    /// <summary>World rotation about z, in degrees.</summary>
+    public float WorldRotationZ => Parent is null ? _localRotation.Z : _localRotation.Z + Parent.WorldRotationZ;
+
+    /// <summary>Moves this node under <paramref name="parent"/> (or to the scene root), keeping its world or its local placement.</summary>
+    public void SetParent(SceneObject? parent, bool keepWorldPlacement)
+    {
+        if (parent == Parent || IsDestroyed)
+        {
+            return;
+        }
+        for (var node = parent; node != null; node = node.Parent)
+        {
+            if (node == this)
+            {
+                throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{parent!.Name}'.");
+            }
+        }
+
+        var worldPosition = Position;
+        var worldScale = LossyScale;
+        var worldRotation = WorldRotationZ;
+        var wasActive = ActiveInHierarchy;
+
+        if (Parent is null)
+        {
+            Scene.RemoveRoot(this);
+        }
+        else
+        {
+            Parent._children.Remove(this);
+            Parent.Version++;
+        }
+
+        Parent = parent;
+        if (parent is null)
+        {
+            Scene.AddRoot(this);
+        }
+        else
+        {
+            if (parent.Scene != Scene)
+            {
+                MoveToScene(parent.Scene);
+            }
+            parent._children.Add(this);
+            parent.Version++;
+        }
+
+        if (keepWorldPlacement)
+        {
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            _localScale = new Vector3(
+                SafeDivide(worldScale.X, parentScale.X),
+                SafeDivide(worldScale.Y, parentScale.Y),
+                SafeDivide(worldScale.Z, parentScale.Z));
+            _localRotation = _localRotation with { Z = worldRotation - (parent?.WorldRotationZ ?? 0f) };
+            MarkWorldDirty();
+            Position = worldPosition;
+        }
+        else
+        {
+            MarkWorldDirty();
+        }
+
+        if (!wasActive && ActiveInHierarchy)
+        {
+            Scene.OnBecameActive(this);
+        }
+    }
+
+    public SceneObject? FindChild(string name)
+    {
+        foreach (var child in _children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Depth-first search below this node by name (this node excluded).</summary>
+    public SceneObject? FindDescendant(string name)
+    {
+        foreach (var child in _children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+            var found = child.FindDescendant(name);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (component.Owner != null)
+        {
+            throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.Owner.Name}'.");
+        }
+        component.Attach(this);
+        _components.Add(component);
+        Scene.Register(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed)
+            {
+                return match;
+            }
+        }
+        return null;
+    }
+
+    public bool HasComponent<T>() where T : class => GetComponent<T>() != null;
+
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>Fills <paramref name="results"/> with every live <typeparamref name="T"/> on this node and below, depth first.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !_activeSelf)
+        {
+            return;
+        }
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed)
+            {
+                results.Add(match);
+            }
+        }
+        foreach (var child in _children)
+        {
+            child.GetComponentsInChildren(results, includeInactive);
+        }
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !_activeSelf)
+        {
+            return null;
+        }
+        var own = GetComponent<T>();
+        if (own != null)
+        {
+            return own;
+        }
+        foreach (var child in _children)
+        {
+            var found = child.GetComponentInChildren<T>(includeInactive);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Destroys this node and everything under it at the end of the frame.</summary>
+    public void Destroy() => Scene.QueueDestroy(this);
+
+    /// <summary>Destroys every child at the end of the frame.</summary>
+    public void DestroyChildren()
+    {
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i].Destroy();
+        }
+    }
+
+    /// <summary>A fresh deep copy of this node, its components and its children, placed under <paramref name="parent"/> keeping local values.</summary>
+    public SceneObject Clone(SceneObject? parent)
+    {
+        using (Scene.BeginBuild())
+        {
+            return CloneUnder(parent);
+        }
+    }
+
+    private SceneObject CloneUnder(SceneObject? parent)
+    {
+        var copy = Scene.Create(Name, parent);
+        copy._localPosition = _localPosition;
+        copy._localScale = _localScale;
+        copy._localRotation = _localRotation;
+        copy._activeSelf = _activeSelf;
+        foreach (var component in _components)
+        {
+            if (!component.IsDestroyed)
+            {
+                copy.AddComponent(component.CloneForCopy());
+            }
+        }
+        foreach (var child in _children)
+        {
+            if (!child.IsDestroyQueued)
+            {
+                child.CloneUnder(copy);
+            }
+        }
+        return copy;
+    }
+
+    internal void AttachAsChildWithoutNotify(SceneObject parent)
+    {
+        Parent = parent;
+        parent._children.Add(this);
+        MarkWorldDirty();
+    }
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+        for (var i = _children.Count - 1; i >= 0; i--)
+        {
+            _children[i].DestroyNow();
+        }
+        foreach (var component in _components)
+        {
+            component.DestroyNow();
+        }
+        IsDestroyed = true;
+        if (Parent != null)
+        {
+            Parent._children.Remove(this);
+            Parent.Version++;
+        }
+        else
+        {
+            Scene.RemoveRoot(this);
+        }
+        _children.Clear();
+    }
+
+    internal void ForEachSelfAndDescendant(Action<SceneObject> action)
+    {
+        action(this);
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i].ForEachSelfAndDescendant(action);
+        }
+    }
+
+    private void MoveToScene(Scene scene)
+    {
+        ForEachSelfAndDescendant(node =>
+        {
+            node.Scene = scene;
+            foreach (var component in node._components)
+            {
+                scene.Register(component);
+            }
+        });
+    }
+
+    private Matrix4x4 LocalMatrix()
+    {
+        const float degrees = MathF.PI / 180f;
+        return Matrix4x4.CreateScale(_localScale)
+            * Matrix4x4.CreateFromYawPitchRoll(_localRotation.Y * degrees, _localRotation.X * degrees, _localRotation.Z * degrees)
+            * Matrix4x4.CreateTranslation(_localPosition);
+    }
+
+    private void MarkWorldDirty()
+    {
+        Version++;
+        if (_worldDirty)
+        {
+            // Reading a child's world placement cleans its parent first, so a dirty node has dirty descendants.
+            return;
+        }
+        _worldDirty = true;
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i].MarkWorldDirty();
+        }
+    }
+
+    private static float SafeDivide(float value, float by) => by == 0f ? value : value / by;
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,14 @@
+namespace SnackRush.Platform;
+
+/// <summary>
+/// A recipe for an object tree. "Copying a template" calls the recipe on a fresh root, so copies never share state.
+/// </summary>
+public sealed class Template(string name, Action<SceneObject> build)
+{
+    public string Name { get; } = name;
+
+    /// <summary>Fills <paramref name="root"/> (already named after the template) with the recipe's components and children.</summary>
+    public void Build(SceneObject root) => build(root);
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,45 @@
+namespace SnackRush.Platform;
+
+/// <summary>What the game asks of the application around it.</summary>
+public interface IAppServices
+{
+    void Quit();
+
+    bool IsNetworkReachable { get; }
+
+    /// <summary>Opens an http(s) address in the system browser, passing it as one argument (never through a shell).</summary>
+    bool OpenUrl(string url);
+}
+
+/// <summary>A uniform source of random integers, seedable so tests and replays repeat.</summary>
+public interface IRandomSource
+{
+    /// <summary>A uniform integer from <paramref name="minInclusive"/> to <paramref name="maxExclusive"/> − 1.</summary>
+    int Range(int minInclusive, int maxExclusive);
+}
+
+public sealed class SeededRandom(int seed) : IRandomSource
+{
+    private readonly Random _random = new(seed);
+
+    public int Range(int minInclusive, int maxExclusive) =>
+        maxExclusive <= minInclusive ? minInclusive : _random.Next(minInclusive, maxExclusive);
+}
+
+/// <summary>Application services for tests and headless runs: records what was asked.</summary>
+public sealed class HeadlessApp : IAppServices
+{
+    public bool QuitRequested { get; private set; }
+
+    public bool IsNetworkReachable { get; set; }
+
+    public List<string> OpenedUrls { get; } = [];
+
+    public void Quit() => QuitRequested = true;
+
+    public bool OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        return true;
+    }
+}

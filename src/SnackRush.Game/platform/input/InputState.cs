@@ -1,0 +1,154 @@
+using System.Numerics;
+
+namespace SnackRush.Platform;
+
+/// <summary>
+/// Pointer and keyboard as the game sees them. Hosts queue raw events at any time; at the start of a frame
+/// <see cref="Dispatch"/> applies them in order, gives presses to the UI first, then to the topmost tappable sprite.
+/// </summary>
+public sealed class InputState
+{
+    private readonly Queue<InputEvent> _queue = new();
+    private readonly List<Key> _keysThisFrame = [];
+    private Component? _pressedUi;
+    private ITapTarget? _pressedSprite;
+
+    /// <summary>Pointer position in screen pixels (y down).</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    /// <summary>The pointer went down during this frame.</summary>
+    public bool PointerWentDown { get; private set; }
+
+    /// <summary>The pointer went up during this frame.</summary>
+    public bool PointerWentUp { get; private set; }
+
+    /// <summary>The tappable sprite the pointer is over, for the hover look; null over UI or nothing.</summary>
+    public ITapTarget? HoveredTapTarget { get; private set; }
+
+    /// <summary>Taps delivered to sprites since start (a test's witness that a click went through).</summary>
+    public int TapsDelivered { get; private set; }
+
+    public void QueuePointerMove(Vector2 screen) => _queue.Enqueue(new InputEvent(InputEventKind.Move, screen, default));
+
+    public void QueuePointerDown(Vector2 screen) => _queue.Enqueue(new InputEvent(InputEventKind.Down, screen, default));
+
+    public void QueuePointerUp(Vector2 screen) => _queue.Enqueue(new InputEvent(InputEventKind.Up, screen, default));
+
+    public void QueueKey(Key key) => _queue.Enqueue(new InputEvent(InputEventKind.Key, default, key));
+
+    public bool WasPressed(Key key) => _keysThisFrame.Contains(key);
+
+    internal void Dispatch(Scene scene)
+    {
+        PointerWentDown = false;
+        PointerWentUp = false;
+        _keysThisFrame.Clear();
+        while (_queue.Count > 0)
+        {
+            var input = _queue.Dequeue();
+            switch (input.Kind)
+            {
+                case InputEventKind.Move:
+                    PointerPosition = input.Position;
+                    break;
+                case InputEventKind.Down:
+                    PointerPosition = input.Position;
+                    PointerHeld = true;
+                    PointerWentDown = true;
+                    Press(scene);
+                    break;
+                case InputEventKind.Up:
+                    PointerPosition = input.Position;
+                    PointerHeld = false;
+                    PointerWentUp = true;
+                    Release(scene);
+                    break;
+                case InputEventKind.Key:
+                    _keysThisFrame.Add(input.Key);
+                    break;
+            }
+        }
+        DragSlider(scene);
+        UpdateHover(scene);
+    }
+
+    private void Press(Scene scene)
+    {
+        _pressedUi = PointerHits.TopmostUi(scene, PointerPosition);
+        _pressedSprite = null;
+        if (_pressedUi is UiButton button)
+        {
+            button.Pressed = true;
+        }
+        else if (_pressedUi is Slider slider)
+        {
+            slider.Dragging = true;
+        }
+        else if (_pressedUi is null)
+        {
+            _pressedSprite = PointerHits.TopmostTapTarget(scene, PointerPosition);
+        }
+    }
+
+    private void Release(Scene scene)
+    {
+        var ui = _pressedUi;
+        var sprite = _pressedSprite;
+        _pressedUi = null;
+        _pressedSprite = null;
+
+        if (ui is UiButton button)
+        {
+            button.Pressed = false;
+            if (PointerHits.TopmostUi(scene, PointerPosition) == button)
+            {
+                button.Click();
+            }
+        }
+        else if (ui is Slider slider)
+        {
+            slider.Dragging = false;
+        }
+        else if (sprite != null && PointerHits.TopmostTapTarget(scene, PointerPosition) == sprite)
+        {
+            TapsDelivered++;
+            sprite.OnTapReleased();
+        }
+    }
+
+    private void DragSlider(Scene scene)
+    {
+        if (_pressedUi is Slider { IsDestroyed: false } slider && PointerHeld)
+        {
+            var canvas = PointerHits.CanvasOf(slider.Owner);
+            var rect = slider.Owner.GetComponent<UiRect>();
+            if (canvas != null && rect != null)
+            {
+                var point = canvas.ScreenToCanvas(PointerPosition);
+                var width = rect.Size.X * slider.Owner.LossyScale.X;
+                var left = slider.Owner.Position.X - (width * 0.5f);
+                slider.Value = width <= 0 ? slider.Value : (point.X - left) / width;
+            }
+        }
+        _ = scene;
+    }
+
+    private void UpdateHover(Scene scene)
+    {
+        var ui = PointerHits.TopmostUi(scene, PointerPosition);
+        PointerHits.SetHoveredButton(scene, ui as UiButton);
+        HoveredTapTarget = ui is null ? PointerHits.TopmostTapTarget(scene, PointerPosition) : null;
+    }
+
+    private enum InputEventKind
+    {
+        Move,
+        Down,
+        Up,
+        Key,
+    }
+
+    private readonly record struct InputEvent(InputEventKind Kind, Vector2 Position, Key Key);
+}

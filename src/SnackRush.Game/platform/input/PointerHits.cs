@@ -1,0 +1,116 @@
+using System.Numerics;
+
+namespace SnackRush.Platform;
+
+/// <summary>Hit tests of the pointer against the UI canvas and the world's tappable sprites.</summary>
+internal static class PointerHits
+{
+    /// <summary>The topmost UI control (button, slider, or a rectangle that blocks the pointer) under the point, in draw order.</summary>
+    public static Component? TopmostUi(Scene scene, Vector2 screen)
+    {
+        Component? hit = null;
+        var bestCanvasOrder = int.MinValue;
+        var components = scene.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UiCanvas canvas && canvas.IsActiveAndEnabled && canvas.SortingOrder >= bestCanvasOrder)
+            {
+                var found = LastHitBelow(canvas.Owner, canvas.ScreenToCanvas(screen), null);
+                if (found != null)
+                {
+                    hit = found;
+                    bestCanvasOrder = canvas.SortingOrder;
+                }
+            }
+        }
+        return hit;
+    }
+
+    /// <summary>The tappable sprite under the point with the highest sorting order; on equal order the later-created one.</summary>
+    public static ITapTarget? TopmostTapTarget(Scene scene, Vector2 screen)
+    {
+        var camera = scene.Engine.MainCamera;
+        if (camera is null || camera.IsDestroyed)
+        {
+            return null;
+        }
+        var world = camera.ScreenToWorld(screen);
+        ITapTarget? best = null;
+        var bestOrder = int.MinValue;
+        var components = scene.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not ITapTarget target || !target.AcceptsTaps)
+            {
+                continue;
+            }
+            var component = components[i];
+            if (!component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            var renderer = component.Owner.GetComponent<SpriteRenderer>();
+            if (renderer is null || !renderer.Enabled || !renderer.ContainsWorldPoint(world))
+            {
+                continue;
+            }
+            if (renderer.SortingOrder >= bestOrder)
+            {
+                best = target;
+                bestOrder = renderer.SortingOrder;
+            }
+        }
+        return best;
+    }
+
+    public static UiCanvas? CanvasOf(SceneObject node)
+    {
+        for (var n = node; n != null; n = n.Parent)
+        {
+            var canvas = n.GetComponent<UiCanvas>();
+            if (canvas != null)
+            {
+                return canvas;
+            }
+        }
+        return null;
+    }
+
+    public static void SetHoveredButton(Scene scene, UiButton? hovered)
+    {
+        var components = scene.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UiButton button)
+            {
+                button.Hovered = button == hovered;
+            }
+        }
+    }
+
+    private static Component? LastHitBelow(SceneObject node, Vector2 point, Component? hit)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return hit;
+        }
+        var rect = node.GetComponent<UiRect>();
+        if (rect != null && rect.Contains(point))
+        {
+            var control = (Component?)node.GetComponent<UiButton>() ?? node.GetComponent<Slider>();
+            if (control is UiButton { Interactable: true, Enabled: true } or Slider { Enabled: true })
+            {
+                hit = control;
+            }
+            else if (rect.BlocksPointer)
+            {
+                hit = rect;
+            }
+        }
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            hit = LastHitBelow(node.GetChild(i), point, hit);
+        }
+        return hit;
+    }
+}

@@ -1,0 +1,18 @@
+namespace SnackRush.Platform;
+
+/// <summary>The saved progress: int and float values by string key. Writes are durable only after <see cref="Flush"/>.</summary>
+public interface IKeyValueStore
+{
+    bool HasKey(string key);
+
+    int GetInt(string key, int fallback = 0);
+
+    float GetFloat(string key, float fallback = 0f);
+
+    void SetInt(string key, int value);
+
+    void SetFloat(string key, float value);
+
+    /// <summary>Makes every write so far durable.</summary>
+    void Flush();
+}

@@ -1,0 +1,39 @@
+namespace SnackRush.Platform;
+
+/// <summary>A store that lives in memory; <see cref="Flushed"/> is what a flush last made durable.</summary>
+public sealed class MemoryStore : IKeyValueStore
+{
+    private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
+
+    public IReadOnlyDictionary<string, StoredValue> Flushed { get; private set; } = new Dictionary<string, StoredValue>();
+
+    public int FlushCount { get; private set; }
+
+    public IReadOnlyDictionary<string, StoredValue> Values => _values;
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public int GetInt(string key, int fallback = 0) =>
+        _values.TryGetValue(key, out var value) && value.IsInt ? value.Int : fallback;
+
+    public float GetFloat(string key, float fallback = 0f) =>
+        _values.TryGetValue(key, out var value) && !value.IsInt ? value.Float : fallback;
+
+    public void SetInt(string key, int value) => _values[key] = StoredValue.Of(value);
+
+    public void SetFloat(string key, float value) => _values[key] = StoredValue.Of(value);
+
+    public void Flush()
+    {
+        Flushed = new Dictionary<string, StoredValue>(_values, StringComparer.Ordinal);
+        FlushCount++;
+    }
+}
+
+/// <summary>One stored value: an int or a float.</summary>
+public readonly record struct StoredValue(bool IsInt, int Int, float Float)
+{
+    public static StoredValue Of(int value) => new(true, value, 0f);
+
+    public static StoredValue Of(float value) => new(false, 0, value);
+}

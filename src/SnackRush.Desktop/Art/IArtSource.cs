@@ -1,0 +1,10 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace SnackRush.Desktop.Art;
+
+/// <summary>Textures for the game's sprite names ("emoji:…", "drawn:…"), premultiplied, rasterized near the size they are drawn at.</summary>
+public interface IArtSource
+{
+    /// <summary>The texture of <paramref name="spriteName"/> for drawing about <paramref name="pixelWidth"/> × <paramref name="pixelHeight"/> pixels.</summary>
+    Texture2D Get(string spriteName, int pixelWidth, int pixelHeight);
+}

@@ -30,16 +30,16 @@ public abstract class Component
     public bool IsActiveAndEnabled => !IsDestroyed && Enabled && Owner.ActiveInHierarchy;
 
     /// <summary>Creation step: once, when the object is first active.</summary>
-    protected internal virtual void OnCreate() { }
+    protected virtual void OnCreate() { }
 
     /// <summary>Before-first-frame step: at the start of the first frame after creation.</summary>
-    protected internal virtual void OnFirstFrame() { }
+    protected virtual void OnFirstFrame() { }
 
     /// <summary>Frame step: every frame while active.</summary>
-    protected internal virtual void OnFrame() { }
+    protected virtual void OnFrame() { }
 
     /// <summary>Runs when the component or its object is destroyed (also at scene unload).</summary>
-    protected internal virtual void OnDestroyed() { }
+    protected virtual void OnDestroyed() { }
 
     /// <summary>Starts a routine; its first step runs now, the rest as its waits allow.</summary>
     public Routine StartRoutine(IEnumerator<Wait> routine) => Scene.Routines.Start(this, routine);
@@ -61,6 +61,12 @@ public abstract class Component
     public void Destroy() => Scene.QueueDestroy(this);
 
     internal void Attach(SceneObject owner) => Owner = owner;
+
+    internal void RunCreate() => OnCreate();
+
+    internal void RunFirstFrame() => OnFirstFrame();
+
+    internal void RunFrame() => OnFrame();
 
     internal void DestroyNow()
     {

@@ -118,7 +118,7 @@ public sealed class Scene
             var component = _components[i];
             if (component.FirstFrameDone && component.IsActiveAndEnabled)
             {
-                component.OnFrame();
+                component.RunFrame();
             }
         }
 
@@ -292,7 +292,7 @@ public sealed class Scene
     {
         component.Created = true;
         _pendingFirstFrame.Add(component);
-        component.OnCreate();
+        component.RunCreate();
     }
 
     private void RunFirstFrameSteps()
@@ -309,7 +309,7 @@ public sealed class Scene
             if (!component.IsDestroyed)
             {
                 component.FirstFrameDone = true;
-                component.OnFirstFrame();
+                component.RunFirstFrame();
             }
         }
         _pendingFirstFrame.RemoveRange(0, count);

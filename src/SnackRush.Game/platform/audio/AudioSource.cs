@@ -36,5 +36,5 @@ public sealed class AudioSource : Component
         }
     }
 
-    protected internal override void OnDestroyed() => Engine.Audio.Stop(this);
+    protected override void OnDestroyed() => Engine.Audio.Stop(this);
 }

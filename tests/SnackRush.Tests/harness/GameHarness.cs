@@ -1,0 +1,116 @@
+using System.Numerics;
+using SnackRush.Content;
+using SnackRush.Platform;
+
+namespace SnackRush.Tests.Harness;
+
+/// <summary>
+/// Runs a scene headless, frame by frame at a fixed frame time, and drives it as a player would:
+/// taps go through the same pointer path a mouse click takes.
+/// </summary>
+public sealed class GameHarness
+{
+    public const float FrameTime = 1f / 60f;
+
+    private GameHarness(Action<Engine> start, int seed)
+    {
+        Store = new MemoryStore();
+        App = new HeadlessApp();
+        Engine = new Engine(new EngineServices { Store = Store, App = App, Random = new SeededRandom(seed) });
+        Audio = (RecordingAudio)Engine.Audio;
+        start(Engine);
+    }
+
+    public Engine Engine { get; }
+
+    public MemoryStore Store { get; }
+
+    public HeadlessApp App { get; }
+
+    public RecordingAudio Audio { get; }
+
+    public Scene Scene => Engine.Scene;
+
+    public float Time => Engine.Clock.Time;
+
+    /// <summary>The real game, from its first scene.</summary>
+    public static GameHarness StartGame(int seed = 1) => new(GameBootstrap.Start, seed);
+
+    /// <summary>A scene of the test's own, built once under the name "Test".</summary>
+    public static GameHarness WithScene(Action<Scene> build, int seed = 1) => new(engine =>
+    {
+        engine.RegisterScene("Test", build);
+        engine.LoadScene("Test");
+    }, seed);
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Engine.Step(FrameTime);
+        }
+    }
+
+    /// <summary>Steps whole frames until at least <paramref name="seconds"/> of game time have passed.</summary>
+    public void RunFor(float seconds)
+    {
+        var end = Time + seconds;
+        while (Time < end - (FrameTime * 0.01f))
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Steps until <paramref name="condition"/> holds; fails naming <paramref name="what"/> after <paramref name="maxFrames"/>.</summary>
+    public int RunUntil(Func<bool> condition, string what, int maxFrames = 60 * 60)
+    {
+        for (var frame = 0; frame < maxFrames; frame++)
+        {
+            if (condition())
+            {
+                return frame;
+            }
+            Step();
+        }
+        Assert.Fail($"Waited {maxFrames} frames ({maxFrames * FrameTime:0.#} s of game time) for {what}.");
+        return maxFrames;
+    }
+
+    /// <summary>Presses and releases the pointer over the middle of <paramref name="sprite"/>'s picture within one frame.</summary>
+    public void Tap(SceneObject sprite)
+    {
+        var screen = ScreenPointOf(sprite);
+        Engine.Input.QueuePointerDown(screen);
+        Engine.Input.QueuePointerUp(screen);
+        Step();
+    }
+
+    /// <summary>Presses, moves and releases the pointer at screen positions, one frame per event.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        Engine.Input.QueuePointerDown(from);
+        Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            Engine.Input.QueuePointerMove(Vector2.Lerp(from, to, i / (float)frames));
+            Step();
+        }
+        Engine.Input.QueuePointerUp(to);
+        Step();
+    }
+
+    public Vector2 ScreenPointOf(SceneObject sprite)
+    {
+        var renderer = sprite.GetComponent<SpriteRenderer>()
+            ?? throw new InvalidOperationException($"'{sprite.Name}' has no sprite to tap.");
+        var camera = Engine.MainCamera ?? throw new InvalidOperationException("The scene has no camera.");
+        var size = renderer.Sprite?.Size ?? Vector2.Zero;
+        var scale = sprite.LossyScale;
+        var offset = (new Vector2(0.5f, 0.5f) - (renderer.Sprite?.Pivot ?? new Vector2(0.5f, 0.5f))) * size * new Vector2(scale.X, scale.Y);
+        var centre = sprite.Position + new Vector3(offset, 0f);
+        return camera.WorldToScreen(centre);
+    }
+
+    /// <summary>The clips played so far, by name, in order.</summary>
+    public IReadOnlyList<string> SoundNames() => Audio.Played.Select(p => p.Clip.Name).ToList();
+}

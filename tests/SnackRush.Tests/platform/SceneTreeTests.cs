@@ -1,0 +1,160 @@
+using System.Numerics;
+using SnackRush.Platform;
+using SnackRush.Tests.Harness;
+
+namespace SnackRush.Tests.Platform;
+
+public class SceneTreeTests
+{
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void World_placement_follows_the_parent_chain()
+    {
+        var game = GameHarness.WithScene(_ => { });
+        var parent = game.Scene.Create("parent");
+        parent.LocalPosition = new Vector3(10, 0, 0);
+        parent.LocalScale = new Vector3(2, 2, 1);
+        parent.LocalRotation = new Vector3(0, 0, 90);
+        var child = game.Scene.Create("child", parent);
+        child.LocalPosition = new Vector3(1, 0, 0);
+
+        // Scaled by 2, then turned a quarter anticlockwise, then moved.
+        AssertNear(new Vector3(10, 2, 0), child.Position);
+
+        parent.LocalPosition = new Vector3(0, 0, 0);
+        AssertNear(new Vector3(0, 2, 0), child.Position);
+    }
+
+    [Fact]
+    public void Reparenting_keeps_world_or_local_placement_as_asked()
+    {
+        var game = GameHarness.WithScene(_ => { });
+        var a = game.Scene.Create("a");
+        a.LocalPosition = new Vector3(5, 5, 0);
+        var b = game.Scene.Create("b");
+        b.LocalPosition = new Vector3(-3, 1, 0);
+        b.LocalScale = new Vector3(0.5f, 0.5f, 1);
+
+        var keepWorld = game.Scene.Create("world", a);
+        keepWorld.LocalPosition = new Vector3(1, 1, 0);
+        keepWorld.SetParent(b, keepWorldPlacement: true);
+        AssertNear(new Vector3(6, 6, 0), keepWorld.Position);
+        AssertNear(new Vector3(2, 2, 1), keepWorld.LocalScale);
+
+        var keepLocal = game.Scene.Create("local", a);
+        keepLocal.LocalPosition = new Vector3(1, 1, 0);
+        keepLocal.SetParent(b, keepWorldPlacement: false);
+        AssertNear(new Vector3(1, 1, 0), keepLocal.LocalPosition);
+        AssertNear(new Vector3(-2.5f, 1.5f, 0), keepLocal.Position);
+        Assert.Same(keepLocal, b.GetChild(1));
+    }
+
+    [Fact]
+    public void Activity_is_inherited_and_creation_runs_once_when_first_active()
+    {
+        var game = GameHarness.WithScene(_ => { });
+        var root = game.Scene.Create("root");
+        root.SetActive(false);
+        var child = game.Scene.Create("child", root);
+        var probe = child.AddComponent<Probe>();
+
+        Assert.False(child.ActiveInHierarchy);
+        Assert.Equal(0, probe.Creations);
+        game.Step();
+        Assert.Equal(0, probe.Frames);
+
+        root.SetActive(true);
+        Assert.Equal(1, probe.Creations);
+        game.Step();
+        root.SetActive(false);
+        root.SetActive(true);
+        game.Step();
+
+        Assert.Equal(1, probe.Creations);
+        Assert.Equal(1, probe.FirstFrames);
+        Assert.Equal(2, probe.Frames);
+    }
+
+    [Fact]
+    public void Destroy_waits_for_the_end_of_the_frame()
+    {
+        var game = GameHarness.WithScene(_ => { });
+        var parent = game.Scene.Create("parent");
+        var child = game.Scene.Create("child", parent);
+        var probe = child.AddComponent<Probe>();
+        game.Step();
+
+        parent.Destroy();
+        Assert.False(child.IsDestroyed);
+        Assert.Equal(1, parent.ChildCount);
+
+        game.Step();
+        Assert.True(child.IsDestroyed);
+        Assert.True(probe.IsDestroyed);
+        Assert.Equal(1, probe.Destructions);
+        Assert.DoesNotContain(parent, game.Scene.Roots);
+    }
+
+    [Fact]
+    public void A_template_copy_is_complete_before_any_of_its_components_is_created()
+    {
+        var game = GameHarness.WithScene(_ => { });
+        var template = new Template("kit", root =>
+        {
+            root.AddComponent<CountsChildrenAtCreation>();
+            game.Scene.Create("part", root).AddComponent<Probe>();
+            game.Scene.Create("part", root);
+        });
+
+        var first = game.Scene.Instantiate(template);
+        var second = game.Scene.Instantiate(template);
+
+        Assert.Equal(2, first.GetComponent<CountsChildrenAtCreation>()!.ChildrenSeen);
+        Assert.NotSame(first.GetChild(0).GetComponent<Probe>(), second.GetChild(0).GetComponent<Probe>());
+    }
+
+    [Fact]
+    public void A_clone_copies_components_and_children_with_their_own_materials()
+    {
+        var game = GameHarness.WithScene(_ => { });
+        var original = game.Scene.Create("timer");
+        var arc = game.Scene.Create("arc", original);
+        var renderer = arc.AddComponent<SpriteRenderer>();
+        renderer.Material = new Material(Material.RadialShader);
+        renderer.Material.SetFloat("_Arc2", 360f);
+
+        var copy = original.Clone(null);
+        copy.GetChild(0).GetComponent<SpriteRenderer>()!.Material.SetFloat("_Arc2", 90f);
+
+        Assert.Equal(360f, renderer.Material.GetFloat("_Arc2"));
+        Assert.Equal(90f, copy.GetChild(0).GetComponent<SpriteRenderer>()!.Material.GetFloat("_Arc2"));
+    }
+
+    private sealed class Probe : Component
+    {
+        public int Creations { get; private set; }
+
+        public int FirstFrames { get; private set; }
+
+        public int Frames { get; private set; }
+
+        public int Destructions { get; private set; }
+
+        protected override void OnCreate() => Creations++;
+
+        protected override void OnFirstFrame() => FirstFrames++;
+
+        protected override void OnFrame() => Frames++;
+
+        protected override void OnDestroyed() => Destructions++;
+    }
+
+    private sealed class CountsChildrenAtCreation : Component
+    {
+        public int ChildrenSeen { get; private set; } = -1;
+
+        protected override void OnCreate() => ChildrenSeen = Owner.ChildCount;
+    }
+}

@@ -1,0 +1,26 @@
+using SnackRush.Levels;
+using SnackRush.UI;
+
+namespace SnackRush.Content;
+
+/// <summary>Opens the burger kitchen straight away, in play, with every machine in the state its data gives it.</summary>
+public sealed class KitchenPreview : Component
+{
+    protected override void OnCreate() => StartRoutine(OpenKitchen());
+
+    private IEnumerator<Wait> OpenKitchen()
+    {
+        var registry = ResturantManager.Instance;
+        var load = Engine.Resources.LoadAsync(nameof(EnumRestaurantNames.BURGER));
+        yield return Wait.ForLoad(load);
+        if (load.Result is null)
+        {
+            yield break;
+        }
+        var kitchen = Scene.Instantiate(load.Result, registry.m_restaurantsParent);
+        registry.m_selectedRestaurant = kitchen.GetComponent<Kitchen.Restaurant>();
+        registry.m_selectedRestaurantInfo = registry.m_Resturants[0];
+        UIManager.Instance.m_SelectedMenu = EnumMenus.GamePlay;
+        kitchen.SetActive(true);
+    }
+}

@@ -1,0 +1,58 @@
+using SnackRush.Content.Kitchens;
+using SnackRush.Levels;
+using SnackRush.UI;
+
+namespace SnackRush.Content;
+
+/// <summary>Builds the game's one scene: the camera, the managers and the restaurant registry.</summary>
+public static class MainScene
+{
+    /// <summary>Map order, which is also the order restaurants open in; the burger kitchen is open from the start.</summary>
+    public static readonly EnumRestaurantNames[] MapOrder =
+    [
+        EnumRestaurantNames.BURGER,
+        EnumRestaurantNames.DONUT,
+        EnumRestaurantNames.STEAK,
+        EnumRestaurantNames.ICECREAM,
+        EnumRestaurantNames.CUPCAKE,
+        EnumRestaurantNames.HOTDOG,
+        EnumRestaurantNames.PANCAKE,
+        EnumRestaurantNames.SANDWICH,
+    ];
+
+    public static readonly Rgba CookingTimerColor = Rgba.Hex(0x58C23A);
+    public static readonly Rgba BurningTimerColor = Rgba.Hex(0xE8452C);
+
+    public static void Build(Scene scene)
+    {
+        var camera = scene.Create("Main Camera");
+        camera.AddComponent<Camera2D>().OrthographicSize = 6.5f;
+
+        var managers = scene.Create("Managers");
+        managers.AddComponent<UIManager>();
+        BuildRegistry(scene, managers);
+
+        // Until the menus open levels, the scene goes straight to the burger kitchen.
+        managers.AddComponent<KitchenPreview>();
+    }
+
+    private static void BuildRegistry(Scene scene, SceneObject managers)
+    {
+        var registry = managers.AddComponent<ResturantManager>();
+        foreach (var name in MapOrder)
+        {
+            registry.m_Resturants.Add(new RestaurantInfo
+            {
+                m_ResturantName = name,
+                m_Islocked = name == EnumRestaurantNames.BURGER ? 0 : 1,
+            });
+        }
+        registry.m_CookingTimerTemplate = KitchenParts.RadialTimer("Cooking Timer", CookingTimerColor);
+        registry.m_BurningTimerTemplate = KitchenParts.RadialTimer("Burning Timer", BurningTimerColor);
+        registry.m_MeltingTimerTemplate = KitchenParts.RadialTimer("Melting Timer", BurningTimerColor);
+        registry.m_restaurantsParent = scene.Create("Restaurants");
+    }
+
+    /// <summary>Registers every kitchen template in the resource store under its restaurant's name.</summary>
+    public static void RegisterKitchens(ResourceStore resources) => resources.Register(BurgerKitchen.Template);
+}

@@ -1,0 +1,27 @@
+namespace SnackRush.Levels;
+
+/// <summary>The restaurant registry: every restaurant with the player's progress, and the kitchen in play.</summary>
+public sealed class ResturantManager : Component
+{
+    /// <summary>One record per restaurant, in map order, which is also the unlocking order.</summary>
+    public List<RestaurantInfo> m_Resturants = [];
+
+    /// <summary>The chosen restaurant's record; a fresh record with one level open until a restaurant is chosen.</summary>
+    public RestaurantInfo m_selectedRestaurantInfo = new();
+
+    /// <summary>The kitchen copy loaded for the chosen restaurant; every kitchen, customer and level rule works on it.</summary>
+    public Kitchen.Restaurant? m_selectedRestaurant;
+
+    /// <summary>The radial timer shown while food cooks and while a drink fills.</summary>
+    public Template? m_CookingTimerTemplate;
+
+    /// <summary>The radial timer shown while food burns.</summary>
+    public Template? m_BurningTimerTemplate;
+
+    public Template? m_MeltingTimerTemplate;
+
+    /// <summary>Where a loaded kitchen copy is placed.</summary>
+    public SceneObject? m_restaurantsParent;
+
+    public static ResturantManager Instance => SingleInstance<ResturantManager>.Get();
+}

@@ -65,6 +65,10 @@ public static class Art
     public static readonly Sprite Burger = Emoji("hamburger", 160f);
     public static readonly Sprite Clock = Emoji("stopwatch", 96f);
     public static readonly Sprite Customers = Emoji("bust-in-silhouette", 96f);
+    public static readonly Sprite MusicNote = Emoji("musical-note", 72f);
+    public static readonly Sprite Speaker = Emoji("speaker-high-volume", 72f);
+    public static readonly Sprite SpeakerMuted = Emoji("muted-speaker", 72f);
+    public static readonly Sprite Cross = Emoji("cross-mark", 72f);
 
     public static Sprite Drawn(string name, float width, float height, Vector2? pivot = null) =>
         Add(new Sprite("drawn:" + name, new Vector2(width, height), pivot));

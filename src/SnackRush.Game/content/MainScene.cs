@@ -1,3 +1,4 @@
+using SnackRush.Audio;
 using SnackRush.Content.Kitchens;
 using SnackRush.Levels;
 using SnackRush.UI;
@@ -29,8 +30,13 @@ public static class MainScene
         camera.AddComponent<Camera2D>().OrthographicSize = 6.5f;
 
         var managers = scene.Create("Managers");
-        managers.AddComponent<UIManager>();
+        var ui = managers.AddComponent<UIManager>();
         BuildRegistry(scene, managers);
+        BuildAudio(scene, managers);
+        managers.AddComponent<PlayerPrefsManager>();
+
+        var canvas = Hud.BuildCanvas(scene);
+        Hud.BuildSoundControls(canvas, ui);
 
         // Until the menus open levels, the scene goes straight to the burger kitchen.
         managers.AddComponent<KitchenPreview>();
@@ -51,6 +57,24 @@ public static class MainScene
         registry.m_BurningTimerTemplate = KitchenParts.RadialTimer("Burning Timer", BurningTimerColor);
         registry.m_MeltingTimerTemplate = KitchenParts.RadialTimer("Melting Timer", BurningTimerColor);
         registry.m_restaurantsParent = scene.Create("Restaurants");
+    }
+
+    private static void BuildAudio(Scene scene, SceneObject managers)
+    {
+        var sounds = managers.AddComponent<SoundsManager>();
+        managers.AddComponent<SoundManager>();
+        AudioSource Source(string name)
+        {
+            var node = scene.Create(name, managers);
+            return node.AddComponent<AudioSource>();
+        }
+        sounds.m_MusicSource = Source("Music");
+        sounds.m_SoundSourceCookerDone = Source("Kitchen Sounds");
+        sounds.m_SoundSourceGamplayClick = Source("Click Sounds");
+        sounds.m_SoundSourceCustomers = Source("Customer Sounds");
+        sounds.m_SoundSourceLevelSounds = Source("Level Sounds");
+        sounds.m_Musics = GameAudio.MusicTable();
+        sounds.m_Sounds = GameAudio.SoundTable();
     }
 
     /// <summary>Registers every kitchen template in the resource store under its restaurant's name.</summary>

@@ -12,9 +12,13 @@ public sealed class GameHarness
 {
     public const float FrameTime = 1f / 60f;
 
-    private GameHarness(Action<Engine> start, int seed)
+    private GameHarness(Action<Engine> start, int seed, Action<MemoryStore>? saved)
     {
+        // Every harness is a fresh run of the program: game-wide values start over, the log is captured.
+        GlobalInfo.StartRun();
+        GameLog.SetSink(Log.Add);
         Store = new MemoryStore();
+        saved?.Invoke(Store);
         App = new HeadlessApp();
         Engine = new Engine(new EngineServices { Store = Store, App = App, Random = new SeededRandom(seed) });
         Audio = (RecordingAudio)Engine.Audio;
@@ -29,19 +33,22 @@ public sealed class GameHarness
 
     public RecordingAudio Audio { get; }
 
+    /// <summary>Lines the game wrote to its log.</summary>
+    public List<string> Log { get; } = [];
+
     public Scene Scene => Engine.Scene;
 
     public float Time => Engine.Clock.Time;
 
     /// <summary>The real game, from its first scene.</summary>
-    public static GameHarness StartGame(int seed = 1) => new(GameBootstrap.Start, seed);
+    public static GameHarness StartGame(int seed = 1, Action<MemoryStore>? saved = null) => new(GameBootstrap.Start, seed, saved);
 
     /// <summary>A scene of the test's own, built once under the name "Test".</summary>
     public static GameHarness WithScene(Action<Scene> build, int seed = 1) => new(engine =>
     {
         engine.RegisterScene("Test", build);
         engine.LoadScene("Test");
-    }, seed);
+    }, seed, null);
 
     public void Step(int frames = 1)
     {

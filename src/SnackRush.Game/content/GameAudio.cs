@@ -1,0 +1,59 @@
+using SnackRush.Audio;
+
+namespace SnackRush.Content;
+
+/// <summary>The clip tables of the scene's sound manager: every effect and track, synthesized once per run.</summary>
+public static class GameAudio
+{
+    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Effects = new(CreateEffects);
+    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Music = new(CreateMusic);
+
+    public static readonly EnumSounds[] PlayedEffects =
+    [
+        EnumSounds.BUTTON, EnumSounds.GAMEPLAY_CLICK, EnumSounds.COOKER_DONE, EnumSounds.COOKER_BURNED,
+        EnumSounds.ORDER_CART_OPEN, EnumSounds.CUSTOMER_SERVED, EnumSounds.LEVEL_START, EnumSounds.LEVEL_COMPLETE,
+        EnumSounds.LEVEL_FAIL, EnumSounds.TRASH_BIN,
+    ];
+
+    public static SoundsContainer[] SoundTable()
+    {
+        var table = new SoundsContainer[PlayedEffects.Length];
+        for (var i = 0; i < table.Length; i++)
+        {
+            Effects.Value.TryGetValue(PlayedEffects[i].ToString(), out var clip);
+            table[i] = new SoundsContainer { m_Type = PlayedEffects[i], m_Sound = clip };
+        }
+        return table;
+    }
+
+    public static MusicContainer[] MusicTable()
+    {
+        EnumMusic[] tracks = [EnumMusic.MENU, EnumMusic.GAMEPLAY];
+        var table = new MusicContainer[tracks.Length];
+        for (var i = 0; i < tracks.Length; i++)
+        {
+            Music.Value.TryGetValue(tracks[i].ToString(), out var clip);
+            table[i] = new MusicContainer { m_Type = tracks[i], m_Music = clip };
+        }
+        return table;
+    }
+
+    private static IReadOnlyDictionary<string, AudioClip> CreateEffects()
+    {
+        var clips = new Dictionary<string, AudioClip>();
+        foreach (var effect in PlayedEffects)
+        {
+            clips[effect.ToString()] = Placeholder(effect.ToString(), 0.2f);
+        }
+        return clips;
+    }
+
+    private static IReadOnlyDictionary<string, AudioClip> CreateMusic() => new Dictionary<string, AudioClip>
+    {
+        ["MENU"] = Placeholder("MENU", 20f),
+        ["GAMEPLAY"] = Placeholder("GAMEPLAY", 20f),
+    };
+
+    // Silence of the right length until the synthesized set is wired in.
+    private static AudioClip Placeholder(string name, float seconds) => new(name, new short[(int)(44100 * seconds)], 44100, 1);
+}

@@ -1,0 +1,96 @@
+using SnackRush.Audio;
+using SnackRush.UI;
+
+namespace SnackRush.Content;
+
+/// <summary>Builders for the UI canvas and the controls on it.</summary>
+public static class Hud
+{
+    public static readonly Rgba Cream = Rgba.Hex(0xFFF4DC);
+    public static readonly Rgba Cocoa = Rgba.Hex(0x5B3A29);
+    public static readonly Rgba Butter = Rgba.Hex(0xFFC94A);
+
+    public static SceneObject BuildCanvas(Scene scene)
+    {
+        var canvas = scene.Create("Canvas");
+        canvas.AddComponent<UiCanvas>();
+        canvas.AddComponent<UiRect>().Size = UiCanvas.ReferenceSize;
+        return canvas;
+    }
+
+    public static SceneObject Rect(SceneObject parent, string name, Vector2 size, Vector2 anchoredPosition, Vector2? anchor = null)
+    {
+        var node = parent.Scene.Create(name, parent);
+        var rect = node.AddComponent<UiRect>();
+        rect.Size = size;
+        rect.Anchor = anchor ?? new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = anchoredPosition;
+        return node;
+    }
+
+    public static SceneObject Panel(SceneObject parent, string name, Vector2 size, Vector2 position, Rgba fill, Vector2? anchor = null, float radius = 28f)
+    {
+        var node = Rect(parent, name, size, position, anchor);
+        var panel = node.AddComponent<UiPanel>();
+        panel.Fill = fill;
+        panel.FillBottom = Rgba.Lerp(fill, Rgba.Black, 0.08f);
+        panel.Border = Rgba.Lerp(fill, Cocoa, 0.55f);
+        panel.CornerRadius = radius;
+        node.GetComponent<UiRect>()!.BlocksPointer = true;
+        return node;
+    }
+
+    public static UiImage Image(SceneObject parent, string name, Sprite sprite, Vector2 size, Vector2 position, Rgba? tint = null)
+    {
+        var node = Rect(parent, name, size, position);
+        var image = node.AddComponent<UiImage>();
+        image.Sprite = sprite;
+        image.Tint = tint ?? Rgba.White;
+        return image;
+    }
+
+    public static UiButton Button(SceneObject parent, string name, Vector2 size, Vector2 position, Rgba fill, Vector2? anchor = null)
+    {
+        var node = Panel(parent, name, size, position, fill, anchor, radius: size.Y * 0.5f);
+        return node.AddComponent<UiButton>();
+    }
+
+    /// <summary>Music and sound switches with their volume sliders, top right; they drive the sound manager.</summary>
+    public static void BuildSoundControls(SceneObject canvas, UIManager ui)
+    {
+        var box = Panel(canvas, "Sound Controls", new Vector2(560f, 190f), new Vector2(-300f, -115f), Cream.WithAlpha(235), new Vector2(1f, 1f));
+
+        ui.m_BtnMusic = Switch(box, "Music Switch", -0f, 40f, Art.MusicNote, Art.MusicNote);
+        ui.m_BtnSound = Switch(box, "Sound Switch", -0f, -45f, Art.Speaker, Art.SpeakerMuted);
+        ui.m_SldrMusic = VolumeSlider(box, "Music Volume", 40f);
+        ui.m_SldrSound = VolumeSlider(box, "Sound Volume", -45f);
+
+        ui.m_BtnMusic.GetComponent<UiButton>()!.Clicked += () => SoundsManager.Instance.OnBtnMusicClick(true);
+        ui.m_BtnSound.GetComponent<UiButton>()!.Clicked += () => SoundsManager.Instance.OnBtnSoundClick(true);
+        ui.m_SldrMusic.ValueChanged += _ => SoundsManager.Instance.OnslidrChangeMusicSoundVolume(0);
+        ui.m_SldrSound.ValueChanged += _ => SoundsManager.Instance.OnslidrChangeMusicSoundVolume(1);
+    }
+
+    private static SceneObject Switch(SceneObject box, string name, float x, float y, Sprite on, Sprite off)
+    {
+        var button = Button(box, name, new Vector2(76f, 76f), new Vector2(x - 220f, y), Butter);
+        Image(button.Owner, "On", on, new Vector2(56f, 56f), Vector2.Zero);
+        var offLook = Image(button.Owner, "Off", off, new Vector2(56f, 56f), Vector2.Zero, Rgba.Hex(0xB0A49A)).Owner;
+        if (on == off)
+        {
+            Image(offLook, "Cross", Art.Cross, new Vector2(40f, 40f), new Vector2(16f, -16f));
+        }
+        offLook.SetActive(false);
+        return button.Owner;
+    }
+
+    private static Slider VolumeSlider(SceneObject box, string name, float y)
+    {
+        var node = Rect(box, name, new Vector2(380f, 44f), new Vector2(55f, y));
+        node.GetComponent<UiRect>()!.BlocksPointer = true;
+        var slider = node.AddComponent<Slider>();
+        slider.Track = Cocoa.WithAlpha(90);
+        slider.FillColor = Butter;
+        return slider;
+    }
+}

@@ -1,0 +1,149 @@
+using SnackRush.Audio;
+using SnackRush.Levels;
+
+namespace SnackRush.Data;
+
+/// <summary>
+/// Copies the game-wide values and the restaurants' progress to and from the saved store. Loading runs once, over
+/// four frames, when the scene is created; saving writes one item whenever a value changes, then flushes.
+/// </summary>
+public sealed class PlayerPrefsManager : Component
+{
+    private const string TutorialShownKey = nameof(enumPlayerPrefsData.TutorialShown);
+
+    public static PlayerPrefsManager Instance => SingleInstance<PlayerPrefsManager>.Get();
+
+    private IKeyValueStore Store => Engine.Store;
+
+    protected override void OnCreate() => InitValue();
+
+    /// <summary>Starts the load and then the audio settings routine.</summary>
+    public void InitValue()
+    {
+        StartRoutine(GetPlayerPrefsData());
+        if (SingleInstance<SoundsManager>.Find() is { } sounds)
+        {
+            StartRoutine(sounds.SetSoundsFromPlayerPrefs());
+        }
+    }
+
+    public IEnumerator<Wait> GetPlayerPrefsData()
+    {
+        GlobalInfo.g_MusicOn = Store.GetInt(Key(enumPlayerPrefsData.MusicOnOff), 1) == 1;
+        GlobalInfo.g_SoundOn = Store.GetInt(Key(enumPlayerPrefsData.SoundOnOff), 1) == 1;
+        GlobalInfo.g_MusicVolume = Store.GetFloat(Key(enumPlayerPrefsData.MusicVol), 0.2f);
+        GlobalInfo.g_SoundVolume = Store.GetFloat(Key(enumPlayerPrefsData.SoundVol), 0.75f);
+        yield return Wait.NextFrame;
+
+        GlobalInfo.g_Money = Store.GetInt(Key(enumPlayerPrefsData.Money), GlobalInfo.g_Money);
+        foreach (var restaurant in Restaurants)
+        {
+            restaurant.m_Islocked = Store.GetInt(Name(restaurant), restaurant.m_Islocked);
+        }
+        yield return Wait.NextFrame;
+
+        foreach (var restaurant in Restaurants)
+        {
+            restaurant.m_LevelsUnlocked = Store.GetInt(Key(enumPlayerPrefsData.TotalLevelsUnlocked) + Name(restaurant), 1);
+        }
+        yield return Wait.NextFrame;
+
+        GlobalInfo.g_Diamonds = Store.GetInt(Key(enumPlayerPrefsData.Diamonds), GlobalInfo.g_Diamonds);
+        GlobalInfo.g_NewKitchenUnlocked = Store.GetInt(Key(enumPlayerPrefsData.NewKitchenUnlocked), GlobalInfo.g_NewKitchenUnlocked);
+        DropUnusableAnnouncement();
+    }
+
+    /// <summary>Writes the stored form of <paramref name="item"/>, then flushes the store.</summary>
+    public void SetPlayerPrefsData(enumPlayerPrefsData item)
+    {
+        switch (item)
+        {
+            case enumPlayerPrefsData.MusicOnOff:
+                Store.SetInt(Key(item), GlobalInfo.g_MusicOn ? 1 : 0);
+                break;
+            case enumPlayerPrefsData.SoundOnOff:
+                Store.SetInt(Key(item), GlobalInfo.g_SoundOn ? 1 : 0);
+                break;
+            case enumPlayerPrefsData.MusicVol:
+                Store.SetFloat(Key(item), GlobalInfo.g_MusicVolume);
+                break;
+            case enumPlayerPrefsData.SoundVol:
+                Store.SetFloat(Key(item), GlobalInfo.g_SoundVolume);
+                break;
+            case enumPlayerPrefsData.Money:
+                Store.SetInt(Key(item), GlobalInfo.g_Money);
+                break;
+            case enumPlayerPrefsData.Diamonds:
+                Store.SetInt(Key(item), GlobalInfo.g_Diamonds);
+                break;
+            case enumPlayerPrefsData.NewKitchenUnlocked:
+                Store.SetInt(Key(item), GlobalInfo.g_NewKitchenUnlocked);
+                break;
+            case enumPlayerPrefsData.EnvironmentLockedStatus:
+                foreach (var restaurant in Restaurants)
+                {
+                    Store.SetInt(Name(restaurant), restaurant.m_Islocked);
+                }
+                break;
+            case enumPlayerPrefsData.TotalLevelsUnlocked:
+                foreach (var restaurant in Restaurants)
+                {
+                    Store.SetInt(Key(item) + Name(restaurant), restaurant.m_LevelsUnlocked);
+                }
+                break;
+        }
+        Store.Flush();
+    }
+
+    /// <summary>
+    /// Stores an upgrade count under <paramref name="Name"/> (upgrade group + restaurant) and flushes, so a bought
+    /// upgrade is as durable as the diamonds it cost.
+    /// </summary>
+    public void SetKitchenUpgradePlayerPrefs(string Name, int Value)
+    {
+        Store.SetInt(Name, Value);
+        Store.Flush();
+    }
+
+    public int GetKitchenUpgradePlayerPrefs(string Name, int Value) => Store.GetInt(Name, Value);
+
+    /// <summary>Stores the selected level's tutorial status (restaurant + level number + <paramref name="Name"/>) and flushes.</summary>
+    public void SetLevelTutorialStatus(string Name, bool Value)
+    {
+        if (TutorialKey(Name) is { } key)
+        {
+            Store.SetInt(key, Value ? 1 : 0);
+            Store.Flush();
+        }
+    }
+
+    public bool GetLevelTutorialStatus(string Name) => TutorialKey(Name) is { } key && Store.GetInt(key, 0) == 1;
+
+    /// <summary>The tutorial key of the selected level, e.g. "BURGER12TutorialShown"; none while no level is selected.</summary>
+    public static string? TutorialKey(string Name = TutorialShownKey)
+    {
+        var kitchen = SingleInstance<ResturantManager>.Find()?.m_selectedRestaurant;
+        if (kitchen?.m_SelectedLevel is not { } level)
+        {
+            return null;
+        }
+        return kitchen.m_ResturantName.ToString().Trim() + level.m_LevelNo.ToString(System.Globalization.CultureInfo.InvariantCulture) + Name;
+    }
+
+    private static string Key(enumPlayerPrefsData item) => item.ToString().Trim();
+
+    private static string Name(RestaurantInfo restaurant) => restaurant.m_ResturantName.ToString().Trim();
+
+    private static List<RestaurantInfo> Restaurants => SingleInstance<ResturantManager>.Find()?.m_Resturants ?? [];
+
+    // A pending announcement must name a restaurant of the list; anything else would break the screens that read it.
+    private static void DropUnusableAnnouncement()
+    {
+        var pending = GlobalInfo.g_NewKitchenUnlocked;
+        if (pending != -1 && (pending < 0 || pending >= Restaurants.Count))
+        {
+            GameLog.Write($"Saved progress names restaurant {pending} as newly unlocked, but there are only {Restaurants.Count}; the announcement is skipped.");
+            GlobalInfo.g_NewKitchenUnlocked = -1;
+        }
+    }
+}

@@ -59,6 +59,20 @@ public static class Art
     public static readonly Sprite TrayLettuce = Drawn("tray_lettuce", 1.6f, 1.1f);
     public static readonly Sprite TrayFries = Drawn("tray_fries", 1.8f, 1.3f);
 
+    // Customers: a painted body with a Noto face for a head, and painted hair or a hat over it
+    public const int CustomerLooks = 6;
+    public static readonly Sprite[] CustomerBodies = Numbered("customer_body_", CustomerLooks, 2.0f, 2.9f, new Vector2(0.5f, 0f));
+    public static readonly Sprite[] CustomerHair = Numbered("customer_hair_", CustomerLooks, 1.5f, 1.0f);
+    public static readonly Sprite OrderBubble = Drawn("order_bubble", 3.2f, 1.9f);
+    public static readonly Sprite PatienceBack = Drawn("patience_back", 1.9f, 0.32f, new Vector2(0f, 0.5f));
+    public static readonly Sprite PatienceFill = Drawn("patience_fill", 1.9f, 0.32f, new Vector2(0f, 0.5f));
+    public static readonly Sprite FaceContent = Emoji("slightly-smiling-face", 1.2f);
+    public static readonly Sprite FaceWalking = Emoji("smiling-face-with-smiling-eyes", 1.2f);
+    public static readonly Sprite FaceSad = Emoji("worried-face", 1.2f);
+    public static readonly Sprite FaceAngry = Emoji("enraged-face", 1.2f);
+    public static readonly Sprite FaceHappy = Emoji("star-struck", 1.2f);
+    public static readonly Sprite DiamondBadge = Emoji("gem-stone", 0.55f);
+
     // Icons (canvas pixels)
     public static readonly Sprite Diamond = Emoji("gem-stone", 96f);
     public static readonly Sprite Lock = Emoji("locked", 96f);
@@ -72,6 +86,16 @@ public static class Art
 
     public static Sprite Drawn(string name, float width, float height, Vector2? pivot = null) =>
         Add(new Sprite("drawn:" + name, new Vector2(width, height), pivot));
+
+    private static Sprite[] Numbered(string prefix, int count, float width, float height, Vector2? pivot = null)
+    {
+        var sprites = new Sprite[count];
+        for (var i = 0; i < count; i++)
+        {
+            sprites[i] = Drawn(prefix + i.ToString(System.Globalization.CultureInfo.InvariantCulture), width, height, pivot);
+        }
+        return sprites;
+    }
 
     public static Sprite Emoji(string name, float size) => Add(new Sprite("emoji:" + name, new Vector2(size, size)));
 

@@ -64,8 +64,8 @@ public static class Art
     public static readonly Sprite[] CustomerBodies = Numbered("customer_body_", CustomerLooks, 2.0f, 2.9f, new Vector2(0.5f, 0f));
     public static readonly Sprite[] CustomerHair = Numbered("customer_hair_", CustomerLooks, 1.5f, 1.0f);
     public static readonly Sprite OrderBubble = Drawn("order_bubble", 3.2f, 1.9f);
-    public static readonly Sprite PatienceBack = Drawn("patience_back", 1.9f, 0.32f, new Vector2(0f, 0.5f));
-    public static readonly Sprite PatienceFill = Drawn("patience_fill", 1.9f, 0.32f, new Vector2(0f, 0.5f));
+    public static readonly Sprite PatienceBack = Drawn("patience_back", 0.34f, 1.9f, new Vector2(0.5f, 0f));
+    public static readonly Sprite PatienceFill = Drawn("patience_fill", 0.34f, 1.9f, new Vector2(0.5f, 0f));
     public static readonly Sprite FaceContent = Emoji("slightly-smiling-face", 1.2f);
     public static readonly Sprite FaceWalking = Emoji("smiling-face-with-smiling-eyes", 1.2f);
     public static readonly Sprite FaceSad = Emoji("worried-face", 1.2f);

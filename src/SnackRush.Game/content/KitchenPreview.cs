@@ -20,7 +20,9 @@ public sealed class KitchenPreview : Component
         var kitchen = Scene.Instantiate(load.Result, registry.m_restaurantsParent);
         registry.m_selectedRestaurant = kitchen.GetComponent<Kitchen.Restaurant>();
         registry.m_selectedRestaurantInfo = registry.m_Resturants[0];
+        registry.m_selectedRestaurant!.m_SelectedLevel = DemoLevels.Burger();
         UIManager.Instance.m_SelectedMenu = EnumMenus.GamePlay;
         kitchen.SetActive(true);
+        UIManager.Instance.SetGamePlayInfo();
     }
 }

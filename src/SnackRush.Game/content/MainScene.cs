@@ -1,6 +1,9 @@
 using SnackRush.Audio;
 using SnackRush.Content.Kitchens;
+using SnackRush.Customers;
+using SnackRush.Input;
 using SnackRush.Levels;
+using SnackRush.Tutorial;
 using SnackRush.UI;
 
 namespace SnackRush.Content;
@@ -27,15 +30,22 @@ public static class MainScene
     public static void Build(Scene scene)
     {
         var camera = scene.Create("Main Camera");
-        camera.AddComponent<Camera2D>().OrthographicSize = 6.5f;
+        var camera2D = camera.AddComponent<Camera2D>();
+        camera2D.OrthographicSize = 6.5f;
 
         var managers = scene.Create("Managers");
         var ui = managers.AddComponent<UIManager>();
+        managers.AddComponent<CameraManager>().m_MainCamera = camera2D;
         BuildRegistry(scene, managers);
         BuildAudio(scene, managers);
         managers.AddComponent<PlayerPrefsManager>();
+        managers.AddComponent<LevelsManager>();
+        managers.AddComponent<InputManager>();
+        managers.AddComponent<TutorialManager>();
+        CustomerPool.Build(scene, managers.AddComponent<CustomersManager>());
 
         var canvas = Hud.BuildCanvas(scene);
+        Hud.BuildGamePlayPanel(canvas, ui);
         Hud.BuildSoundControls(canvas, ui);
 
         // Until the menus open levels, the scene goes straight to the burger kitchen.

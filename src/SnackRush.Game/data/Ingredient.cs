@@ -30,4 +30,17 @@ public sealed class Ingredient
 
     /// <summary>An independent copy; the picture and counter object are scene things and stay shared.</summary>
     public Ingredient Copy() => (Ingredient)MemberwiseClone();
+
+    /// <summary>Overwrites every field with <paramref name="source"/>'s: a copy into a record this holder owns, without allocating.</summary>
+    public void CopyFrom(Ingredient source)
+    {
+        m_Ingredient = source.m_Ingredient;
+        m_TimeToCook = source.m_TimeToCook;
+        m_ImgFoodItem = source.m_ImgFoodItem;
+        m_MustToHave = source.m_MustToHave;
+        m_ID = source.m_ID;
+        m_TimeToBurnOrMelt = source.m_TimeToBurnOrMelt;
+        m_BelongsToFood = source.m_BelongsToFood;
+        m_ImgToppingOnCounter = source.m_ImgToppingOnCounter;
+    }
 }

@@ -1,14 +1,154 @@
+using SnackRush.Audio;
+using SnackRush.Input;
+using SnackRush.Tutorial;
+
 namespace SnackRush.Kitchen;
 
 public partial class Restaurant
 {
-    /// <summary>Advances every cooker once per frame of play.</summary>
+    private const string ArcParameter = "_Arc2";
+
+    /// <summary>
+    /// Advances every cooker once per frame of play: food cooks, stays safe for a third of its burning time,
+    /// burns, and is burned. An automatic cooker that starts cooking ends the pass for this frame.
+    /// </summary>
     private void CookerStates()
     {
+        var deltaTime = Engine.Clock.DeltaTime;
+        foreach (var cooker in m_Cookers)
+        {
+            switch (cooker.m_CookerState)
+            {
+                case EnumCookerState.NONE:
+                    if (cooker.m_IsAutoCook && TryStartAutoCook(cooker))
+                    {
+                        return;
+                    }
+                    break;
+                case EnumCookerState.UNCOOKED:
+                    AdvanceCooking(cooker, deltaTime);
+                    break;
+                case EnumCookerState.COOKED:
+                    var burnTime = cooker.m_IngredientProperties.m_TimeToBurnOrMelt;
+                    if (burnTime > 0f)
+                    {
+                        cooker.m_Timer += deltaTime;
+                        if (cooker.m_Timer > burnTime / 3f)
+                        {
+                            cooker.m_Timer = 0f;
+                            SetCookerState(cooker, EnumCookerState.BURNING);
+                        }
+                    }
+                    break;
+                case EnumCookerState.BURNING:
+                    AdvanceBurning(cooker, deltaTime);
+                    break;
+            }
+        }
     }
 
-    /// <summary>Advances every drink machine once per frame of play.</summary>
+    /// <summary>Advances every drink machine once per frame of play; an idle machine starts the next drink by itself.</summary>
     private void DrinkMachineStates()
     {
+        var deltaTime = Engine.Clock.DeltaTime;
+        foreach (var machine in m_DrinkMachines)
+        {
+            switch (machine.m_MachineState)
+            {
+                case EnumDrinkMachineState.Filling:
+                    var fillTime = machine.m_IngredientProperties.m_TimeToCook;
+                    machine.m_Timer += deltaTime;
+                    WriteArc(machine.m_ImageTimer, fillTime, machine.m_Timer);
+                    if (machine.m_Timer > fillTime)
+                    {
+                        machine.m_Timer = 0f;
+                        SetDrinkMachineState(machine, EnumDrinkMachineState.Filled);
+                        PlayKitchenSound(EnumSounds.COOKER_DONE);
+                        RunTutorialHook(enumInputTypes.Drinks);
+                    }
+                    break;
+                case EnumDrinkMachineState.Idle:
+                    InputManager.Instance.InputHandler(enumInputTypes.Drinks, machine.m_DrinkMachine, EnumFoodItems.DRINK, EnumIngredients.DRINK, EnumRestaurantNames.NONE);
+                    break;
+            }
+        }
+    }
+
+    private bool TryStartAutoCook(Cooker cooker)
+    {
+        foreach (var item in m_OrdersChoice.m_FoodItems)
+        {
+            if (item.m_Name != cooker.m_IngredientProperties.m_BelongsToFood)
+            {
+                continue;
+            }
+            foreach (var ingredient in item.m_Ingredients)
+            {
+                if (ingredient.m_Ingredient == cooker.m_EnumIngredient)
+                {
+                    cooker.m_IngredientProperties.CopyFrom(ingredient);
+                    SetCookerState(cooker, EnumCookerState.UNCOOKED);
+                    cooker.m_Timer = 0f;
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    private void AdvanceCooking(Cooker cooker, float deltaTime)
+    {
+        var cookTime = cooker.m_IngredientProperties.m_TimeToCook;
+        cooker.m_Timer += deltaTime;
+        WriteArc(cooker.m_ImageTimer, cookTime, cooker.m_Timer);
+        if (cooker.m_Timer > cookTime)
+        {
+            cooker.m_Timer = 0f;
+            SetCookerState(cooker, EnumCookerState.COOKED);
+            PlayKitchenSound(EnumSounds.COOKER_DONE);
+            RunTutorialHook(enumInputTypes.Cookers);
+        }
+    }
+
+    private void AdvanceBurning(Cooker cooker, float deltaTime)
+    {
+        var burnTime = cooker.m_IngredientProperties.m_TimeToBurnOrMelt;
+        cooker.m_Timer += deltaTime;
+        WriteArc(cooker.m_ImageBurningTimer, burnTime, cooker.m_Timer);
+        if (cooker.m_Timer > burnTime)
+        {
+            cooker.m_Timer = 0f;
+            SetCookerState(cooker, EnumCookerState.BURNED);
+            PlayKitchenSound(EnumSounds.COOKER_BURNED);
+        }
+    }
+
+    /// <summary>Writes the arc still to run, 360 at the start of the state down to 0 at its end, into the holder's timer.</summary>
+    private static void WriteArc(SceneObject? holder, float duration, float elapsed)
+    {
+        if (holder is null || holder.ChildCount == 0)
+        {
+            return;
+        }
+        var timer = holder.GetChild(0);
+        if (timer.ChildCount > 0 && timer.GetChild(0).GetComponent<SpriteRenderer>() is { } arc)
+        {
+            arc.Material.SetFloat(ArcParameter, 360f - (360f / duration * elapsed));
+        }
+    }
+
+    private static void PlayKitchenSound(EnumSounds sound)
+    {
+        var sounds = SoundsManager.Instance;
+        sounds.PlaySound(sound, sounds.m_SoundSourceCookerDone);
+    }
+
+    /// <summary>A cooked-food or drink tutorial step starts the moment food or a drink is ready.</summary>
+    private void RunTutorialHook(enumInputTypes kind)
+    {
+        if (m_SelectedLevel is { m_tutorialObjects.Count: > 0 } level && level.m_tutorialObjects[0].m_Type == kind)
+        {
+            TutorialManager.Instance.StartTutorialSpriteObject(level.m_tutorialObjects[0]);
+        }
     }
 }

@@ -321,6 +321,8 @@ public sealed class SceneObject
 
     private SceneObject CloneUnder(SceneObject? parent)
     {
+        // Counted first: a copy placed under its own original must not be copied into itself.
+        var childCount = _children.Count;
         var copy = Scene.Create(Name, parent);
         copy._localPosition = _localPosition;
         copy._localScale = _localScale;
@@ -333,11 +335,11 @@ public sealed class SceneObject
                 copy.AddComponent(component.CloneForCopy());
             }
         }
-        foreach (var child in _children)
+        for (var i = 0; i < childCount; i++)
         {
-            if (!child.IsDestroyQueued)
+            if (!_children[i].IsDestroyQueued)
             {
-                child.CloneUnder(copy);
+                _children[i].CloneUnder(copy);
             }
         }
         return copy;

@@ -1,11 +1,166 @@
+using System.Numerics;
+
 namespace SnackRush.Platform;
 
-/// <summary>Advances the tweens of a scene once per frame (placeholder until the tween library lands).</summary>
+/// <summary>
+/// The tweens and sequences of one scene, advanced once per frame by the clock's frame time (after the routines)
+/// and all killed when the scene unloads. Tweens and sequences are pooled: after warm-up none of this allocates.
+/// </summary>
 public sealed class TweenRunner(GameClock clock)
 {
+    private readonly List<TweenItem> _items = [];
+    private readonly Stack<PropertyTween> _freeTweens = new();
+    private readonly Stack<TweenSequence> _freeSequences = new();
+    private bool _stepping;
+
     public GameClock Clock { get; } = clock;
 
-    internal void Step() { }
+    /// <summary>Moves the world position to <paramref name="to"/> over <paramref name="duration"/> seconds.</summary>
+    public TweenHandle Move(SceneObject target, Vector3 to, float duration) => Start(target, TweenProperty.Position, -1, to, duration);
 
-    internal void KillAll() { }
+    public TweenHandle MoveX(SceneObject target, float to, float duration) => Start(target, TweenProperty.Position, 0, Scalar(to), duration);
+
+    public TweenHandle MoveY(SceneObject target, float to, float duration) => Start(target, TweenProperty.Position, 1, Scalar(to), duration);
+
+    public TweenHandle MoveZ(SceneObject target, float to, float duration) => Start(target, TweenProperty.Position, 2, Scalar(to), duration);
+
+    /// <summary>Moves the position relative to the parent to <paramref name="to"/> over <paramref name="duration"/> seconds.</summary>
+    public TweenHandle MoveLocal(SceneObject target, Vector3 to, float duration) => Start(target, TweenProperty.LocalPosition, -1, to, duration);
+
+    public TweenHandle MoveLocalX(SceneObject target, float to, float duration) => Start(target, TweenProperty.LocalPosition, 0, Scalar(to), duration);
+
+    public TweenHandle MoveLocalY(SceneObject target, float to, float duration) => Start(target, TweenProperty.LocalPosition, 1, Scalar(to), duration);
+
+    public TweenHandle MoveLocalZ(SceneObject target, float to, float duration) => Start(target, TweenProperty.LocalPosition, 2, Scalar(to), duration);
+
+    /// <summary>Tweens the local scale.</summary>
+    public TweenHandle Scale(SceneObject target, Vector3 to, float duration) => Start(target, TweenProperty.LocalScale, -1, to, duration);
+
+    /// <summary>Tweens the local rotation, Euler angles in degrees.</summary>
+    public TweenHandle Rotate(SceneObject target, Vector3 to, float duration) => Start(target, TweenProperty.LocalRotation, -1, to, duration);
+
+    /// <summary>An empty sequence; append tweens to it before its first step.</summary>
+    public SequenceHandle Sequence()
+    {
+        var sequence = _freeSequences.Count > 0 ? _freeSequences.Pop() : new TweenSequence(this);
+        sequence.Init();
+        _items.Add(sequence);
+        return new SequenceHandle(sequence);
+    }
+
+    /// <summary>Tweens and sequences running or waiting, a sequence counting once with its tweens.</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            var count = 0;
+            for (var i = 0; i < _items.Count; i++)
+            {
+                var item = _items[i];
+                if (item.Parent is null && item.Phase is TweenPhase.Pending or TweenPhase.Running)
+                {
+                    count++;
+                }
+            }
+            return count;
+        }
+    }
+
+    internal void Step()
+    {
+        if (_items.Count == 0)
+        {
+            return;
+        }
+        var deltaTime = Clock.DeltaTime;
+        // Items started by callbacks during this pass wait for the next frame; killed ones are skipped.
+        var count = _items.Count;
+        _stepping = true;
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var item = _items[i];
+                if (item.Parent is null && item.Phase is TweenPhase.Pending or TweenPhase.Running)
+                {
+                    item.Advance(deltaTime);
+                }
+            }
+        }
+        finally
+        {
+            _stepping = false;
+            Compact();
+        }
+    }
+
+    internal void KillAll()
+    {
+        for (var i = 0; i < _items.Count; i++)
+        {
+            _items[i].MarkDead();
+        }
+        if (!_stepping)
+        {
+            Compact();
+        }
+    }
+
+    private TweenHandle Start(SceneObject target, TweenProperty property, int axis, Vector3 to, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (!(duration >= 0f))
+        {
+            throw new ArgumentOutOfRangeException(nameof(duration), duration, "A duration is zero or more seconds.");
+        }
+        var tween = _freeTweens.Count > 0 ? _freeTweens.Pop() : new PropertyTween(this);
+        tween.Init(target, property, axis, to, duration);
+        _items.Add(tween);
+        return new TweenHandle(tween);
+    }
+
+    /// <summary>Drops dead items and appended tweens from the list, returning the dead to their pools; keeps the order of the rest.</summary>
+    private void Compact()
+    {
+        var kept = 0;
+        for (var i = 0; i < _items.Count; i++)
+        {
+            var item = _items[i];
+            if (item.Phase == TweenPhase.Free || item.Parent != null)
+            {
+                // Already returned with its sequence, or playing inside one.
+                continue;
+            }
+            if (item.Phase == TweenPhase.Dead)
+            {
+                Release(item);
+                continue;
+            }
+            _items[kept++] = item;
+        }
+        _items.RemoveRange(kept, _items.Count - kept);
+    }
+
+    private void Release(TweenItem item)
+    {
+        if (item is TweenSequence sequence)
+        {
+            for (var i = 0; i < sequence.Children.Count; i++)
+            {
+                var child = sequence.Children[i];
+                child.Clear();
+                _freeTweens.Push(child);
+            }
+            sequence.Children.Clear();
+            sequence.Clear();
+            _freeSequences.Push(sequence);
+        }
+        else if (item is PropertyTween tween)
+        {
+            tween.Clear();
+            _freeTweens.Push(tween);
+        }
+    }
+
+    private static Vector3 Scalar(float value) => new(value, 0f, 0f);
 }

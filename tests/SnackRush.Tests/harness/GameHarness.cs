@@ -58,6 +58,15 @@ public sealed class GameHarness
         }
     }
 
+    /// <summary>Steps frames of a chosen length (exact binary fractions keep timer thresholds exact).</summary>
+    public void StepWith(float frameTime, int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Engine.Step(frameTime);
+        }
+    }
+
     /// <summary>Steps whole frames until at least <paramref name="seconds"/> of game time have passed.</summary>
     public void RunFor(float seconds)
     {

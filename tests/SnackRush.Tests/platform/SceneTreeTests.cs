@@ -132,6 +132,20 @@ public class SceneTreeTests
         Assert.Equal(90f, copy.GetChild(0).GetComponent<SpriteRenderer>()!.Material.GetFloat("_Arc2"));
     }
 
+    [Fact]
+    public void A_clone_placed_under_its_own_original_copies_only_what_was_there()
+    {
+        var game = GameHarness.WithScene(_ => { });
+        var slot = game.Scene.Create("slot");
+        game.Scene.Create("icon", slot);
+
+        var copy = slot.Clone(slot);
+
+        Assert.Equal(2, slot.ChildCount);
+        Assert.Equal(1, copy.ChildCount);
+        Assert.Equal("icon", copy.GetChild(0).Name);
+    }
+
     private sealed class Probe : Component
     {
         public int Creations { get; private set; }

@@ -1,3 +1,4 @@
+using SnackRush.Input;
 using SnackRush.Kitchen;
 using static SnackRush.Content.Kitchens.KitchenParts;
 
@@ -57,12 +58,13 @@ public static class BurgerKitchen
     private static void BuildMenu(Restaurant kitchen, SceneObject root, Pictures pictures)
     {
         var trays = Node(root, "Trays");
-        Picture(trays, "Patty Tray", Art.TrayPatties, Layer.Machine, -8.35f, -5.3f);
-        var buns = Picture(trays, "Bun Tray", Art.TrayBuns, Layer.Machine, -4.3f, -4.65f);
-        var cheese = Picture(trays, "Cheese Tray", Art.TrayCheese, Layer.Machine, -2.3f, -4.65f);
-        var tomato = Picture(trays, "Tomato Tray", Art.TrayTomato, Layer.Machine, -0.5f, -4.65f);
-        var lettuce = Picture(trays, "Lettuce Tray", Art.TrayLettuce, Layer.Machine, 1.3f, -4.65f);
-        var fries = Picture(trays, "Fries Tray", Art.TrayFries, Layer.Machine, 5.25f, -4.6f);
+        var patties = Picture(trays, "Patty Tray", Art.TrayPatties, Layer.Machine, -8.35f, -5.3f);
+        Tappable(patties, enumInputTypes.RawFood, EnumClickIds.BurgerRawPatty, EnumFoodItems.BURGER, EnumIngredients.PATTY);
+        var buns = Tray(trays, "Bun Tray", Art.TrayBuns, -4.3f, EnumClickIds.BurgerBunTop, EnumFoodItems.BURGER, EnumIngredients.BUN);
+        var cheese = Tray(trays, "Cheese Tray", Art.TrayCheese, -2.3f, EnumClickIds.BurgerCheezTop, EnumFoodItems.BURGER, EnumIngredients.CHEEZ);
+        var tomato = Tray(trays, "Tomato Tray", Art.TrayTomato, -0.5f, EnumClickIds.BurgerTomatoTop, EnumFoodItems.BURGER, EnumIngredients.TOMATO);
+        var lettuce = Tray(trays, "Lettuce Tray", Art.TrayLettuce, 1.3f, EnumClickIds.BurgerSaladTop, EnumFoodItems.BURGER, EnumIngredients.SALAD);
+        var fries = Tray(trays, "Fries Tray", Art.TrayFries, 5.25f, EnumClickIds.BurgerFriesTop, EnumFoodItems.FRIES, EnumIngredients.FRIES);
 
         kitchen.m_OrdersChoice.m_FoodItems.Add(new FoodItem
         {
@@ -95,6 +97,7 @@ public static class BurgerKitchen
         for (var i = 0; i < ids.Length; i++)
         {
             var grill = Picture(root, $"Grill {i + 1}", Art.Grill, Layer.Machine, GrillX[i], GrillY[i]);
+            Tappable(grill, enumInputTypes.Cookers, ids[i]);
             kitchen.m_Cookers.Add(new Cooker
             {
                 m_IngredientProperties = new Ingredient { m_Ingredient = EnumIngredients.PATTY, m_BelongsToFood = EnumFoodItems.BURGER },
@@ -125,6 +128,7 @@ public static class BurgerKitchen
             // The plate is the dish's picture (placed food becomes its children); its sibling is the locked look.
             var slot = Node(root, $"Plate Slot {i + 1}", PlateX[i], -1.65f);
             var plate = Picture(slot, "Plate", Art.Plate, Layer.Dish);
+            Tappable(plate, enumInputTypes.FoodContainersReady, ids[i]);
             Picture(slot, "Locked", Art.PlateLocked, Layer.LockLook);
             kitchen.m_FoodContainersReady.Add(new FoodContainer
             {
@@ -151,6 +155,7 @@ public static class BurgerKitchen
         {
             var slot = Node(root, $"Fries Slot {i + 1}", FriesX[i], -1.95f);
             var stand = Picture(slot, "Fries Stand", Art.FriesHolder, Layer.Dish);
+            Tappable(stand, enumInputTypes.FoodContainersReady, ids[i]);
             Picture(slot, "Locked", Art.FriesHolderLocked, Layer.LockLook);
             kitchen.m_FoodContainersReady.Add(new FoodContainer
             {
@@ -171,6 +176,7 @@ public static class BurgerKitchen
         {
             var machine = Picture(root, $"Soda Machine {i + 1}", Art.SodaMachine, Layer.Machine, SodaX[i], -1.9f);
             machine.LocalScale = new Vector3(0.85f, 0.85f, 1f);
+            Tappable(machine, enumInputTypes.Drinks, ids[i], EnumFoodItems.DRINK, EnumIngredients.DRINK);
             kitchen.m_DrinkMachines.Add(new DrinkMachine
             {
                 m_ImageFilling = Picture(machine, "Filling Cup", Art.CupFilling, Layer.MachineLook, 0f, -0.55f),
@@ -186,6 +192,23 @@ public static class BurgerKitchen
                 m_UpgradeID = EnumUpgradeID.Drinks,
             });
         }
+    }
+
+    private static SceneObject Tray(SceneObject parent, string name, Sprite sprite, float x, EnumClickIds id, EnumFoodItems food, EnumIngredients topping)
+    {
+        var tray = Picture(parent, name, sprite, Layer.Machine, x, -4.65f);
+        Tappable(tray, enumInputTypes.Toppings, id, food, topping);
+        return tray;
+    }
+
+    private static void Tappable(SceneObject node, enumInputTypes kind, EnumClickIds id, EnumFoodItems food = EnumFoodItems.NONE, EnumIngredients ingredient = EnumIngredients.NONE)
+    {
+        var click = node.AddComponent<ClickOnSprite>();
+        click.m_EnumInputType = kind;
+        click.m_EnumClickID = id;
+        click.m_FoodItemType = food;
+        click.m_EnumIngredientType = ingredient;
+        click.m_RestaurnatName = EnumRestaurantNames.BURGER;
     }
 
     private static void BuildUpgradeOffers(Restaurant kitchen)

@@ -1,0 +1,72 @@
+using SkiaSharp;
+
+namespace SnackRush.Desktop.Art.Painters.Customers;
+
+/// <summary>The order bubble over a customer and the patience bar under it.</summary>
+internal static class OrderUi
+{
+    private static readonly SKColor Warm = Pen.Hex(0xF2C48C);
+
+    /// <summary>3.2 × 1.9: a white speech bubble, tail down-left; its middle stays clear for three item slots.</summary>
+    public static void Bubble(SKCanvas c)
+    {
+        using var round = Pen.Box(0.1f, 0.08f, 3.0f, 1.38f, 0.46f);
+        using var tail = Pen.Build(b =>
+        {
+            b.MoveTo(0.62f, 1.3f);
+            b.CubicTo(0.62f, 1.52f, 0.5f, 1.68f, 0.28f, 1.8f);
+            b.CubicTo(0.64f, 1.78f, 0.94f, 1.64f, 1.12f, 1.36f);
+            b.Close();
+        });
+        using var bubble = Pen.Union(round, tail);
+        using (var shadow = new SKPath(bubble))
+        {
+            c.Save();
+            c.Translate(0.03f, 0.06f);
+            Pen.Glow(c, shadow, Pen.Hex(0x6E3C1C).Alpha(0.3f), 0.04f);
+            c.Restore();
+        }
+
+        Pen.Gradient(c, bubble, SKColors.White, Pen.Hex(0xFFF4E2));
+        Pen.Inside(c, bubble, () =>
+        {
+            using var bottom = Pen.Box(0f, 1.38f, 3.2f, 0.6f, 0f);
+            Pen.Glow(c, bottom, Warm.Alpha(0.35f), 0.08f);
+        });
+        Pen.Outline(c, bubble, Warm, 0.04f);
+        using var rim = Pen.Curve(0.46f, 0.18f, 1.6f, 0.15f, 2.74f, 0.18f);
+        Pen.Stroke(c, rim, Pen.Hex(0xFFFFFF), 0.03f);
+        Pen.Spark(c, 0.42f, 0.32f, 0.1f, 0.05f, 0.9f);
+    }
+
+    /// <summary>1.9 × 0.32: the dark track the patience bar runs in.</summary>
+    public static void PatienceBack(SKCanvas c)
+    {
+        var dark = Pen.Hex(0x3E2C30);
+        using var track = Pen.Box(0.02f, 0.025f, 1.86f, 0.27f, 0.135f);
+        Pen.Gradient(c, track, dark.Shade(-0.25f), dark.Shade(0.12f));
+        Pen.Inside(c, track, () =>
+        {
+            using var top = Pen.Box(0f, -0.1f, 1.9f, 0.16f, 0f);
+            Pen.Glow(c, top, SKColors.Black.Alpha(0.45f), 0.03f);
+        });
+        Pen.Stroke(c, track, Pen.Hex(0xFFF3E4).Alpha(0.9f), 0.03f);
+        using var outer = Pen.Box(0.005f, 0.01f, 1.89f, 0.3f, 0.15f);
+        Pen.Stroke(c, outer, dark.Alpha(0.5f), 0.012f);
+    }
+
+    /// <summary>
+    /// 1.9 × 0.32: the near-white bar the game tints and squeezes from the left; it sits inside the track's rim and
+    /// keeps its gloss as a band, which survives any horizontal scale.
+    /// </summary>
+    public static void PatienceFill(SKCanvas c)
+    {
+        using var bar = Pen.Box(0.06f, 0.065f, 1.78f, 0.19f, 0.095f);
+        Pen.Gradient(c, bar, SKColors.White, Pen.Hex(0xC9C9C9));
+        using var gloss = Pen.Box(0.12f, 0.085f, 1.66f, 0.06f, 0.03f);
+        Pen.Flat(c, gloss, SKColors.White.Alpha(0.75f));
+        using var low = Pen.Box(0.1f, 0.205f, 1.7f, 0.03f, 0.015f);
+        Pen.Flat(c, low, Pen.Hex(0xB0B0B0).Alpha(0.5f));
+        Pen.Outline(c, bar, Pen.Hex(0xD4D4D4), 0.018f);
+    }
+}

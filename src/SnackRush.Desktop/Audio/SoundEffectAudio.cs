@@ -1,0 +1,140 @@
+using Microsoft.Xna.Framework.Audio;
+using SnackRush.Platform;
+
+namespace SnackRush.Desktop.Audio;
+
+/// <summary>
+/// Plays the game's PCM clips through MonoGame's SoundEffect: one looping-capable voice per source, and one-shots
+/// as fire-and-forget instances that overlap freely.
+/// </summary>
+internal sealed class SoundEffectAudio : IAudioBackend, IDisposable
+{
+    private readonly Dictionary<AudioClip, SoundEffect> _effects = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioSource, SoundEffectInstance> _voices = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The sound device, or null (and a note on stdout) when there is none: the game then runs silent.</summary>
+    public static IAudioBackend Open(GameClock clock)
+    {
+        try
+        {
+            SoundEffect.Initialize();
+            return new SoundEffectAudio();
+        }
+        catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or EntryPointNotFoundException)
+        {
+            Console.WriteLine($"SnackRush: no sound device ({e.GetType().Name}); running silent.");
+            return new SilentAudio(clock);
+        }
+    }
+
+    public void Play(AudioSource source)
+    {
+        StopVoice(source);
+        if (source.Clip is null)
+        {
+            return;
+        }
+        try
+        {
+            var voice = Effect(source.Clip).CreateInstance();
+            voice.IsLooped = source.Loop;
+            voice.Volume = source.Volume;
+            voice.Play();
+            _voices[source] = voice;
+        }
+        catch (InstancePlayLimitException)
+        {
+            // Too many sounds at once: this one is dropped.
+        }
+    }
+
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale)
+    {
+        try
+        {
+            Effect(clip).Play(Math.Clamp(source.Volume * volumeScale, 0f, 1f), 0f, 0f);
+        }
+        catch (InstancePlayLimitException)
+        {
+            // As above.
+        }
+    }
+
+    public void Stop(AudioSource source) => StopVoice(source);
+
+    public void VolumeChanged(AudioSource source)
+    {
+        if (_voices.TryGetValue(source, out var voice))
+        {
+            voice.Volume = source.Volume;
+        }
+    }
+
+    public bool IsPlaying(AudioSource source) => _voices.TryGetValue(source, out var voice) && voice.State == SoundState.Playing;
+
+    private void StopVoice(AudioSource source)
+    {
+        if (_voices.Remove(source, out var voice))
+        {
+            voice.Stop();
+            voice.Dispose();
+        }
+    }
+
+    private SoundEffect Effect(AudioClip clip)
+    {
+        if (!_effects.TryGetValue(clip, out var effect))
+        {
+            var bytes = new byte[clip.Samples.Length * 2];
+            Buffer.BlockCopy(clip.Samples, 0, bytes, 0, bytes.Length);
+            if (!BitConverter.IsLittleEndian)
+            {
+                for (var i = 0; i < bytes.Length; i += 2)
+                {
+                    (bytes[i], bytes[i + 1]) = (bytes[i + 1], bytes[i]);
+                }
+            }
+            effect = new SoundEffect(bytes, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono) { Name = clip.Name };
+            _effects.Add(clip, effect);
+        }
+        return effect;
+    }
+
+    public void Dispose()
+    {
+        foreach (var voice in _voices.Values)
+        {
+            voice.Dispose();
+        }
+        _voices.Clear();
+        foreach (var effect in _effects.Values)
+        {
+            effect.Dispose();
+        }
+        _effects.Clear();
+    }
+}
+
+/// <summary>No sound device: plays nothing and records nothing, but keeps the voices' timing so the game's questions get sensible answers.</summary>
+internal sealed class SilentAudio(GameClock clock) : IAudioBackend
+{
+    private readonly Dictionary<AudioSource, float> _voiceEnds = new(ReferenceEqualityComparer.Instance);
+
+    public void Play(AudioSource source)
+    {
+        if (source.Clip is null)
+        {
+            _voiceEnds.Remove(source);
+            return;
+        }
+        _voiceEnds[source] = source.Loop ? float.PositiveInfinity : clock.Time + source.Clip.Duration;
+    }
+
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) { }
+
+    public void Stop(AudioSource source) => _voiceEnds.Remove(source);
+
+    public void VolumeChanged(AudioSource source) { }
+
+    public bool IsPlaying(AudioSource source) => _voiceEnds.TryGetValue(source, out var end) && clock.Time < end;
+}

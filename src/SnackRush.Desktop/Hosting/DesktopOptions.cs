@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace SnackRush.Desktop.Hosting;
+
+/// <summary>A command-line problem, reported in one line.</summary>
+public sealed class UsageException(string message) : Exception(message);
+
+/// <summary>The executable's command line.</summary>
+public sealed class DesktopOptions
+{
+    public const string Usage =
+        "usage: SnackRush [--size WxH] [--screenshot PATH [--after SECONDS]] [--input-script PATH] [--report-fps] [--uncapped] [--gallery]";
+
+    /// <summary>Window size asked for on the command line; otherwise the remembered one.</summary>
+    public (int Width, int Height)? Size { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+
+    public float ScreenshotAfter { get; private set; }
+
+    public string? InputScriptPath { get; private set; }
+
+    /// <summary>Print the average frame time every 300 frames.</summary>
+    public bool ReportFps { get; private set; }
+
+    /// <summary>No frame cap and no vsync: shows how fast a frame can be made.</summary>
+    public bool Uncapped { get; private set; }
+
+    /// <summary>Open the renderer's gallery scene instead of the game (for looking at drawing).</summary>
+    public bool Gallery { get; private set; }
+
+    /// <summary>Runs driven by a script or a screenshot step game time by exactly 1/60 s per frame, so they repeat.</summary>
+    public bool Deterministic => ScreenshotPath != null || InputScriptPath != null;
+
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        var sawAfter = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            switch (arg)
+            {
+                case "--size":
+                    options.Size = ParseSize(Value(args, ref i, arg));
+                    break;
+                case "--screenshot":
+                    options.ScreenshotPath = Value(args, ref i, arg);
+                    break;
+                case "--after":
+                    options.ScreenshotAfter = ParseSeconds(Value(args, ref i, arg), arg);
+                    sawAfter = true;
+                    break;
+                case "--input-script":
+                    options.InputScriptPath = Value(args, ref i, arg);
+                    break;
+                case "--report-fps":
+                    options.ReportFps = true;
+                    break;
+                case "--uncapped":
+                    options.Uncapped = true;
+                    break;
+                case "--gallery":
+                    options.Gallery = true;
+                    break;
+                default:
+                    throw new UsageException($"unknown option '{arg}'; {Usage}");
+            }
+        }
+        if (sawAfter && options.ScreenshotPath is null)
+        {
+            throw new UsageException("--after needs --screenshot PATH");
+        }
+        return options;
+    }
+
+    public static (int Width, int Height) ParseSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= 160 and <= 16384 && height is >= 90 and <= 16384)
+        {
+            return (width, height);
+        }
+        throw new UsageException($"--size wants WIDTHxHEIGHT in pixels (160x90 or more), not '{text}'");
+    }
+
+    private static float ParseSeconds(string text, string option) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0f && float.IsFinite(seconds)
+            ? seconds
+            : throw new UsageException($"{option} wants seconds (0 or more), not '{text}'");
+
+    private static string Value(IReadOnlyList<string> args, ref int i, string option) =>
+        ++i < args.Count ? args[i] : throw new UsageException($"{option} needs a value");
+}

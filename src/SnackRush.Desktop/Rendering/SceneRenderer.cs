@@ -1,0 +1,505 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using SnackRush.Desktop.Art;
+using SnackRush.Platform;
+
+namespace SnackRush.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's scene each frame: the world layer (sprites, radial sectors and world labels through the main
+/// camera, by sorting order then tree order) and above it every UI canvas in sorting order, its tree in tree order.
+/// The walk reuses its lists and allocates nothing once warm.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private static readonly Vector2 PivotCentre = new(0.5f, 0.5f);
+
+    private readonly GraphicsDevice _device;
+    private readonly IArtSource _art;
+    private readonly QuadBatch _batch;
+    private readonly ShapeAtlas _atlas;
+    private readonly Shapes _shapes;
+    private readonly TextLayouts _text;
+    private readonly List<DrawItem> _world = [];
+    private readonly List<DrawItem> _canvases = [];
+    private int _sequence;
+
+    public SceneRenderer(GraphicsDevice device, IArtSource art, IFontSource fonts)
+    {
+        _device = device;
+        _art = art;
+        _batch = new QuadBatch(device);
+        _atlas = new ShapeAtlas(device);
+        _shapes = new Shapes(_batch, _atlas);
+        _text = new TextLayouts(device, fonts);
+    }
+
+    /// <summary>The pointer is over something that reacts to it (a tappable sprite or a live button): show the hand.</summary>
+    public bool PointerOverControl { get; private set; }
+
+    public int DrawCalls => _batch.DrawCalls;
+
+    public int TextLayoutsMade => _text.LayoutsMade;
+
+    /// <summary>Draws into the bound target: black outside <paramref name="viewport"/>, the scene inside it.</summary>
+    public void Draw(Engine engine, Rectangle viewport, int targetWidth, int targetHeight)
+    {
+        Collect(engine.Scene);
+        var camera = engine.MainCamera;
+        var background = camera is null ? Color.Black : Premultiply(camera.Background);
+        var fillsTarget = viewport.X == 0 && viewport.Y == 0 && viewport.Width == targetWidth && viewport.Height == targetHeight;
+
+        _device.Viewport = new Viewport(0, 0, targetWidth, targetHeight);
+        _device.Clear(fillsTarget ? background : Color.Black);
+        _device.Viewport = new Viewport(viewport);
+        _batch.Begin(viewport.Width, viewport.Height);
+        if (!fillsTarget)
+        {
+            var all = new Frame(Vector2.Zero, new Vector2(viewport.Width, 0f), new Vector2(0f, viewport.Height));
+            _shapes.FlatRect(all, background, background);
+        }
+
+        PointerOverControl = false;
+        if (camera != null && !camera.IsDestroyed)
+        {
+            DrawWorld(engine, camera);
+        }
+        DrawUi(engine);
+        _batch.End();
+        _text.EndFrame();
+    }
+
+    private void Collect(Scene scene)
+    {
+        _world.Clear();
+        _canvases.Clear();
+        _sequence = 0;
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            CollectNode(roots[i]);
+        }
+        _world.Sort(DrawItemOrder.Instance);
+        _canvases.Sort(DrawItemOrder.Instance);
+    }
+
+    private void CollectNode(SceneObject node)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UiCanvas { IsDestroyed: false, Enabled: true } canvas)
+            {
+                // Everything under a canvas belongs to the UI layer.
+                _canvases.Add(new DrawItem(canvas, canvas.SortingOrder, _sequence++));
+                return;
+            }
+        }
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsDestroyed || !component.Enabled)
+            {
+                continue;
+            }
+            if (component is SpriteRenderer { Sprite: not null } sprite)
+            {
+                _world.Add(new DrawItem(sprite, sprite.SortingOrder, _sequence++));
+            }
+            else if (component is TextLabel label)
+            {
+                _world.Add(new DrawItem(label, label.SortingOrder, _sequence++));
+            }
+        }
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            CollectNode(node.GetChild(i));
+        }
+    }
+
+    private void DrawWorld(Engine engine, Camera2D camera)
+    {
+        var viewport = engine.ViewportSize;
+        var pixelsPerUnit = viewport.Y / (2f * camera.OrthographicSize);
+        var eye = camera.Owner.Position;
+        var centre = new Vector2((viewport.X * 0.5f) - (eye.X * pixelsPerUnit), (viewport.Y * 0.5f) + (eye.Y * pixelsPerUnit));
+        var hovered = (engine.Input.HoveredTapTarget as Component)?.Owner.GetComponent<SpriteRenderer>();
+        if (hovered != null)
+        {
+            PointerOverControl = true;
+        }
+
+        for (var i = 0; i < _world.Count; i++)
+        {
+            var component = _world[i].Component;
+            var basis = Basis.Of(component.Owner, centre, pixelsPerUnit);
+            if (component is SpriteRenderer sprite)
+            {
+                DrawSprite(sprite, basis, ReferenceEquals(sprite, hovered));
+            }
+            else if (component is TextLabel label)
+            {
+                DrawLabel(label, basis, Vector2.Zero, Math.Abs(component.Owner.LossyScale.Y));
+            }
+        }
+    }
+
+    private void DrawSprite(SpriteRenderer renderer, in Basis basis, bool hovered)
+    {
+        var sprite = renderer.Sprite!;
+        var frame = basis.Box(sprite.Size, sprite.Pivot).Snapped();
+        var width = frame.Width;
+        var height = frame.Height;
+        if (width < 0.5f || height < 0.5f || renderer.Tint.A == 0)
+        {
+            return;
+        }
+        var texture = _art.Get(sprite.Name, PixelSize(width), PixelSize(height));
+        var uv0 = renderer.FlipX ? new Vector2(1f, 0f) : Vector2.Zero;
+        var uv1 = renderer.FlipX ? new Vector2(0f, 1f) : Vector2.One;
+        var color = Premultiply(renderer.Tint);
+
+        if (renderer.Material.Shader == Material.RadialShader)
+        {
+            DrawRadial(texture, frame, renderer.Material.GetFloat("_Arc2"), uv0, uv1, color);
+            return;
+        }
+        if (hovered)
+        {
+            // Alpha 0 with premultiplied colour adds light: a faint enlarged copy makes a soft halo, a second pass brightens.
+            var grow = MathF.Max(3f, MathF.Min(width, height) * 0.05f);
+            _batch.Quad(texture, frame.Grown(grow, grow, grow, grow), uv0, uv1, new Color(64, 58, 40, 0));
+            _batch.Quad(texture, frame, uv0, uv1, color);
+            _batch.Quad(texture, frame, uv0, uv1, new Color(46, 44, 38, 0));
+            return;
+        }
+        _batch.Quad(texture, frame, uv0, uv1, color);
+    }
+
+    /// <summary>The pie sector from 12 o'clock clockwise through <paramref name="degrees"/>, as a fan cut exactly along the box.</summary>
+    private void DrawRadial(Texture2D texture, in Frame frame, float degrees, Vector2 uv0, Vector2 uv1, Color color)
+    {
+        if (!(degrees > 0f))
+        {
+            return;
+        }
+        if (degrees >= 360f)
+        {
+            _batch.Quad(texture, frame, uv0, uv1, color);
+            return;
+        }
+        var first = _batch.Reserve(texture, 7, 15);
+        FanVertex(frame, 0.5f, 0.5f, uv0, uv1, color);
+        FanVertex(frame, 0.5f, 0f, uv0, uv1, color);
+        var count = 2;
+        // Box corners, clockwise from top-right, at their angles in the unit box.
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var angle = 45f + (corner * 90f);
+            if (angle >= degrees)
+            {
+                break;
+            }
+            var a = corner is 0 or 1 ? 1f : 0f;
+            var b = corner is 1 or 2 ? 1f : 0f;
+            FanVertex(frame, a, b, uv0, uv1, color);
+            count++;
+        }
+        var radians = degrees * (MathF.PI / 180f);
+        var dx = MathF.Sin(radians);
+        var dy = -MathF.Cos(radians);
+        var reach = 0.5f / MathF.Max(MathF.Abs(dx), MathF.Abs(dy));
+        FanVertex(frame, 0.5f + (dx * reach), 0.5f + (dy * reach), uv0, uv1, color);
+        count++;
+        for (var k = 1; k < count - 1; k++)
+        {
+            _batch.Triangle(first, first + k, first + k + 1);
+        }
+    }
+
+    private void FanVertex(in Frame frame, float a, float b, Vector2 uv0, Vector2 uv1, Color color) =>
+        _batch.Vertex(frame.At(a, b), new Vector2(uv0.X + ((uv1.X - uv0.X) * a), uv0.Y + ((uv1.Y - uv0.Y) * b)), color);
+
+    private void DrawUi(Engine engine)
+    {
+        var viewport = engine.ViewportSize;
+        var centre = viewport * 0.5f;
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = (UiCanvas)_canvases[i].Component;
+            DrawUiNode(canvas.Owner, new Vector2(centre.X, centre.Y), canvas.Scale, Squash.None, 0f);
+        }
+    }
+
+    private void DrawUiNode(SceneObject node, Vector2 centre, float scale, Squash squash, float brighten)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+        var basis = Basis.Of(node, centre, scale);
+        var button = node.GetComponent<UiButton>();
+        if (button is { Enabled: true, Interactable: true })
+        {
+            if (button.Hovered)
+            {
+                brighten = MathF.Max(brighten, 0.12f);
+                PointerOverControl = true;
+            }
+            if (button.Pressed)
+            {
+                squash = squash.Then(squash.Apply(basis).Origin, new Vector2(0.95f, 0.9f));
+            }
+        }
+        basis = squash.Apply(basis);
+
+        var size = node.GetComponent<UiRect>()?.Size ?? Vector2.Zero;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsDestroyed || !component.Enabled)
+            {
+                continue;
+            }
+            switch (component)
+            {
+                case UiPanel panel:
+                    DrawPanel(panel, basis, size, brighten);
+                    break;
+                case UiImage image:
+                    DrawImage(image, basis, size, brighten);
+                    break;
+                case Slider slider:
+                    DrawSlider(slider, basis, size);
+                    break;
+                case TextLabel label:
+                    DrawLabel(label, basis, size, Math.Abs(node.LossyScale.Y));
+                    break;
+            }
+        }
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            DrawUiNode(node.GetChild(i), centre, scale, squash, brighten);
+        }
+    }
+
+    private void DrawPanel(UiPanel panel, in Basis basis, Vector2 size, float brighten)
+    {
+        var frame = basis.Box(size, PivotCentre).Snapped();
+        if (frame.Width < 0.5f || frame.Height < 0.5f)
+        {
+            return;
+        }
+        var unit = basis.Unit;
+        var radius = panel.CornerRadius * unit;
+        if (panel.Shadow)
+        {
+            var alpha = (byte)(panel.Fill.A * 0.3f);
+            var blur = 12f * unit;
+            _shapes.Shadow(frame.Moved(new Vector2(0f, 7f * unit)), radius, blur, new Color((byte)0, (byte)0, (byte)0, alpha));
+        }
+        var top = Premultiply(panel.Fill, brighten);
+        var bottom = panel.FillBottom is { } fillBottom ? Premultiply(fillBottom, brighten) : top;
+        if (panel.Border is { } border && panel.BorderWidth > 0f)
+        {
+            var width = panel.BorderWidth * unit;
+            var edge = Premultiply(border, brighten);
+            _shapes.RoundedRect(frame, radius, edge, edge);
+            _shapes.RoundedRect(frame.Grown(-width, -width, -width, -width), MathF.Max(0f, radius - width), top, bottom);
+            return;
+        }
+        _shapes.RoundedRect(frame, radius, top, bottom);
+    }
+
+    private void DrawImage(UiImage image, in Basis basis, Vector2 size, float brighten)
+    {
+        var sprite = image.Sprite;
+        if (sprite is null || image.Tint.A == 0)
+        {
+            return;
+        }
+        var box = size == Vector2.Zero ? sprite.Size : size;
+        if (image.PreserveAspect && sprite.Size.X > 0f && sprite.Size.Y > 0f)
+        {
+            var fit = MathF.Min(box.X / sprite.Size.X, box.Y / sprite.Size.Y);
+            box = sprite.Size * fit;
+        }
+        var frame = basis.Box(box, PivotCentre).Snapped();
+        if (frame.Width < 0.5f || frame.Height < 0.5f)
+        {
+            return;
+        }
+        var texture = _art.Get(sprite.Name, PixelSize(frame.Width), PixelSize(frame.Height));
+        _batch.Quad(texture, frame, Vector2.Zero, Vector2.One, Premultiply(image.Tint, brighten));
+    }
+
+    private void DrawSlider(Slider slider, in Basis basis, Vector2 size)
+    {
+        var frame = basis.Box(size, PivotCentre).Snapped();
+        if (frame.Width < 0.5f || frame.Height < 0.5f)
+        {
+            return;
+        }
+        var radius = frame.Height * 0.5f;
+        var track = Premultiply(slider.Track);
+        _shapes.RoundedRect(frame, radius, track, track);
+        var value = Math.Clamp(slider.Value, 0f, 1f);
+        if (value > 0f)
+        {
+            var fill = Premultiply(slider.FillColor);
+            _shapes.RoundedRect(new Frame(frame.Origin, frame.AxisX * value, frame.AxisY), radius, fill, fill);
+        }
+        var knob = frame.At(value, 0.5f);
+        var knobRadius = frame.Height * 0.8f;
+        var shadow = new Frame(knob - new Vector2(knobRadius, knobRadius), new Vector2(knobRadius * 2f, 0f), new Vector2(0f, knobRadius * 2f));
+        _shapes.Shadow(shadow.Moved(new Vector2(0f, knobRadius * 0.2f)), knobRadius, knobRadius * 0.35f, new Color((byte)0, (byte)0, (byte)0, (byte)70));
+        _shapes.Disc(knob, knobRadius, Premultiply(slider.Knob));
+    }
+
+    /// <summary>A label centred vertically, aligned horizontally within <paramref name="box"/> (or about its origin when there is none).</summary>
+    private void DrawLabel(TextLabel label, in Basis basis, Vector2 box, float objectScale)
+    {
+        if (label.Text.Length == 0 || label.Color.A == 0 || label.Size <= 0f)
+        {
+            return;
+        }
+        var pixelSize = (int)MathF.Round(label.Size * basis.PixelsPerUnit * objectScale);
+        if (pixelSize < 1)
+        {
+            return;
+        }
+        var layout = _text.Get(label, pixelSize, objectScale);
+        var layoutPerUnit = layout.PixelSize / label.Size;
+        var text = layout.BoxSize / layoutPerUnit;
+        var left = label.Align switch
+        {
+            TextAlign.Left => -box.X * 0.5f,
+            TextAlign.Right => (box.X * 0.5f) - text.X,
+            _ => -text.X * 0.5f,
+        };
+        var origin = basis.Origin + (basis.Ux * left) + (basis.Uy * (-text.Y * 0.5f));
+        var ex = basis.Ux / layoutPerUnit;
+        var ey = basis.Uy / layoutPerUnit;
+        if (ex.Y == 0f && ey.X == 0f)
+        {
+            origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
+        }
+
+        if (label.Outline is { } outline && outline.A > 0)
+        {
+            var thickness = MathF.Max(1.5f, layout.PixelSize * 0.07f);
+            var color = Premultiply(outline);
+            for (var k = 0; k < 8; k++)
+            {
+                var angle = k * (MathF.PI / 4f);
+                EmitGlyphs(layout, origin, ex, ey, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * thickness, color);
+            }
+        }
+        EmitGlyphs(layout, origin, ex, ey, Vector2.Zero, Premultiply(label.Color));
+    }
+
+    private void EmitGlyphs(TextLayout layout, Vector2 origin, Vector2 ex, Vector2 ey, Vector2 offset, Color color)
+    {
+        var glyphs = layout.Glyphs;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            var topLeft = glyph.TopLeft + offset;
+            var extent = glyph.BottomRight - glyph.TopLeft;
+            var frame = new Frame(origin + (ex * topLeft.X) + (ey * topLeft.Y), ex * extent.X, ey * extent.Y);
+            _batch.Quad(glyph.Texture, frame, glyph.Uv0, glyph.Uv1, color);
+        }
+    }
+
+    private static int PixelSize(float pixels) => Math.Max(1, (int)MathF.Round(pixels));
+
+    /// <summary>Straight colour to the premultiplied vertex colour the blend expects, optionally lifted toward white.</summary>
+    private static Color Premultiply(Rgba color, float brighten = 0f)
+    {
+        var alpha = color.A / 255f;
+        var r = color.R + ((255 - color.R) * brighten);
+        var g = color.G + ((255 - color.G) * brighten);
+        var b = color.B + ((255 - color.B) * brighten);
+        return new Color((byte)MathF.Round(r * alpha), (byte)MathF.Round(g * alpha), (byte)MathF.Round(b * alpha), color.A);
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _atlas.Dispose();
+    }
+
+    private readonly record struct DrawItem(Component Component, int Order, int Sequence);
+
+    /// <summary>Sorting order first, then tree order, which makes the unstable list sort stable.</summary>
+    private sealed class DrawItemOrder : IComparer<DrawItem>
+    {
+        public static readonly DrawItemOrder Instance = new();
+
+        public int Compare(DrawItem x, DrawItem y)
+        {
+            var byOrder = x.Order.CompareTo(y.Order);
+            return byOrder != 0 ? byOrder : x.Sequence.CompareTo(y.Sequence);
+        }
+    }
+}
+
+/// <summary>
+/// Where an object's local space lands on screen: its origin and the screen vectors of one local unit to the right
+/// and one local unit down, with its world scale and rotation about z.
+/// </summary>
+internal readonly struct Basis(Vector2 origin, Vector2 ux, Vector2 uy, float pixelsPerUnit)
+{
+    public readonly Vector2 Origin = origin;
+    public readonly Vector2 Ux = ux;
+    public readonly Vector2 Uy = uy;
+
+    /// <summary>Pixels per unit of the space (camera or canvas), before the object's own scale.</summary>
+    public readonly float PixelsPerUnit = pixelsPerUnit;
+
+    /// <summary>Screen pixels per local unit along the shorter axis (corner radii, border widths).</summary>
+    public float Unit => MathF.Min(Ux.Length(), Uy.Length());
+
+    /// <summary><paramref name="centre"/> is the screen point of the space's origin; the space is y up.</summary>
+    public static Basis Of(SceneObject node, Vector2 centre, float pixelsPerUnit)
+    {
+        var position = node.Position;
+        var scale = node.LossyScale;
+        var degrees = node.WorldRotationZ;
+        var cos = 1f;
+        var sin = 0f;
+        if (degrees != 0f)
+        {
+            var radians = degrees * (MathF.PI / 180f);
+            cos = MathF.Cos(radians);
+            sin = MathF.Sin(radians);
+        }
+        var origin = centre + (new Vector2(position.X, -position.Y) * pixelsPerUnit);
+        var ux = new Vector2(cos * scale.X, -sin * scale.X) * pixelsPerUnit;
+        var uy = new Vector2(sin * scale.Y, cos * scale.Y) * pixelsPerUnit;
+        return new Basis(origin, ux, uy, pixelsPerUnit);
+    }
+
+    /// <summary>The box of <paramref name="size"/> local units whose <paramref name="pivot"/> (from its bottom-left, y up) sits on the origin.</summary>
+    public Frame Box(Vector2 size, Vector2 pivot)
+    {
+        var topLeft = Origin + (Ux * (-pivot.X * size.X)) + (Uy * (-(1f - pivot.Y) * size.Y));
+        return new Frame(topLeft, Ux * size.X, Uy * size.Y);
+    }
+}
+
+/// <summary>A screen-space squash around a point (a pressed button and everything on it): p ↦ Offset + p·Scale.</summary>
+internal readonly struct Squash(Vector2 offset, Vector2 scale)
+{
+    public static readonly Squash None = new(Vector2.Zero, Vector2.One);
+
+    public Squash Then(Vector2 centre, Vector2 factor) => new(centre + ((offset - centre) * factor), scale * factor);
+
+    public Basis Apply(in Basis basis) =>
+        new(offset + (basis.Origin * scale), basis.Ux * scale, basis.Uy * scale, basis.PixelsPerUnit);
+}

@@ -1,0 +1,167 @@
+using FontStashSharp;
+using FontStashSharp.Interfaces;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using SnackRush.Platform;
+
+namespace SnackRush.Desktop.Rendering;
+
+/// <summary>One glyph of a laid-out line: its box in layout pixels (y down) and its place in the font atlas.</summary>
+internal readonly record struct PlacedGlyph(Texture2D Texture, Vector2 TopLeft, Vector2 BottomRight, Vector2 Uv0, Vector2 Uv1);
+
+/// <summary>A label laid out once at a pixel size: the glyph quads relative to the text box's top-left, and the box.</summary>
+internal sealed class TextLayout
+{
+    public List<PlacedGlyph> Glyphs { get; } = [];
+
+    public int TextVersion { get; set; } = -1;
+
+    public FontFace Face { get; set; }
+
+    public TextAlign Align { get; set; }
+
+    public int PixelSize { get; set; }
+
+    public Vector2 BoxSize { get; set; }
+
+    /// <summary>The label's object scale seen last frame: a layout is redone at a new size only once the scale holds still.</summary>
+    public float LastScale { get; set; } = float.NaN;
+
+    public long LastUsedFrame { get; set; }
+}
+
+/// <summary>
+/// Lays labels out through FontStashSharp once per text, face and size, capturing the glyph quads; frames then
+/// only transform and colour the cached quads, so no text is measured while nothing changes.
+/// </summary>
+internal sealed class TextLayouts(GraphicsDevice device, IFontSource fonts) : IFontStashRenderer2
+{
+    private readonly Dictionary<TextLabel, TextLayout> _layouts = new(ReferenceEqualityComparer.Instance);
+    private readonly List<TextLabel> _stale = [];
+    private readonly List<(int First, float Width)> _lineMarks = [];
+    private TextLayout? _recording;
+    private Vector2 _lineOffset;
+    private long _frame;
+
+    public GraphicsDevice GraphicsDevice => device;
+
+    /// <summary>Layouts made since start (tests and the frame report read it to see that caching holds).</summary>
+    public int LayoutsMade { get; private set; }
+
+    /// <summary>The layout of <paramref name="label"/> at about <paramref name="pixelSize"/> pixels (its object scale <paramref name="scale"/>).</summary>
+    public TextLayout Get(TextLabel label, int pixelSize, float scale)
+    {
+        if (!_layouts.TryGetValue(label, out var layout))
+        {
+            layout = new TextLayout();
+            _layouts.Add(label, layout);
+        }
+        layout.LastUsedFrame = _frame;
+        var sizeSettled = layout.PixelSize == pixelSize || scale == layout.LastScale || layout.TextVersion < 0;
+        layout.LastScale = scale;
+        if (layout.TextVersion != label.TextVersion || layout.Face != label.Font || layout.Align != label.Align
+            || (layout.PixelSize != pixelSize && sizeSettled))
+        {
+            Lay(layout, label, pixelSize);
+        }
+        return layout;
+    }
+
+    /// <summary>Drops the layouts of labels not drawn for a while (destroyed ones among them).</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 600 != 0)
+        {
+            return;
+        }
+        foreach (var pair in _layouts)
+        {
+            if (pair.Key.IsDestroyed || _frame - pair.Value.LastUsedFrame > 600)
+            {
+                _stale.Add(pair.Key);
+            }
+        }
+        foreach (var label in _stale)
+        {
+            _layouts.Remove(label);
+        }
+        _stale.Clear();
+    }
+
+    private void Lay(TextLayout layout, TextLabel label, int pixelSize)
+    {
+        LayoutsMade++;
+        layout.Glyphs.Clear();
+        layout.TextVersion = label.TextVersion;
+        layout.Face = label.Font;
+        layout.Align = label.Align;
+        layout.PixelSize = pixelSize;
+
+        var font = fonts.Get(label.Font, pixelSize);
+        var text = label.Text;
+        var lineHeight = font.LineHeight;
+        var width = 0f;
+        var lines = 0;
+        var start = 0;
+        _lineMarks.Clear();
+        while (start <= text.Length)
+        {
+            var end = text.IndexOf('\n', start);
+            if (end < 0)
+            {
+                end = text.Length;
+            }
+            var line = text[start..end];
+            var lineWidth = line.Length == 0 ? 0f : font.MeasureString(line).X;
+            width = MathF.Max(width, lineWidth);
+            _recording = layout;
+            _lineOffset = new Vector2(0f, lines * lineHeight);
+            var firstGlyph = layout.Glyphs.Count;
+            if (line.Length > 0)
+            {
+                font.DrawText(this, line, Vector2.Zero, Color.White);
+            }
+            // Lines are aligned within the widest one once it is known, below.
+            _lineMarks.Add((firstGlyph, lineWidth));
+            lines++;
+            start = end + 1;
+        }
+        _recording = null;
+        layout.BoxSize = new Vector2(width, lines * lineHeight);
+        AlignLines(layout, width);
+    }
+
+
+    private void AlignLines(TextLayout layout, float boxWidth)
+    {
+        if (layout.Align == TextAlign.Left)
+        {
+            return;
+        }
+        for (var line = 0; line < _lineMarks.Count; line++)
+        {
+            var (first, lineWidth) = _lineMarks[line];
+            var last = line + 1 < _lineMarks.Count ? _lineMarks[line + 1].First : layout.Glyphs.Count;
+            var shift = layout.Align == TextAlign.Center ? (boxWidth - lineWidth) * 0.5f : boxWidth - lineWidth;
+            if (shift == 0f)
+            {
+                continue;
+            }
+            var offset = new Vector2(MathF.Round(shift), 0f);
+            for (var i = first; i < last; i++)
+            {
+                var g = layout.Glyphs[i];
+                layout.Glyphs[i] = g with { TopLeft = g.TopLeft + offset, BottomRight = g.BottomRight + offset };
+            }
+        }
+    }
+
+    void IFontStashRenderer2.DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
+        ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
+    {
+        var min = new Vector2(topLeft.Position.X, topLeft.Position.Y) + _lineOffset;
+        var max = new Vector2(bottomRight.Position.X, bottomRight.Position.Y) + _lineOffset;
+        _recording?.Glyphs.Add(new PlacedGlyph(texture, min, max, topLeft.TextureCoordinate, bottomRight.TextureCoordinate));
+    }
+}

@@ -1,0 +1,73 @@
+using SnackRush.Customers;
+using static SnackRush.Content.Kitchens.KitchenParts;
+
+namespace SnackRush.Content;
+
+/// <summary>The scene's customers and the order points along the counter where they stand.</summary>
+public static class CustomerPool
+{
+    public const int OrderSlots = 3;
+    public const float StandY = -0.6f;
+    public const float Patience = 24f;
+    public const float WalkSpeed = 0.42f;
+
+    /// <summary>Where customers stand, left to right; each walks in from the nearer side of the screen.</summary>
+    public static readonly float[] OrderX = [-7.6f, -2.6f, 2.4f, 7.4f];
+
+    // Above the counter and the customers, below the ingredient pictures shown inside it.
+    private const int BodyOrder = 1;
+    private const int BubbleOrder = 5;
+    private const int BarOrder = 6;
+    private const int BadgeOrder = 8;
+
+    public static void Build(Scene scene, CustomersManager manager)
+    {
+        foreach (var x in OrderX)
+        {
+            var side = x < 0f ? -1f : 1f;
+            manager.m_CustomersOrderPoints.Add(new customerPositions
+            {
+                m_StartPos = new Vector3(13.8f * side, StandY, 0f),
+                m_OrderPos = new Vector3(x, StandY, 0f),
+                m_IsVacant = true,
+            });
+        }
+        var holder = scene.Create("Customers");
+        for (var look = 0; look < Art.CustomerLooks; look++)
+        {
+            manager.m_Customers.Add(BuildCustomer(holder, look));
+        }
+    }
+
+    private static Customer BuildCustomer(SceneObject holder, int look)
+    {
+        var root = Node(holder, $"Customer {look + 1}", 14f, StandY);
+        root.SetActive(false);
+        var customer = root.AddComponent<Customer>();
+        customer.m_Id = 0;
+        customer.m_WaitingTimeMax = Patience;
+        customer.m_WalkSpeed = WalkSpeed;
+        customer.m_Animator = root.AddComponent<Animator>();
+
+        var figure = Node(root, "Figure");
+        Picture(figure, "Body", Art.CustomerBodies[look], BodyOrder);
+        var face = Picture(figure, "Face", Art.FaceWalking, BodyOrder, 0f, 2.4f);
+        Picture(face, "Hair", Art.CustomerHair[look], BodyOrder, 0f, 0.42f);
+        root.AddComponent<CustomerLook>().Bind(customer, figure, face.GetComponent<SpriteRenderer>()!);
+
+        var cart = Picture(root, "Order Bubble", Art.OrderBubble, BubbleOrder, 1.35f, 4.05f);
+        for (var slot = 0; slot < OrderSlots; slot++)
+        {
+            var node = Node(cart, $"Slot {slot + 1}", -0.95f + (0.95f * slot), -0.28f);
+            node.LocalScale = new Vector3(0.55f, 0.55f, 1f);
+        }
+        customer.m_OrderCartObj = cart;
+        customer.m_ImgDiamondOrderCart = Picture(cart, "Diamond Badge", Art.DiamondBadge, BadgeOrder, 1.45f, 0.78f);
+
+        Picture(root, "Patience Track", Art.PatienceBack, BarOrder, -1.05f, 1.3f);
+        var bar = Picture(root, "Patience Bar", Art.PatienceFill, BarOrder, -1.05f, 1.3f);
+        customer.m_ImgTimer = bar;
+        customer.m_ImgTimerSprite = bar.GetComponent<SpriteRenderer>();
+        return customer;
+    }
+}

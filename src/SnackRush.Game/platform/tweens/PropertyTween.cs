@@ -1,0 +1,300 @@
+using System.Numerics;
+
+namespace SnackRush.Platform;
+
+internal enum TweenProperty
+{
+    Position,
+    LocalPosition,
+    LocalScale,
+    LocalRotation,
+}
+
+/// <summary>
+/// One pooled tween of a scene object's placement. Values of one-axis tweens live in the X component of
+/// <see cref="Start"/>, <see cref="End"/> and <see cref="To"/>; the other axes of the property are left alone.
+/// </summary>
+internal sealed class PropertyTween(TweenRunner runner) : TweenItem(runner)
+{
+    internal SceneObject Target = null!;
+    internal TweenProperty Property;
+
+    /// <summary>0, 1 or 2 for one axis; -1 for all three.</summary>
+    internal int Axis;
+
+    internal Vector3 To;
+    internal Vector3 Start;
+    internal Vector3 End;
+    internal float Duration;
+    internal Ease Ease;
+    internal bool Relative;
+    internal bool Begun;
+
+    /// <summary>Elapsed time since the start (after the delay); kept within one period for endless loops.</summary>
+    internal float Time;
+
+    private bool _isFrom;
+    private Vector3 _fromGiven;
+    private Vector3 _before;
+
+    internal float Total => Loops > 0 ? Duration * Loops : float.PositiveInfinity;
+
+    internal void Init(SceneObject target, TweenProperty property, int axis, Vector3 to, float duration)
+    {
+        ResetCommon();
+        Target = target;
+        Property = property;
+        Axis = axis;
+        To = to;
+        Duration = duration;
+        Ease = Ease.Linear;
+        Relative = false;
+        Begun = false;
+        Time = 0f;
+        _isFrom = false;
+    }
+
+    internal void SetFrom(Vector3 given)
+    {
+        RequireNotBegun("From");
+        if (!_isFrom)
+        {
+            _before = Read();
+            _isFrom = true;
+        }
+        _fromGiven = given;
+        ApplyFrom();
+    }
+
+    internal void SetRelative()
+    {
+        RequireNotBegun("SetRelative");
+        Relative = true;
+        if (_isFrom)
+        {
+            ApplyFrom();
+        }
+    }
+
+    internal void SetDelay(float seconds)
+    {
+        RequireNotBegun("SetDelay");
+        if (!(seconds >= 0f))
+        {
+            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A delay is zero or more seconds.");
+        }
+        Delay = seconds;
+        DelayLeft = seconds;
+    }
+
+    /// <summary>Fixes the start and end values: a from-tween has them already, any other starts where its target stands now.</summary>
+    internal void Begin()
+    {
+        Begun = true;
+        Phase = TweenPhase.Running;
+        if (_isFrom)
+        {
+            return;
+        }
+        Start = Read();
+        End = Relative ? Start + To : To;
+    }
+
+    internal override void Advance(float deltaTime)
+    {
+        if (Target.IsDestroyed)
+        {
+            MarkDead();
+            return;
+        }
+        var dt = ConsumeDelay(deltaTime);
+        if (dt < 0f)
+        {
+            return;
+        }
+        if (!Begun)
+        {
+            Begin();
+        }
+        Time += dt;
+        if (Loops > 0)
+        {
+            if (Time >= Total)
+            {
+                Sample(Total);
+                Finish();
+                return;
+            }
+        }
+        else if (Duration > 0f)
+        {
+            var period = LoopType == LoopType.Yoyo ? 2f * Duration : Duration;
+            if (Time >= period)
+            {
+                Time %= period;
+            }
+        }
+        Sample(Time);
+    }
+
+    internal override void Kill(bool complete)
+    {
+        if (!complete)
+        {
+            MarkDead();
+            return;
+        }
+        if (!Target.IsDestroyed)
+        {
+            if (!Begun)
+            {
+                Begin();
+            }
+            WriteFinal();
+        }
+        Finish();
+    }
+
+    /// <summary>Writes the value at <paramref name="time"/> seconds after the start, loops included.</summary>
+    internal void Sample(float time)
+    {
+        int pass;
+        float progress;
+        if (Duration <= 0f)
+        {
+            pass = Loops > 0 ? Loops - 1 : 0;
+            progress = 1f;
+        }
+        else if (Loops > 0 && time >= Total)
+        {
+            pass = Loops - 1;
+            progress = 1f;
+        }
+        else
+        {
+            if (Loops < 0)
+            {
+                var period = LoopType == LoopType.Yoyo ? 2f * Duration : Duration;
+                if (time >= period)
+                {
+                    time %= period;
+                }
+            }
+            pass = (int)(time / Duration);
+            progress = Math.Clamp((time - (pass * Duration)) / Duration, 0f, 1f);
+        }
+        var backward = LoopType == LoopType.Yoyo && (pass & 1) == 1;
+        var eased = Easing.Evaluate(Ease, backward ? 1f - progress : progress);
+        // This form gives the start and end values exactly at 0 and 1.
+        Write((Start * (1f - eased)) + (End * eased));
+    }
+
+    /// <summary>The value the tween would finish at; endless tweens take their end value.</summary>
+    internal void WriteFinal()
+    {
+        if (Loops < 0)
+        {
+            Write(End);
+        }
+        else
+        {
+            Sample(Total);
+        }
+    }
+
+    internal void WriteStart() => Write(Start);
+
+    internal override void Clear()
+    {
+        base.Clear();
+        Target = null!;
+    }
+
+    private void Finish()
+    {
+        MarkDead();
+        // Read after the value is written and the tween is dead, so the callback may start or kill anything.
+        Completed?.Invoke();
+    }
+
+    private void ApplyFrom()
+    {
+        Start = Relative ? _before + _fromGiven : _fromGiven;
+        End = _before;
+        Write(Start);
+    }
+
+    private void RequireNotBegun(string setting)
+    {
+        if (Begun)
+        {
+            throw new InvalidOperationException($"{setting} must be set before the tween's first step.");
+        }
+    }
+
+    private Vector3 ReadFull() => Property switch
+    {
+        TweenProperty.Position => Target.Position,
+        TweenProperty.LocalPosition => Target.LocalPosition,
+        TweenProperty.LocalScale => Target.LocalScale,
+        _ => Target.LocalRotation,
+    };
+
+    private void WriteFull(Vector3 value)
+    {
+        switch (Property)
+        {
+            case TweenProperty.Position:
+                Target.Position = value;
+                break;
+            case TweenProperty.LocalPosition:
+                Target.LocalPosition = value;
+                break;
+            case TweenProperty.LocalScale:
+                Target.LocalScale = value;
+                break;
+            default:
+                Target.LocalRotation = value;
+                break;
+        }
+    }
+
+    private Vector3 Read()
+    {
+        if (Axis < 0)
+        {
+            return ReadFull();
+        }
+        return new Vector3(Component(ReadFull(), Axis), 0f, 0f);
+    }
+
+    private void Write(Vector3 value)
+    {
+        if (Axis < 0)
+        {
+            WriteFull(value);
+            return;
+        }
+        var full = ReadFull();
+        switch (Axis)
+        {
+            case 0:
+                full.X = value.X;
+                break;
+            case 1:
+                full.Y = value.X;
+                break;
+            default:
+                full.Z = value.X;
+                break;
+        }
+        WriteFull(full);
+    }
+
+    private static float Component(Vector3 value, int axis) => axis switch
+    {
+        0 => value.X,
+        1 => value.Y,
+        _ => value.Z,
+    };
+}

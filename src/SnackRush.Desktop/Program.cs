@@ -32,6 +32,11 @@ public static class Program
             Console.Error.WriteLine($"SnackRush cannot start: {missing}");
             return StartupFailure.MissingAssetExitCode;
         }
+        catch (ScreenshotException e)
+        {
+            Console.Error.WriteLine($"SnackRush: {e.Message}");
+            return StartupFailure.CrashExitCode;
+        }
         catch (Exception e) when (StartupFailure.NoDisplay(e) is { } display)
         {
             Console.Error.WriteLine($"SnackRush cannot start: {display}");

@@ -12,6 +12,9 @@ using Keys = Microsoft.Xna.Framework.Input.Keys;
 
 namespace SnackRush.Desktop;
 
+/// <summary>A screenshot asked for on the command line could not be written.</summary>
+public sealed class ScreenshotException(string message, Exception inner) : Exception(message, inner);
+
 /// <summary>
 /// The one MonoGame game of the process: owns the window, feeds the engine its input and frame time, draws the
 /// engine's scene letterboxed to 16:9 and carries out scripted steps (input, screenshots, quit).
@@ -43,6 +46,7 @@ public sealed class SnackRushGame : Game
     private bool _quitDue;
     private Point _windowedSize;
     private MouseCursor? _cursor;
+    private long _saveSizeAt = long.MaxValue;
 
     public SnackRushGame(DesktopOptions options, InputScript? script)
     {
@@ -122,6 +126,11 @@ public sealed class SnackRushGame : Game
             PollMouse(engine);
         }
         DeliverFocus(engine);
+        if (Environment.TickCount64 >= _saveSizeAt)
+        {
+            _saveSizeAt = long.MaxValue;
+            RememberWindowSize();
+        }
         engine.Step(deltaTime);
         UpdateCursor();
         base.Update(gameTime);
@@ -297,6 +306,8 @@ public sealed class SnackRushGame : Game
             if (bounds.Width > 0 && bounds.Height > 0)
             {
                 _windowedSize = new Point(bounds.Width, bounds.Height);
+                // Saved once the drag settles, so a later crash or kill still keeps it.
+                _saveSizeAt = Environment.TickCount64 + 1000;
             }
         }
     }
@@ -357,13 +368,20 @@ public sealed class SnackRushGame : Game
         GraphicsDevice.SetRenderTarget(target);
         _renderer!.Draw(engine, _viewport, size.X, size.Y);
         GraphicsDevice.SetRenderTarget(null);
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
+        try
         {
-            Directory.CreateDirectory(folder);
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+            using var file = File.Create(path);
+            target.SaveAsPng(file, size.X, size.Y);
         }
-        using var file = File.Create(path);
-        target.SaveAsPng(file, size.X, size.Y);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ScreenshotException($"cannot save the screenshot {path}: {e.Message}", e);
+        }
         Console.WriteLine($"SnackRush: saved {size.X}x{size.Y} screenshot {path} at {engine.Clock.Time:F2} s");
     }
 

@@ -17,7 +17,7 @@ public static class Program
         var painters = CustomerPainters.All.ToDictionary(p => p.Key, p => p.Value, StringComparer.Ordinal);
         using var face = LoadFace();
 
-        const int Width = 1900, Height = 1500;
+        const int Width = 1900, Height = 1750;
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var c = surface.Canvas;
         Wall(c, Width, Height);
@@ -71,7 +71,28 @@ public static class Program
             Console.WriteLine(close);
         }
 
+        var ui = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(output))!, $"{Path.GetFileNameWithoutExtension(output)}-ui.png");
+        Save(UiCloseUp(painters), ui);
+        Console.WriteLine(ui);
         return 0;
+    }
+
+    /// <summary>The bubble and the bars at twice the game scale, the bars at full, half, low and nearly empty.</summary>
+    private static SKImage UiCloseUp(Dictionary<string, Painter> painters)
+    {
+        const float Scale = 180f;
+        using var surface = SKSurface.Create(new SKImageInfo((int)(6.4f * Scale), (int)(2.4f * Scale)));
+        var c = surface.Canvas;
+        Wall(c, (int)(6.4f * Scale), (int)(2.4f * Scale));
+        Bubble(c, painters, 0.2f, 0.2f, Scale, 3);
+        float[] fills = [1f, 0.5f, 0.15f, 0.04f];
+        SKColor[] tints = [new(0x5C, 0xD6, 0x5A), new(0xFF, 0xB3, 0x2E), new(0xF0, 0x4A, 0x3A), new(0xF0, 0x4A, 0x3A)];
+        for (var i = 0; i < 4; i++)
+        {
+            Bar(c, painters, 3.9f, 0.45f + (i * 0.5f), Scale, fills[i], tints[i]);
+        }
+
+        return surface.Snapshot();
     }
 
     /// <summary>Three looks at twice the game scale, to judge line work and detail.</summary>

@@ -18,6 +18,7 @@ internal sealed class FramePacer(bool capped, bool report)
     private double _sumWork;
     private double _maxWork;
     private int _frames;
+    private long _allocatedAtReport = -1;
 
     /// <summary>Waits for the frame's slot, then returns the seconds since the previous frame began.</summary>
     public double BeginFrame()
@@ -50,9 +51,12 @@ internal sealed class FramePacer(bool capped, bool report)
         if (_frames == ReportFrames + 1)
         {
             // The first frame's interval is not measured, so 301 frames give 300 intervals.
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var perFrame = _allocatedAtReport < 0 ? "n/a (warm-up)" : $"{(allocated - _allocatedAtReport) / _frames} B";
+            _allocatedAtReport = allocated;
             Console.WriteLine(
                 $"frames {ReportFrames}: avg frame {_sumFrame / ReportFrames * 1000:F2} ms ({ReportFrames / _sumFrame:F1} fps), " +
-                $"avg work {_sumWork / _frames * 1000:F2} ms, max work {_maxWork * 1000:F2} ms, {drawCalls} draw calls");
+                $"avg work {_sumWork / _frames * 1000:F2} ms, max work {_maxWork * 1000:F2} ms, {drawCalls} draw calls, allocated {perFrame}/frame");
             _sumFrame = 0;
             _sumWork = 0;
             _maxWork = 0;

@@ -21,10 +21,6 @@ public static class StartupFailure
             {
                 return e.Message;
             }
-            if (e is FileNotFoundException missing)
-            {
-                return e.Message.StartsWith("Missing ", StringComparison.Ordinal) ? e.Message : $"Missing file: {Relative(missing.FileName)}";
-            }
         }
         return null;
     }
@@ -70,14 +66,4 @@ public static class StartupFailure
     }
 
     private static Exception? Unwrap(Exception e) => e is AggregateException { InnerExceptions.Count: 1 } aggregate ? aggregate.InnerExceptions[0] : e.InnerException;
-
-    private static string Relative(string? path)
-    {
-        if (string.IsNullOrEmpty(path))
-        {
-            return "(unknown)";
-        }
-        var relative = Path.GetRelativePath(AppContext.BaseDirectory, path);
-        return relative.StartsWith("..", StringComparison.Ordinal) ? path : relative.Replace('\\', '/');
-    }
 }

@@ -19,6 +19,7 @@ internal sealed class QuadBatch : IDisposable
     private int _vertexCount;
     private int _indexCount;
     private Texture2D? _texture;
+    private bool _opaque;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -40,6 +41,7 @@ internal sealed class QuadBatch : IDisposable
     {
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0f, width, height, 0f, 0f, 1f);
         _device.BlendState = BlendState.AlphaBlend;
+        _opaque = false;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = RasterizerState.CullNone;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
@@ -50,6 +52,21 @@ internal sealed class QuadBatch : IDisposable
     }
 
     public void End() => Flush();
+
+    /// <summary>
+    /// Draws what follows without blending. Only for pictures opaque in every texel, where the result is the same:
+    /// software GL then skips reading the target, which makes large backdrops much cheaper.
+    /// </summary>
+    public void SetOpaque(bool opaque)
+    {
+        if (opaque == _opaque)
+        {
+            return;
+        }
+        Flush();
+        _opaque = opaque;
+        _device.BlendState = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
+    }
 
     /// <summary>Makes room for <paramref name="vertices"/> more vertices of <paramref name="texture"/> and returns the first one's index.</summary>
     public int Reserve(Texture2D texture, int vertices, int indices)

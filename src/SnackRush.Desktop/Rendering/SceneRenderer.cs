@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using SnackRush.Desktop.Art;
@@ -22,7 +23,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextLayouts _text;
     private readonly List<DrawItem> _world = [];
     private readonly List<DrawItem> _canvases = [];
+    private readonly ConditionalWeakTable<Texture2D, StrongBox<bool>> _opacity = [];
     private int _sequence;
+    private float _largeArea;
 
     public SceneRenderer(GraphicsDevice device, IArtSource art, IFontSource fonts)
     {
@@ -60,6 +63,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         PointerOverControl = false;
+        _largeArea = viewport.Width * viewport.Height / 8f;
         if (camera != null && !camera.IsDestroyed)
         {
             DrawWorld(engine, camera);
@@ -170,14 +174,36 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (hovered)
         {
-            // Alpha 0 with premultiplied colour adds light: a faint enlarged copy makes a soft halo, a second pass brightens.
-            var grow = MathF.Max(3f, MathF.Min(width, height) * 0.05f);
-            _batch.Quad(texture, frame.Grown(grow, grow, grow, grow), uv0, uv1, new Color(64, 58, 40, 0));
+            // A soft warm glow behind, then the picture, then the picture again with alpha 0: premultiplied, that adds light.
+            var size = MathF.Min(width, height);
+            var glow = MathF.Max(6f, size * 0.14f);
+            _shapes.Shadow(frame, size * 0.2f, glow, new Color((byte)150, (byte)140, (byte)110, (byte)150));
             _batch.Quad(texture, frame, uv0, uv1, color);
-            _batch.Quad(texture, frame, uv0, uv1, new Color(46, 44, 38, 0));
+            _batch.Quad(texture, frame, uv0, uv1, new Color((byte)62, (byte)58, (byte)48, (byte)0));
             return;
         }
+        var opaque = renderer.Tint.A == 255 && width * height >= _largeArea && IsOpaque(texture);
+        _batch.SetOpaque(opaque);
         _batch.Quad(texture, frame, uv0, uv1, color);
+        _batch.SetOpaque(false);
+    }
+
+    /// <summary>Whether every texel is fully opaque; read back once per texture, and only for pictures drawn large.</summary>
+    private bool IsOpaque(Texture2D texture)
+    {
+        if (_opacity.TryGetValue(texture, out var known))
+        {
+            return known.Value;
+        }
+        var pixels = new Color[texture.Width * texture.Height];
+        texture.GetData(pixels);
+        var opaque = true;
+        for (var i = 0; i < pixels.Length && opaque; i++)
+        {
+            opaque = pixels[i].A == 255;
+        }
+        _opacity.Add(texture, new StrongBox<bool>(opaque));
+        return opaque;
     }
 
     /// <summary>The pie sector from 12 o'clock clockwise through <paramref name="degrees"/>, as a fan cut exactly along the box.</summary>
@@ -297,11 +323,14 @@ internal sealed class SceneRenderer : IDisposable
         }
         var unit = basis.Unit;
         var radius = panel.CornerRadius * unit;
+        var opaque = panel.Fill.A == 255 && (panel.FillBottom?.A ?? 255) == 255;
         if (panel.Shadow)
         {
             var alpha = (byte)(panel.Fill.A * 0.3f);
             var blur = 12f * unit;
-            _shapes.Shadow(frame.Moved(new Vector2(0f, 7f * unit)), radius, blur, new Color((byte)0, (byte)0, (byte)0, alpha));
+            var drop = 7f * unit;
+            // The shadow's middle lies under an opaque panel unless the drop reaches past the rounded corners.
+            _shapes.Shadow(frame.Moved(new Vector2(0f, drop)), radius, blur, new Color((byte)0, (byte)0, (byte)0, alpha), opaque && radius >= drop);
         }
         var top = Premultiply(panel.Fill, brighten);
         var bottom = panel.FillBottom is { } fillBottom ? Premultiply(fillBottom, brighten) : top;
@@ -309,7 +338,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             var width = panel.BorderWidth * unit;
             var edge = Premultiply(border, brighten);
-            _shapes.RoundedRect(frame, radius, edge, edge);
+            _shapes.RoundedRect(frame, radius, edge, edge, hiddenCentre: opaque);
             _shapes.RoundedRect(frame.Grown(-width, -width, -width, -width), MathF.Max(0f, radius - width), top, bottom);
             return;
         }

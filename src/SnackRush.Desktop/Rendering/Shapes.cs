@@ -13,19 +13,20 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
     public ShapeAtlas Atlas => atlas;
 
     /// <summary>A filled rectangle with rounded corners, coloured <paramref name="top"/> to <paramref name="bottom"/> (premultiplied).</summary>
-    public void RoundedRect(in Frame frame, float radius, Color top, Color bottom) =>
-        NineSlice(frame, radius, top, bottom, soft: false);
+    /// <remarks><paramref name="hiddenCentre"/>: something opaque will cover the middle, so it is not filled (less overdraw).</remarks>
+    public void RoundedRect(in Frame frame, float radius, Color top, Color bottom, bool hiddenCentre = false) =>
+        NineSlice(frame, radius, top, bottom, soft: false, hiddenCentre);
 
-    public void Shadow(in Frame frame, float radius, float blur, Color color)
+    public void Shadow(in Frame frame, float radius, float blur, Color color, bool hiddenCentre = false)
     {
         var grown = frame.Grown(blur, blur, blur, blur);
-        NineSlice(grown, radius + blur, color, color, soft: true);
+        NineSlice(grown, radius + blur, color, color, soft: true, hiddenCentre);
     }
 
     public void Disc(Vector2 centre, float radius, Color color)
     {
         var frame = new Frame(centre - new Vector2(radius, radius), new Vector2(radius * 2f, 0f), new Vector2(0f, radius * 2f));
-        NineSlice(frame, radius, color, color, soft: false);
+        NineSlice(frame, radius, color, color, soft: false, hiddenCentre: false);
     }
 
     public void FlatRect(in Frame frame, Color top, Color bottom)
@@ -39,7 +40,7 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
         batch.Quad(first, first + 1, first + 2, first + 3);
     }
 
-    private void NineSlice(in Frame frame, float radius, Color top, Color bottom, bool soft)
+    private void NineSlice(in Frame frame, float radius, Color top, Color bottom, bool soft, bool hiddenCentre)
     {
         var width = frame.Width;
         var height = frame.Height;
@@ -74,6 +75,10 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
         {
             for (var i = 0; i < 3; i++)
             {
+                if (hiddenCentre && i == 1 && j == 1)
+                {
+                    continue;
+                }
                 var tl = first + (j * 4) + i;
                 batch.Quad(tl, tl + 1, tl + 4, tl + 5);
             }

@@ -7,7 +7,7 @@ namespace SnackRush.Content;
 public static class CustomerPool
 {
     public const int OrderSlots = 3;
-    public const float StandY = -0.6f;
+    public const float StandY = 0.15f;
     public const float Patience = 24f;
     public const float WalkSpeed = 0.42f;
 
@@ -52,10 +52,11 @@ public static class CustomerPool
         var figure = Node(root, "Figure");
         Picture(figure, "Body", Art.CustomerBodies[look], BodyOrder);
         var face = Picture(figure, "Face", Art.FaceWalking, BodyOrder, 0f, 2.4f);
-        Picture(face, "Hair", Art.CustomerHair[look], BodyOrder, 0f, 0.42f);
+        Picture(face, "Hair", Art.CustomerHair[look], BodyOrder, 0f, 0.5f);
         root.AddComponent<CustomerLook>().Bind(customer, figure, face.GetComponent<SpriteRenderer>()!);
 
-        var cart = Picture(root, "Order Bubble", Art.OrderBubble, BubbleOrder, 1.35f, 4.05f);
+        // The bubble sits beside the head, its tail towards the face, clear of the play screen's top bar.
+        var cart = Picture(root, "Order Bubble", Art.OrderBubble, BubbleOrder, 2.0f, 2.95f);
         for (var slot = 0; slot < OrderSlots; slot++)
         {
             var node = Node(cart, $"Slot {slot + 1}", -0.95f + (0.95f * slot), -0.28f);
@@ -64,10 +65,11 @@ public static class CustomerPool
         customer.m_OrderCartObj = cart;
         customer.m_ImgDiamondOrderCart = Picture(cart, "Diamond Badge", Art.DiamondBadge, BadgeOrder, 1.45f, 0.78f);
 
-        Picture(root, "Patience Track", Art.PatienceBack, BarOrder, -1.05f, 1.3f);
-        var bar = Picture(root, "Patience Bar", Art.PatienceFill, BarOrder, -1.05f, 1.3f);
+        Picture(root, "Patience Track", Art.PatienceBack, BarOrder, -1.15f, 1.15f);
+        var bar = Picture(root, "Patience Bar", Art.PatienceFill, BarOrder, -1.15f, 1.15f);
         customer.m_ImgTimer = bar;
         customer.m_ImgTimerSprite = bar.GetComponent<SpriteRenderer>();
+        customer.m_ImgTimerSprite!.Tint = Customer.ContentColor;
         return customer;
     }
 }

@@ -5,10 +5,21 @@ public static class GameBootstrap
 {
     public const string MainSceneName = "Main";
 
+    /// <summary>Opens the game. A broken level table stops it here, before anything is shown, with a message naming the table, level and field.</summary>
     public static void Start(Engine engine)
     {
         MainScene.RegisterKitchens(engine.Resources);
         engine.RegisterScene(MainSceneName, MainScene.Build);
         engine.LoadScene(MainSceneName);
+        VerifyKitchens(engine);
+    }
+
+    // Building each kitchen once, inactive, reads and checks its level table; the copy goes at the end of the frame.
+    private static void VerifyKitchens(Engine engine)
+    {
+        foreach (var kitchen in MainScene.Kitchens)
+        {
+            engine.Scene.Instantiate(kitchen).Destroy();
+        }
     }
 }

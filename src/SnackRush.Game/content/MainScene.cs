@@ -88,5 +88,13 @@ public static class MainScene
     }
 
     /// <summary>Registers every kitchen template in the resource store under its restaurant's name.</summary>
-    public static void RegisterKitchens(ResourceStore resources) => resources.Register(BurgerKitchen.Template);
+    public static void RegisterKitchens(ResourceStore resources)
+    {
+        foreach (var kitchen in Kitchens)
+        {
+            resources.Register(kitchen);
+        }
+    }
+
+    public static IReadOnlyList<Template> Kitchens { get; } = [BurgerKitchen.Template];
 }

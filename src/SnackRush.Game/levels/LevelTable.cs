@@ -68,7 +68,7 @@ public sealed class LevelTable : IReadOnlyList<Level>
         if (table.Restaurant != restaurant)
         {
             throw new LevelTableException(
-                $"Level table {fileName}, field \"restaurant\": {table.Restaurant} is not allowed; the table of {restaurant} must name {restaurant}.",
+                $"Level table {fileName} ({table.Restaurant}), field \"restaurant\": {table.Restaurant} is not allowed; the table of {restaurant} must name {restaurant}.",
                 fileName,
                 null,
                 "restaurant");

@@ -69,7 +69,7 @@ internal sealed partial class LevelTableReader(string fileName, LevelRules rules
         var count = levelsElement.GetArrayLength();
         if (count != rules.TotalLevels)
         {
-            throw Fail(null, "levels", $"{count} levels is not allowed; a restaurant has exactly {rules.TotalLevels} levels");
+            throw Fail(null, "levels", $"{count} {(count == 1 ? "level" : "levels")} is not allowed; a restaurant has exactly {rules.TotalLevels} levels");
         }
 
         var levels = new Level[count];

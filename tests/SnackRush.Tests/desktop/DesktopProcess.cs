@@ -18,8 +18,10 @@ internal static class DesktopProcess
 #endif
 
     private static readonly Lazy<string> BuiltDll = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
-    private static readonly Lazy<string> XDisplay = new(FindOrStartDisplay, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lock DisplayLock = new();
     private static Process? _xvfb;
+    private static string? _xvfbDisplay;
+    private static bool _stopHooked;
 
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
@@ -34,7 +36,7 @@ internal static class DesktopProcess
         {
             start.ArgumentList.Add(arg);
         }
-        start.Environment["DISPLAY"] = XDisplay.Value;
+        start.Environment["DISPLAY"] = Display();
         // A real but silent OpenAL device, so the sound code runs.
         start.Environment["ALSOFT_DRIVERS"] = "null";
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
@@ -79,13 +81,35 @@ internal static class DesktopProcess
         throw new InvalidOperationException($"no SnackRush.sln above {sourceFile} or {AppContext.BaseDirectory}");
     }
 
-    private static string FindOrStartDisplay()
+    /// <summary>
+    /// DISPLAY, else our Xvfb, started (again) when it is not running. It runs with -terminate, so it ends when its
+    /// last client (the game) leaves even if this test process is killed before it can stop it.
+    /// </summary>
+    private static string Display()
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(existing))
         {
             return existing;
         }
+        lock (DisplayLock)
+        {
+            if (_xvfb is { HasExited: false } && _xvfbDisplay != null)
+            {
+                return _xvfbDisplay;
+            }
+            _xvfbDisplay = StartXvfb();
+            if (!_stopHooked)
+            {
+                AppDomain.CurrentDomain.ProcessExit += (_, _) => StopXvfb();
+                _stopHooked = true;
+            }
+            return _xvfbDisplay;
+        }
+    }
+
+    private static string StartXvfb()
+    {
         var xvfb = FindOnPath("Xvfb")
             ?? throw new InvalidOperationException("Window tests need an X display: set DISPLAY, or install Xvfb (Debian: apt-get install xvfb).");
         for (var number = 99; number < 140; number++)
@@ -95,7 +119,7 @@ internal static class DesktopProcess
                 continue;
             }
             var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var arg in new[] { $":{number}", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" })
+            foreach (var arg in new[] { $":{number}", "-screen", "0", "1920x1080x24", "-nolisten", "tcp", "-terminate" })
             {
                 start.ArgumentList.Add(arg);
             }
@@ -112,7 +136,6 @@ internal static class DesktopProcess
             if (!process.HasExited && File.Exists($"/tmp/.X11-unix/X{number}"))
             {
                 _xvfb = process;
-                AppDomain.CurrentDomain.ProcessExit += (_, _) => StopXvfb();
                 return $":{number}";
             }
             if (!process.HasExited)

@@ -93,12 +93,15 @@ public sealed class GameHarness
     }
 
     /// <summary>Presses and releases the pointer over the middle of <paramref name="sprite"/>'s picture within one frame.</summary>
-    public void Tap(SceneObject sprite)
+    public void Tap(SceneObject sprite) => TapWith(sprite, FrameTime);
+
+    /// <summary>A tap in a frame of the given length: the tap happens <paramref name="frameTime"/> after the previous frame.</summary>
+    public void TapWith(SceneObject sprite, float frameTime)
     {
         var screen = ScreenPointOf(sprite);
         Engine.Input.QueuePointerDown(screen);
         Engine.Input.QueuePointerUp(screen);
-        Step();
+        StepWith(frameTime);
     }
 
     /// <summary>Presses, moves and releases the pointer at screen positions, one frame per event.</summary>

@@ -192,7 +192,7 @@ public class LevelTableTests
     [Fact]
     public void A_table_with_too_few_or_too_many_levels_is_rejected()
     {
-        AssertNames(Rejected(Table(ValidLevels[0])), null, "levels", "1 levels is not allowed; a restaurant has exactly 2 levels");
+        AssertNames(Rejected(Table(ValidLevels[0])), null, "levels", "1 level is not allowed; a restaurant has exactly 2 levels");
         AssertNames(Rejected(Table([.. ValidLevels, .. ValidLevels])), null, "levels", "4 levels is not allowed");
     }
 

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using SnackRush.Desktop.Art.Painters.Customers;
 
 namespace SnackRush.Desktop.Art.Painters;
 
@@ -50,9 +51,28 @@ public static class PainterCatalog
         ["tray_fries"] = Sized(1.8f, 1.3f, Dishes.TrayFries),
     };
 
+    static PainterCatalog()
+    {
+        foreach (var (name, painter) in CustomerPainters.All)
+        {
+            // The patience bar stands upright beside the customer; its picture is painted lying down.
+            Painters[name] = name.StartsWith("patience_", StringComparison.Ordinal) ? Upright(painter) : painter;
+        }
+    }
+
     public static IEnumerable<string> Names => Painters.Keys;
 
     public static bool TryGet(string name, out Painter painter) => Painters.TryGetValue(name, out painter!);
+
+    /// <summary>Paints a lying-down picture standing up, its left end at the bottom.</summary>
+    private static Painter Upright(Painter lying) => (canvas, width, height) =>
+    {
+        canvas.Save();
+        canvas.Translate(0f, height);
+        canvas.RotateDegrees(-90f);
+        lying(canvas, height, width);
+        canvas.Restore();
+    };
 
     private static Painter Sized(float designWidth, float designHeight, Action<SKCanvas> paint) => (canvas, width, height) =>
     {

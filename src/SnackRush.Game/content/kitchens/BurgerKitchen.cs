@@ -41,6 +41,7 @@ public static class BurgerKitchen
         BuildFriesStands(kitchen, root);
         BuildSodaMachines(kitchen, root);
         BuildUpgradeOffers(kitchen);
+        kitchen.m_Levels = KitchenLevels.For(EnumRestaurantNames.BURGER, kitchen.m_OrdersChoice);
         kitchen.m_TrashCan = Picture(root, "Trash Can", Art.TrashCan, Layer.Machine, 10.7f, -5.25f);
     }
 

@@ -69,11 +69,11 @@ internal static class Bodies
         Pen.Body(c, pocket, cloth, 0.12f, 0.12f);
         Pen.Gloss(c, pocket, new SKRect(0.6f, 2.12f, 1.4f, 2.4f), 0.18f);
 
-        Arms(c, skin, cloth, 2.3f, sleeve =>
+        Arms(c, skin, cloth, 2.24f, sleeve =>
         {
-            using var cuff = Pen.Box(0f, 2.2f, 0.6f, 0.2f, 0f);
+            using var cuff = Pen.Box(0f, 2.14f, 0.6f, 0.2f, 0f);
             Pen.Flat(c, cuff, cloth.Shade(-0.12f));
-            Ribs(c, 0.08f, 0.48f, 2.22f, 2.31f, cloth.Shade(-0.3f));
+            Ribs(c, 0.08f, 0.48f, 2.16f, 2.25f, cloth.Shade(-0.3f));
             Crease(c, cloth, 0.2f, 1.86f, 0.33f, 1.95f);
         });
         ChinShadow(c, skin, torso);
@@ -184,12 +184,12 @@ internal static class Bodies
             Pen.Body(c, button, Pen.Hex(0xF4F8FB), 0.3f, 0.1f, 0.012f);
         }
 
-        Arms(c, skin, cloth, 2.3f, sleeve =>
+        Arms(c, skin, cloth, 2.24f, sleeve =>
         {
-            using var cuff = Pen.Box(0f, 2.16f, 0.6f, 0.2f, 0f);
+            using var cuff = Pen.Box(0f, 2.1f, 0.6f, 0.2f, 0f);
             Pen.Flat(c, cuff, cloth.Shade(0.3f));
-            Pen.Segment(c, 0f, 2.16f, 0.6f, 2.16f, cloth.Shade(-0.35f), 0.02f);
-            using var button = Pen.Oval(0.36f, 2.24f, 0.022f, 0.022f);
+            Pen.Segment(c, 0f, 2.1f, 0.6f, 2.1f, cloth.Shade(-0.35f), 0.02f);
+            using var button = Pen.Oval(0.36f, 2.18f, 0.022f, 0.022f);
             Pen.Flat(c, button, cloth.Shade(-0.3f));
             Crease(c, cloth, 0.22f, 1.8f, 0.36f, 1.9f);
         });
@@ -281,14 +281,6 @@ internal static class Bodies
             using var band = Pen.Box(0.2f, 2.72f, 1.6f, 0.3f, 0f);
             Pen.Flat(c, band, cloth.Shade(-0.15f));
             Ribs(c, 0.3f, 1.7f, 2.74f, 2.9f, cloth.Shade(-0.35f));
-            using var panel = Pen.Build(b =>
-            {
-                b.MoveTo(0.2f, 1.28f);
-                b.CubicTo(0.5f, 1.36f, 0.66f, 1.5f, 0.7f, 1.7f);
-                b.LineTo(0.1f, 1.7f);
-                b.Close();
-            });
-            Pen.Flat(c, panel, cloth.Shade(-0.2f).Alpha(0.6f));
         });
 
         using var zip = Pen.Curve(Mid, 1.3f, Mid, 2.9f);
@@ -323,7 +315,7 @@ internal static class Bodies
         using var badge = Star(1.36f, 1.64f, 0.09f, 0.04f);
         Pen.Body(c, badge, Pen.Hex(0xFFD23F), 0.3f, 0.1f, 0.018f);
 
-        Arms(c, skin, cloth, 2.3f, sleeve =>
+        Arms(c, skin, cloth, 2.24f, sleeve =>
         {
             using var stripes = Pen.Build(b =>
             {
@@ -337,9 +329,9 @@ internal static class Bodies
                 b.CubicTo(0.2f, 1.5f, 0.18f, 1.9f, 0.18f, 2.4f);
             });
             Pen.Stroke(c, inner, stripe, 0.05f);
-            using var cuff = Pen.Box(0f, 2.22f, 0.6f, 0.2f, 0f);
+            using var cuff = Pen.Box(0f, 2.16f, 0.6f, 0.2f, 0f);
             Pen.Flat(c, cuff, cloth.Shade(-0.15f));
-            Ribs(c, 0.08f, 0.48f, 2.24f, 2.31f, cloth.Shade(-0.35f));
+            Ribs(c, 0.08f, 0.48f, 2.18f, 2.25f, cloth.Shade(-0.35f));
         });
         ChinShadow(c, skin, torso);
     }
@@ -364,12 +356,12 @@ internal static class Bodies
             Ribs(c, 0.3f, 1.7f, 2.74f, 2.9f, coral.Shade(-0.3f));
         });
 
-        Arms(c, skin, cream, 2.3f, sleeve =>
+        Arms(c, skin, cream, 2.24f, sleeve =>
         {
             Stripes(c, coral, 1.42f);
-            using var cuff = Pen.Box(0f, 2.2f, 0.6f, 0.2f, 0f);
+            using var cuff = Pen.Box(0f, 2.14f, 0.6f, 0.2f, 0f);
             Pen.Flat(c, cuff, coral.Shade(-0.05f));
-            Ribs(c, 0.08f, 0.48f, 2.22f, 2.31f, coral.Shade(-0.3f));
+            Ribs(c, 0.08f, 0.48f, 2.16f, 2.25f, coral.Shade(-0.3f));
         });
         ChinShadow(c, skin, torso);
     }
@@ -432,8 +424,8 @@ internal static class Bodies
                 {
                     b.MoveTo(0.13f, 1.6f);
                     b.LineTo(0.45f, 1.6f);
-                    b.LineTo(0.43f, 2.36f);
-                    b.LineTo(0.11f, 2.36f);
+                    b.LineTo(0.43f, 2.3f);
+                    b.LineTo(0.11f, 2.3f);
                     b.Close();
                 });
                 Pen.Body(c, forearm, skin, 0.1f, 0.08f);
@@ -465,11 +457,11 @@ internal static class Bodies
 
     private static void Hand(SKCanvas c, SKColor skin)
     {
-        using var hand = Pen.Smooth(0.12f, 2.3f, 0.44f, 2.3f, 0.46f, 2.46f, 0.36f, 2.6f, 0.2f, 2.6f, 0.1f, 2.46f);
+        using var hand = Pen.Smooth(0.12f, 2.24f, 0.44f, 2.24f, 0.46f, 2.4f, 0.36f, 2.54f, 0.2f, 2.54f, 0.1f, 2.4f);
         Pen.Body(c, hand, skin, 0.15f, 0.12f);
-        using var thumb = Pen.Curve(0.4f, 2.36f, 0.38f, 2.46f, 0.32f, 2.52f);
+        using var thumb = Pen.Curve(0.4f, 2.3f, 0.38f, 2.4f, 0.32f, 2.46f);
         Pen.Stroke(c, thumb, skin.Shade(-0.35f).Alpha(0.7f), 0.02f);
-        Pen.Spark(c, 0.2f, 2.38f, 0.05f, 0.03f, 0.35f);
+        Pen.Spark(c, 0.2f, 2.32f, 0.05f, 0.03f, 0.35f);
     }
 
     /// <summary>The shadow the head casts on the neck and collar, so the emoji face sits in front of the body.</summary>

@@ -60,11 +60,32 @@ internal static class Hair
         Pen.Gloss(c, cuff, new SKRect(0.2f, 0.44f, 1.1f, 0.6f), 0.3f);
 
         var cream = Pen.Hex(0xFFF1DE);
-        using var pompom = Pen.Smooth(
-            0.75f, 0.0f, 0.82f, 0.03f, 0.86f, 0.02f, 0.87f, 0.09f, 0.9f, 0.14f, 0.84f, 0.19f, 0.8f, 0.24f,
-            0.75f, 0.21f, 0.68f, 0.24f, 0.64f, 0.18f, 0.6f, 0.13f, 0.63f, 0.07f, 0.65f, 0.01f, 0.7f, 0.03f);
-        Pen.Body(c, pompom, cream, 0.3f, 0.18f, 0.025f);
-        Pen.Spark(c, 0.7f, 0.07f, 0.04f, 0.025f, 0.8f);
+        var pompom = Pen.Oval(0.75f, 0.12f, 0.09f, 0.09f);
+        for (var i = 0; i < 11; i++)
+        {
+            var a = i * MathF.Tau / 11f;
+            using var puff = Pen.Oval(0.75f + (MathF.Cos(a) * 0.085f), 0.12f + (MathF.Sin(a) * 0.08f), 0.045f, 0.045f);
+            var merged = Pen.Union(pompom, puff);
+            if (!ReferenceEquals(merged, pompom))
+            {
+                pompom.Dispose();
+                pompom = merged;
+            }
+        }
+
+        using (pompom)
+        {
+            Pen.Body(c, pompom, cream, 0.3f, 0.2f, 0.025f);
+            Pen.Inside(c, pompom, () =>
+            {
+                for (var i = 0; i < 7; i++)
+                {
+                    var a = (i * MathF.Tau / 7f) + 0.4f;
+                    Pen.Segment(c, 0.75f + (MathF.Cos(a) * 0.03f), 0.12f + (MathF.Sin(a) * 0.03f), 0.75f + (MathF.Cos(a) * 0.1f), 0.12f + (MathF.Sin(a) * 0.1f), cream.Shade(-0.25f).Alpha(0.6f), 0.014f);
+                }
+            });
+            Pen.Gloss(c, pompom, new SKRect(0.66f, 0.03f, 0.84f, 0.14f), 0.7f);
+        }
     }
 
     /// <summary>A blond quiff swept up and over the forehead, short sides.</summary>
@@ -98,9 +119,9 @@ internal static class Hair
     {
         var hair = Pen.Hex(0x3E2B27);
         using var bob = Pen.Smooth(
-            0.15f, 0.97f, 0.1f, 0.72f, 0.14f, 0.44f, 0.32f, 0.22f, 0.75f, 0.12f, 1.18f, 0.22f, 1.36f, 0.44f,
-            1.4f, 0.72f, 1.35f, 0.97f, 1.24f, 0.99f, 1.22f, 0.8f, 1.16f, 0.66f, 0.75f, 0.67f, 0.34f, 0.66f,
-            0.28f, 0.8f, 0.26f, 0.99f);
+            0.18f, 0.9f, 0.12f, 0.7f, 0.15f, 0.44f, 0.32f, 0.22f, 0.75f, 0.13f, 1.18f, 0.22f, 1.35f, 0.44f,
+            1.38f, 0.7f, 1.32f, 0.9f, 1.24f, 0.985f, 1.18f, 0.93f, 1.2f, 0.78f, 1.15f, 0.66f, 0.75f, 0.67f,
+            0.35f, 0.66f, 0.3f, 0.78f, 0.32f, 0.93f, 0.26f, 0.985f);
         Pen.Body(c, bob, hair, 0.25f, 0.12f);
         Pen.Inside(c, bob, () =>
         {

@@ -23,7 +23,7 @@ internal static class OrderUi
         {
             c.Save();
             c.Translate(0.03f, 0.06f);
-            Pen.Glow(c, shadow, Pen.Hex(0x6E3C1C).Alpha(0.3f), 0.04f);
+            Pen.Glow(c, shadow, Pen.Hex(0x6E3C1C).Alpha(0.35f), 0.05f);
             c.Restore();
         }
 
@@ -33,7 +33,7 @@ internal static class OrderUi
             using var bottom = Pen.Box(0f, 1.38f, 3.2f, 0.6f, 0f);
             Pen.Glow(c, bottom, Warm.Alpha(0.35f), 0.08f);
         });
-        Pen.Outline(c, bubble, Warm, 0.04f);
+        Pen.Stroke(c, bubble, Pen.Hex(0xE3A66A), 0.035f);
         using var rim = Pen.Curve(0.46f, 0.18f, 1.6f, 0.15f, 2.74f, 0.18f);
         Pen.Stroke(c, rim, Pen.Hex(0xFFFFFF), 0.03f);
         Pen.Spark(c, 0.42f, 0.32f, 0.1f, 0.05f, 0.9f);
@@ -43,7 +43,7 @@ internal static class OrderUi
     public static void PatienceBack(SKCanvas c)
     {
         var dark = Pen.Hex(0x3E2C30);
-        using var track = Pen.Box(0.02f, 0.025f, 1.86f, 0.27f, 0.135f);
+        using var track = Pen.Box(0.02f, 0.025f, 1.86f, 0.27f, 0.09f);
         Pen.Gradient(c, track, dark.Shade(-0.25f), dark.Shade(0.12f));
         Pen.Inside(c, track, () =>
         {
@@ -51,21 +51,22 @@ internal static class OrderUi
             Pen.Glow(c, top, SKColors.Black.Alpha(0.45f), 0.03f);
         });
         Pen.Stroke(c, track, Pen.Hex(0xFFF3E4).Alpha(0.9f), 0.03f);
-        using var outer = Pen.Box(0.005f, 0.01f, 1.89f, 0.3f, 0.15f);
+        using var outer = Pen.Box(0.005f, 0.01f, 1.89f, 0.3f, 0.1f);
         Pen.Stroke(c, outer, dark.Alpha(0.5f), 0.012f);
     }
 
     /// <summary>
-    /// 1.9 × 0.32: the near-white bar the game tints and squeezes from the left; it sits inside the track's rim and
-    /// keeps its gloss as a band, which survives any horizontal scale.
+    /// 1.9 × 0.32: the near-white bar the game tints and squeezes from the left. It is slimmer than the track, whose
+    /// ends are only softly rounded, so even squeezed to a sliver at the left end it stays inside the rim; its gloss is
+    /// a band, which survives any horizontal scale.
     /// </summary>
     public static void PatienceFill(SKCanvas c)
     {
-        using var bar = Pen.Box(0.06f, 0.065f, 1.78f, 0.19f, 0.095f);
+        using var bar = Pen.Box(0.07f, 0.085f, 1.76f, 0.15f, 0.075f);
         Pen.Gradient(c, bar, SKColors.White, Pen.Hex(0xC9C9C9));
-        using var gloss = Pen.Box(0.12f, 0.085f, 1.66f, 0.06f, 0.03f);
+        using var gloss = Pen.Box(0.12f, 0.1f, 1.66f, 0.045f, 0.0225f);
         Pen.Flat(c, gloss, SKColors.White.Alpha(0.75f));
-        using var low = Pen.Box(0.1f, 0.205f, 1.7f, 0.03f, 0.015f);
+        using var low = Pen.Box(0.1f, 0.2f, 1.7f, 0.025f, 0.0125f);
         Pen.Flat(c, low, Pen.Hex(0xB0B0B0).Alpha(0.5f));
         Pen.Outline(c, bar, Pen.Hex(0xD4D4D4), 0.018f);
     }

@@ -1,0 +1,14 @@
+namespace SnackRush.Audio.Synth;
+
+/// <summary>
+/// Every sound of the game, synthesized at start-up: the same samples on every run. Effects are mono, the music
+/// loops stereo, all 16-bit at 44.1 kHz.
+/// </summary>
+public static class GameSounds
+{
+    /// <summary>The effects, keyed by their <see cref="EnumSounds"/> names.</summary>
+    public static IReadOnlyDictionary<string, AudioClip> CreateEffects() => SoundEffects.CreateAll();
+
+    /// <summary>The music loops, keyed by their <see cref="EnumMusic"/> names ("MENU", "GAMEPLAY").</summary>
+    public static IReadOnlyDictionary<string, AudioClip> CreateMusic() => MusicTracks.CreateAll();
+}

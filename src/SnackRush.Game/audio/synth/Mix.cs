@@ -1,0 +1,275 @@
+namespace SnackRush.Audio.Synth;
+
+/// <summary>
+/// A float buffer that tones are rendered into, then levelled, limited and converted to a 16-bit <see cref="AudioClip"/>.
+/// </summary>
+public sealed class Mix
+{
+    private const float TwoPi = MathF.PI * 2f;
+
+    /// <summary>The limiter's hard ceiling: just under -1 dBFS, with room for rounding to 16 bits.</summary>
+    public const float Ceiling = 0.88f;
+
+    private readonly float[][] _channels;
+
+    public Mix(float seconds, int channels = 1, int sampleRate = 44100)
+        : this((int)MathF.Ceiling(seconds * sampleRate), channels, sampleRate)
+    {
+    }
+
+    public Mix(int frames, int channels, int sampleRate)
+    {
+        if (channels is not (1 or 2))
+        {
+            throw new ArgumentOutOfRangeException(nameof(channels), channels, "Mono or stereo only.");
+        }
+
+        SampleRate = sampleRate;
+        _channels = new float[channels][];
+        for (var c = 0; c < channels; c++)
+        {
+            _channels[c] = new float[frames];
+        }
+    }
+
+    public int SampleRate { get; }
+
+    public int Channels => _channels.Length;
+
+    public int Frames => _channels[0].Length;
+
+    public float[] Channel(int index) => _channels[index];
+
+    /// <summary>Renders <paramref name="tone"/> starting <paramref name="start"/> seconds in; what runs past the end is dropped.</summary>
+    /// <remarks>
+    /// Envelope, pitch, cutoff, vibrato and tremolo move at a control rate of one value per 16 frames (the level ramps
+    /// linearly between them); only the oscillator and filters run per frame. That keeps start-up rendering cheap.
+    /// </remarks>
+    public void Add(Tone tone, double start)
+    {
+        const int Block = 16;
+        var sr = SampleRate;
+        var first = (int)Math.Round(start * sr);
+        var count = Math.Min((int)MathF.Ceiling(tone.Length * sr), Frames - first);
+        if (count <= 0 || tone.Gain == 0f)
+        {
+            return;
+        }
+
+        var wave = tone.Wave;
+        var duty = tone.Duty;
+        var envelope = tone.Envelope;
+        var gate = tone.Gate;
+        var sweepBlocks = tone.SweepTime > 0f ? tone.SweepTime * sr / Block : count / (float)Block;
+        var frequency = tone.Frequency;
+        var pitchStep = tone.EndFrequency > 0f ? MathF.Pow(tone.EndFrequency / frequency, 1f / MathF.Max(1f, sweepBlocks)) : 1f;
+        var cutoff = tone.LowPass;
+        var cutoffStep = cutoff > 0f && tone.EndLowPass > 0f ? MathF.Pow(tone.EndLowPass / cutoff, 1f / MathF.Max(1f, sweepBlocks)) : 1f;
+        var lowPass = cutoff > 0f;
+        var highPass = tone.HighPass > 0f;
+        var steep = tone.Steep;
+        var low1 = new OnePole(lowPass ? cutoff : 1f, sr);
+        var low2 = low1;
+        var high1 = new OnePole(highPass ? tone.HighPass : 1f, sr);
+        var high2 = high1;
+        var noise = new NoiseSource(tone.Seed);
+        var fmRatio = tone.FmRatio;
+        var fm = fmRatio > 0f && tone.FmIndex > 0f;
+        var fmIndex = tone.FmIndex;
+        var fmFade = MathF.Exp(-Block / (tone.FmDecay * sr));
+        var vibratoDepth = tone.Vibrato / 12f * MathF.Log(2f);
+        var vibratoRate = tone.VibratoRate;
+        var tremoloDepth = tone.TremoloDepth;
+        var tremoloRate = tone.TremoloRate;
+
+        // Equal-power pan; mono keeps unit gain.
+        var angle = (Math.Clamp(tone.Pan, -1f, 1f) + 1f) * MathF.PI / 4f;
+        var leftGain = Channels == 1 ? tone.Gain : tone.Gain * MathF.Cos(angle);
+        var rightGain = tone.Gain * MathF.Sin(angle);
+        var left = _channels[0].AsSpan(first, count);
+        var right = Channels == 2 ? _channels[1].AsSpan(first, count) : default;
+
+        float phase = 0f, modPhase = 0f;
+        var level = envelope.At(0f, gate);
+        for (var block = 0; block * Block < count; block++)
+        {
+            var from = block * Block;
+            var to = Math.Min(count, from + Block);
+            var endTime = to / (float)sr;
+            var endLevel = envelope.At(endTime, gate);
+            if (tremoloDepth > 0f)
+            {
+                endLevel *= 1f - (tremoloDepth * 0.5f * (1f - MathF.Cos(TwoPi * tremoloRate * endTime)));
+            }
+
+            var hz = frequency;
+            if (vibratoDepth != 0f)
+            {
+                var time = from / (float)sr;
+                hz *= 1f + (vibratoDepth * MathF.Min(1f, time / 0.15f) * MathF.Sin(TwoPi * vibratoRate * time));
+            }
+
+            var step = MathF.Min(hz / sr, 0.49f);
+            var modStep = step * fmRatio;
+            var ramp = (endLevel - level) / (to - from);
+            for (var i = from; i < to; i++)
+            {
+                float value;
+                switch (wave)
+                {
+                    case Waveform.Sine when fm:
+                        value = MathF.Sin((TwoPi * phase) + (fmIndex * MathF.Sin(TwoPi * modPhase)));
+                        modPhase += modStep;
+                        modPhase -= MathF.Floor(modPhase);
+                        break;
+                    case Waveform.Sine:
+                        value = MathF.Sin(TwoPi * phase);
+                        break;
+                    case Waveform.Triangle:
+                        value = Oscillator.Triangle(phase);
+                        break;
+                    case Waveform.Square:
+                        value = Oscillator.Square(phase, step, duty);
+                        break;
+                    case Waveform.Saw:
+                        value = Oscillator.Saw(phase, step);
+                        break;
+                    default:
+                        value = noise.Next();
+                        break;
+                }
+
+                phase += step;
+                if (phase >= 1f)
+                {
+                    phase -= 1f;
+                }
+
+                if (lowPass)
+                {
+                    value = low1.LowPass(value);
+                    if (steep)
+                    {
+                        value = low2.LowPass(value);
+                    }
+                }
+
+                if (highPass)
+                {
+                    value = high1.HighPass(value);
+                    if (steep)
+                    {
+                        value = high2.HighPass(value);
+                    }
+                }
+
+                value *= level;
+                level += ramp;
+                left[i] += value * leftGain;
+                if (!right.IsEmpty)
+                {
+                    right[i] += value * rightGain;
+                }
+            }
+
+            level = endLevel;
+            fmIndex *= fmFade;
+            if (block < sweepBlocks)
+            {
+                frequency *= pitchStep;
+                if (cutoffStep != 1f)
+                {
+                    cutoff *= cutoffStep;
+                    low1.SetCutoff(cutoff, sr);
+                    low2.SetCutoff(cutoff, sr);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Folds everything past <paramref name="loopFrames"/> back onto the start and drops it, so note tails at the end
+    /// of a loop ring on into its beginning.
+    /// </summary>
+    public Mix WrapTo(int loopFrames)
+    {
+        var looped = new Mix(loopFrames, Channels, SampleRate);
+        for (var c = 0; c < Channels; c++)
+        {
+            var source = _channels[c];
+            var target = looped._channels[c];
+            for (var offset = 0; offset < source.Length; offset += loopFrames)
+            {
+                var lap = source.AsSpan(offset, Math.Min(loopFrames, source.Length - offset));
+                for (var i = 0; i < lap.Length; i++)
+                {
+                    target[i] += lap[i];
+                }
+            }
+        }
+
+        return looped;
+    }
+
+    /// <summary>Scales the whole mix so its <see cref="Loudness.ActiveRmsDb"/> is <paramref name="targetDb"/>.</summary>
+    public void Normalise(float targetDb)
+    {
+        var measured = Loudness.ActiveRmsDb(_channels, SampleRate);
+        if (float.IsNegativeInfinity(measured))
+        {
+            return;
+        }
+
+        Scale(MathF.Pow(10f, (targetDb - measured) / 20f));
+    }
+
+    public void Scale(float gain)
+    {
+        foreach (var channel in _channels)
+        {
+            for (var i = 0; i < channel.Length; i++)
+            {
+                channel[i] *= gain;
+            }
+        }
+    }
+
+    /// <summary>Short raised-cosine fades at both ends so a one-shot never starts or stops on a step.</summary>
+    public void FadeEnds(float fadeIn = 0.002f, float fadeOut = 0.015f)
+    {
+        var inFrames = Math.Min(Frames / 2, (int)(fadeIn * SampleRate));
+        var outFrames = Math.Min(Frames / 2, (int)(fadeOut * SampleRate));
+        foreach (var channel in _channels)
+        {
+            for (var i = 0; i < inFrames; i++)
+            {
+                channel[i] *= 0.5f - (0.5f * MathF.Cos(MathF.PI * i / inFrames));
+            }
+
+            for (var i = 0; i < outFrames; i++)
+            {
+                channel[channel.Length - 1 - i] *= 0.5f - (0.5f * MathF.Cos(MathF.PI * i / outFrames));
+            }
+        }
+    }
+
+    /// <summary>Limits (see <see cref="Limiter"/>) and interleaves the mix into 16-bit PCM.</summary>
+    public AudioClip ToClip(string name, bool loop = false)
+    {
+        Limiter.Apply(_channels, SampleRate, loop);
+        var frames = Frames;
+        var samples = new short[frames * Channels];
+        for (var c = 0; c < Channels; c++)
+        {
+            var channel = _channels[c];
+            for (var i = 0; i < frames; i++)
+            {
+                // The limiter keeps every value under the ceiling, so rounding cannot overflow.
+                var scaled = channel[i] * 32767f;
+                samples[(i * Channels) + c] = (short)(scaled + (scaled >= 0f ? 0.5f : -0.5f));
+            }
+        }
+
+        return new AudioClip(name, samples, SampleRate, Channels);
+    }
+}

@@ -60,7 +60,8 @@ public sealed class Mix
         var duty = tone.Duty;
         var envelope = tone.Envelope;
         var gate = tone.Gate;
-        var sweepBlocks = tone.SweepTime > 0f ? tone.SweepTime * sr / Block : count / (float)Block;
+        var sweepFrames = tone.SweepTime > 0f ? tone.SweepTime * sr : count;
+        var sweepBlocks = sweepFrames / Block;
         var frequency = tone.Frequency;
         var pitchStep = tone.EndFrequency > 0f ? MathF.Pow(tone.EndFrequency / frequency, 1f / MathF.Max(1f, sweepBlocks)) : 1f;
         var cutoff = tone.LowPass;
@@ -68,10 +69,10 @@ public sealed class Mix
         var lowPass = cutoff > 0f;
         var highPass = tone.HighPass > 0f;
         var steep = tone.Steep;
-        var low1 = new OnePole(lowPass ? cutoff : 1f, sr);
-        var low2 = low1;
-        var high1 = new OnePole(highPass ? tone.HighPass : 1f, sr);
-        var high2 = high1;
+        // Filter and noise state live in locals so the JIT keeps them in registers through the frame loop.
+        var lowCoefficient = OnePole.Coefficient(lowPass ? cutoff : 1f, sr);
+        var highCoefficient = OnePole.Coefficient(highPass ? tone.HighPass : 1f, sr);
+        float low1 = 0f, low2 = 0f, high1 = 0f, high2 = 0f;
         var noise = new NoiseSource(tone.Seed);
         var fmRatio = tone.FmRatio;
         var fm = fmRatio > 0f && tone.FmIndex > 0f;
@@ -89,13 +90,16 @@ public sealed class Mix
         var left = _channels[0].AsSpan(first, count);
         var right = Channels == 2 ? _channels[1].AsSpan(first, count) : default;
 
+        // Each block runs in stages (oscillator, filters, envelope and pan) over a small scratch buffer: every stage is
+        // a tight loop whose state stays in registers.
+        Span<float> scratch = stackalloc float[Block];
         float phase = 0f, modPhase = 0f;
         var level = envelope.At(0f, gate);
-        for (var block = 0; block * Block < count; block++)
+        for (var from = 0; from < count; from += Block)
         {
-            var from = block * Block;
-            var to = Math.Min(count, from + Block);
-            var endTime = to / (float)sr;
+            var frames = Math.Min(Block, count - from);
+            var buffer = scratch[..frames];
+            var endTime = (from + frames) / (float)sr;
             var endLevel = envelope.At(endTime, gate);
             if (tremoloDepth > 0f)
             {
@@ -110,78 +114,63 @@ public sealed class Mix
             }
 
             var step = MathF.Min(hz / sr, 0.49f);
-            var modStep = step * fmRatio;
-            var ramp = (endLevel - level) / (to - from);
-            for (var i = from; i < to; i++)
+            switch (wave)
             {
-                float value;
-                switch (wave)
-                {
-                    case Waveform.Sine when fm:
-                        value = MathF.Sin((TwoPi * phase) + (fmIndex * MathF.Sin(TwoPi * modPhase)));
-                        modPhase += modStep;
-                        modPhase -= MathF.Floor(modPhase);
-                        break;
-                    case Waveform.Sine:
-                        value = MathF.Sin(TwoPi * phase);
-                        break;
-                    case Waveform.Triangle:
-                        value = Oscillator.Triangle(phase);
-                        break;
-                    case Waveform.Square:
-                        value = Oscillator.Square(phase, step, duty);
-                        break;
-                    case Waveform.Saw:
-                        value = Oscillator.Saw(phase, step);
-                        break;
-                    default:
-                        value = noise.Next();
-                        break;
-                }
+                case Waveform.Sine when fm:
+                    Oscillator.Fm(buffer, ref phase, step, ref modPhase, step * fmRatio, fmIndex);
+                    break;
+                case Waveform.Noise:
+                    Oscillator.Noise(buffer, ref noise);
+                    break;
+                default:
+                    Oscillator.Fill(buffer, wave, ref phase, step, duty);
+                    break;
+            }
 
-                phase += step;
-                if (phase >= 1f)
+            if (lowPass)
+            {
+                OnePole.LowPass(buffer, ref low1, lowCoefficient);
+                if (steep)
                 {
-                    phase -= 1f;
+                    OnePole.LowPass(buffer, ref low2, lowCoefficient);
                 }
+            }
 
-                if (lowPass)
+            if (highPass)
+            {
+                OnePole.HighPass(buffer, ref high1, highCoefficient);
+                if (steep)
                 {
-                    value = low1.LowPass(value);
-                    if (steep)
-                    {
-                        value = low2.LowPass(value);
-                    }
+                    OnePole.HighPass(buffer, ref high2, highCoefficient);
                 }
+            }
 
-                if (highPass)
-                {
-                    value = high1.HighPass(value);
-                    if (steep)
-                    {
-                        value = high2.HighPass(value);
-                    }
-                }
+            var ramp = (endLevel - level) / frames;
+            var target = left.Slice(from, frames);
+            for (var i = 0; i < buffer.Length; i++)
+            {
+                buffer[i] *= level + (ramp * i);
+                target[i] += buffer[i] * leftGain;
+            }
 
-                value *= level;
-                level += ramp;
-                left[i] += value * leftGain;
-                if (!right.IsEmpty)
+            if (!right.IsEmpty)
+            {
+                target = right.Slice(from, frames);
+                for (var i = 0; i < buffer.Length; i++)
                 {
-                    right[i] += value * rightGain;
+                    target[i] += buffer[i] * rightGain;
                 }
             }
 
             level = endLevel;
             fmIndex *= fmFade;
-            if (block < sweepBlocks)
+            if (from < sweepFrames)
             {
                 frequency *= pitchStep;
                 if (cutoffStep != 1f)
                 {
                     cutoff *= cutoffStep;
-                    low1.SetCutoff(cutoff, sr);
-                    low2.SetCutoff(cutoff, sr);
+                    lowCoefficient = OnePole.Coefficient(cutoff, sr);
                 }
             }
         }

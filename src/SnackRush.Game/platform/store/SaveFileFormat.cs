@@ -46,7 +46,7 @@ internal static class SaveFileFormat
             writer.WriteEndObject();
         }
 
-        buffer.Write("\n"u8);
+        // No trailing newline: every byte matters, so any cut of the file is detected.
         return buffer.WrittenSpan.ToArray();
     }
 

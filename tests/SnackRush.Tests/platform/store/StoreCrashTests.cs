@@ -26,7 +26,7 @@ public sealed class StoreCrashTests(ITestOutputHelper output)
         output.WriteLine($"{kills} kills, {whileSaving} after the first save, {inFlight} kept the write in flight, {results.Sum(r => r.Acked)} saves acknowledged");
         Assert.True(kills >= 200);
         // Most kills must land in the save loop, or the test proves little.
-        Assert.True(whileSaving >= kills / 2, $"only {whileSaving} of {kills} kills came after a save");
+        Assert.True(whileSaving >= kills * 3 / 4, $"only {whileSaving} of {kills} kills came after a save");
     }
 
     private static ChainResult RunChain(string folder, int seed)
@@ -50,9 +50,10 @@ public sealed class StoreCrashTests(ITestOutputHelper output)
                 Assert.True(log.Lines.Count == 0, $"{context}: {string.Join(" / ", log.Lines)}");
                 var counter = store.GetInt("counter");
                 Assert.True(counter >= lower && counter <= lower + 1, $"{context}: holds {counter}, last acknowledged {lower}");
+                // Every value belongs to the same save: no mix of two writes, nothing half-written.
                 for (var key = 0; key < StoreCrashChild.Keys; key++)
                 {
-                    Assert.Equal(StoreCrashChild.Value(counter, key), store.GetInt($"k{key}"));
+                    Assert.Equal(counter == 0 ? 0 : StoreCrashChild.Value(counter, key), store.GetInt($"k{key}"));
                 }
 
                 Assert.Equal(counter * 0.5f, store.GetFloat("half"));
@@ -83,7 +84,8 @@ public sealed class StoreCrashTests(ITestOutputHelper output)
 
         int? opened = null;
         int? acked = null;
-        var running = new ManualResetEventSlim();
+        using var running = new ManualResetEventSlim();
+        using var saving = new ManualResetEventSlim();
         using var child = Process.Start(start)!;
         var errors = child.StandardError.ReadToEndAsync();
         var reader = Task.Run(() =>
@@ -99,25 +101,35 @@ public sealed class StoreCrashTests(ITestOutputHelper output)
                 else
                 {
                     acked = number;
+                    saving.Set();
                 }
             }
         });
 
-        // One kill in ten may land while the child starts or opens the store; the rest inside the save loop.
-        if (random.Next(10) == 0)
+        bool started;
+        try
         {
-            Thread.Sleep(random.Next(150));
+            // One kill in ten lands while the child starts or opens the store, one in ten around its first save
+            // (the new-file path), the rest in the save loop.
+            var moment = random.Next(10);
+            started = moment switch
+            {
+                0 => true,
+                1 => running.Wait(TimeSpan.FromSeconds(20)),
+                _ => saving.Wait(TimeSpan.FromSeconds(20)),
+            };
+            Thread.Sleep(moment == 0 ? random.Next(150) : random.Next(20));
+
+            started &= !child.HasExited;
         }
-        else
+        finally
         {
-            Assert.True(running.Wait(TimeSpan.FromSeconds(20)), "the child did not start");
-            Thread.Sleep(random.Next(1, 25));
+            child.Kill();
+            child.WaitForExit();
         }
 
-        Assert.False(child.HasExited, $"the child stopped by itself: {errors.Result}");
-        child.Kill();
-        child.WaitForExit();
         reader.Wait();
+        Assert.True(started, $"the child stopped or never started: {errors.Result}");
         return (opened, acked);
     }
 

@@ -53,7 +53,7 @@ public sealed partial class CustomersManager
             {
                 if (slot.GetChild(i) != copy)
                 {
-                    slot.GetChild(i).Destroy();
+                    slot.GetChild(i).Recycle();
                 }
             }
         }

@@ -177,7 +177,7 @@ public sealed partial class CustomersManager : Component
         var slots = SelectedLevel?.m_MaxNumberOfItemsPerCustomer ?? 0;
         for (var i = 0; cart != null && i < slots && i < cart.ChildCount; i++)
         {
-            cart.GetChild(i).DestroyChildren();
+            cart.GetChild(i).RecycleChildren();
         }
         customer.m_Order.m_FoodItems.Clear();
         customer.Owner.SetActive(false);

@@ -60,10 +60,22 @@ public sealed class Scene
     /// <summary>Builds a fresh copy of <paramref name="template"/> under <paramref name="parent"/>, keeping the recipe's local placement.</summary>
     public SceneObject Instantiate(Template template, SceneObject? parent = null)
     {
+        if (template.Recyclable && _recycled.TryGetValue(template, out var spare) && spare.Count > 0)
+        {
+            var reused = spare.Pop();
+            reused.Recycling!.Restore();
+            reused.SetParent(parent, keepWorldPlacement: false);
+            reused.SetActive(true);
+            return reused;
+        }
         using (BeginBuild())
         {
             var root = Create(template.Name, parent);
             template.Build(root);
+            if (template.Recyclable)
+            {
+                root.Recycling = new RecycledCopy(template, root);
+            }
             return root;
         }
     }
@@ -128,14 +140,14 @@ public sealed class Scene
         FlushDestroys();
     }
 
-    internal void QueueDestroy(SceneObject node)
+    internal void QueueDestroy(SceneObject node, bool recycle = false)
     {
         if (node.IsDestroyed || node.IsDestroyQueued)
         {
             return;
         }
         node.IsDestroyQueued = true;
-        _destroyObjects.Add(node);
+        (recycle ? _recycleObjects : _destroyObjects).Add(node);
     }
 
     internal void QueueDestroy(Component component)
@@ -155,6 +167,11 @@ public sealed class Scene
             _componentsNeedCompaction = true;
         }
         _destroyObjects.Clear();
+        for (var i = 0; i < _recycleObjects.Count; i++)
+        {
+            PutAway(_recycleObjects[i]);
+        }
+        _recycleObjects.Clear();
         for (var i = 0; i < _destroyComponents.Count; i++)
         {
             _destroyComponents[i].DestroyNow();
@@ -192,8 +209,10 @@ public sealed class Scene
         {
             return;
         }
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (!component.Created && !component.IsDestroyed)
             {
                 if (_buildDepth > 0)
@@ -265,6 +284,8 @@ public sealed class Scene
         Routines.Clear();
         Tweens.KillAll();
         _destroyObjects.Clear();
+        _recycleObjects.Clear();
+        _recycled.Clear();
         _destroyComponents.Clear();
         _components.RemoveAll(static c => c.IsDestroyed);
         IsUnloaded = true;
@@ -286,6 +307,35 @@ public sealed class Scene
                 }
             }
         });
+    }
+
+    private readonly List<SceneObject> _recycleObjects = [];
+    private readonly Dictionary<Template, Stack<SceneObject>> _recycled = [];
+    private SceneObject? _recycleBin;
+
+    private void PutAway(SceneObject node)
+    {
+        node.IsDestroyQueued = false;
+        if (node.IsDestroyed || node.Recycling is null)
+        {
+            return;
+        }
+        _recycleBin ??= CreateRecycleBin();
+        node.SetActive(false);
+        node.SetParent(_recycleBin, keepWorldPlacement: false);
+        if (!_recycled.TryGetValue(node.Recycling.Template, out var spare))
+        {
+            spare = new Stack<SceneObject>();
+            _recycled[node.Recycling.Template] = spare;
+        }
+        spare.Push(node);
+    }
+
+    private SceneObject CreateRecycleBin()
+    {
+        var bin = Create("Recycled Copies");
+        bin.SetActive(false);
+        return bin;
     }
 
     private void Create(Component component)

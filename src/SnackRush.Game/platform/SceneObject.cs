@@ -35,6 +35,9 @@ public sealed class SceneObject
 
     internal bool IsDestroyQueued { get; set; }
 
+    /// <summary>The recyclable template this node is a copy of, with the state the copy had when first built.</summary>
+    internal RecycledCopy? Recycling { get; set; }
+
     /// <summary>Raised whenever something that changes how this node draws moves (transform, activity).</summary>
     internal int Version { get; private set; }
 
@@ -300,6 +303,21 @@ public sealed class SceneObject
 
     /// <summary>Destroys this node and everything under it at the end of the frame.</summary>
     public void Destroy() => Scene.QueueDestroy(this);
+
+    /// <summary>
+    /// Removes this node at the end of the frame like <see cref="Destroy"/>; a copy of a recyclable template is kept
+    /// aside instead and handed out by the next <see cref="Scene.Instantiate"/> of that template.
+    /// </summary>
+    public void Recycle() => Scene.QueueDestroy(this, recycle: Recycling != null);
+
+    /// <summary>Recycles every child at the end of the frame.</summary>
+    public void RecycleChildren()
+    {
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i].Recycle();
+        }
+    }
 
     /// <summary>Destroys every child at the end of the frame.</summary>
     public void DestroyChildren()

@@ -146,6 +146,37 @@ public class SceneTreeTests
         Assert.Equal("icon", copy.GetChild(0).Name);
     }
 
+    [Fact]
+    public void A_recycled_copy_is_handed_out_again_looking_as_first_built_and_anything_else_is_destroyed()
+    {
+        var game = GameHarness.WithScene(_ => { });
+        var picture = new Template("cheese", root =>
+        {
+            var part = game.Scene.Create("slice", root);
+            part.AddComponent<SpriteRenderer>().SortingOrder = 17;
+        })
+        { Recyclable = true };
+        var dish = game.Scene.Create("dish");
+        var first = game.Scene.Instantiate(picture, dish);
+        first.GetChild(0).GetComponent<SpriteRenderer>()!.SortingOrder = 517;
+        first.LocalScale = new Vector3(3, 3, 1);
+        var plain = game.Scene.Create("plain", dish);
+
+        dish.RecycleChildren();
+        Assert.Equal(2, dish.ChildCount);
+        game.Step();
+        Assert.Equal(0, dish.ChildCount);
+        Assert.True(plain.IsDestroyed);
+        Assert.False(first.IsDestroyed);
+
+        var again = game.Scene.Instantiate(picture, dish);
+        Assert.Same(first, again);
+        Assert.True(again.ActiveInHierarchy);
+        Assert.Equal(Vector3.One, again.LocalScale);
+        Assert.Equal(17, again.GetChild(0).GetComponent<SpriteRenderer>()!.SortingOrder);
+        Assert.NotSame(again, game.Scene.Instantiate(picture, dish));
+    }
+
     private sealed class Probe : Component
     {
         public int Creations { get; private set; }

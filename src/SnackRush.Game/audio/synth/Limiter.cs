@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SnackRush.Audio.Synth;
 
 /// <summary>
@@ -13,15 +15,15 @@ public static class Limiter
     private const float ReleaseSeconds = 0.06f;
 
     /// <param name="loop">Treat the buffer as a loop, so the gain at the end joins the gain at the start.</param>
-    public static void Apply(float[][] channels, int sampleRate, bool loop)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Apply(float[][] channels, int frames, int sampleRate, bool loop)
     {
-        var frames = channels[0].Length;
         var peak = new float[frames];
         foreach (var channel in channels)
         {
             for (var i = 0; i < frames; i++)
             {
-                peak[i] = MathF.Max(peak[i], MathF.Abs(channel[i]));
+                peak[i] = float.MaxNative(peak[i], MathF.Abs(channel[i]));
             }
         }
 
@@ -38,29 +40,24 @@ public static class Limiter
             return;
         }
 
-        // Backward pass: ramp down ahead of each peak. Forward pass: ramp back up after it. A loop runs each pass
-        // twice round, so ramps that cross the seam are carried over it.
-        var laps = loop ? 2 : 1;
-        var attackStep = 1f / (AttackSeconds * sampleRate);
+        // Backward pass: ramp down ahead of each peak. Forward pass: ramp back up after it. In a loop each pass goes
+        // on past the seam for one ramp's length, so ramps that cross it are carried over.
+        var attackFrames = (int)(AttackSeconds * sampleRate);
         var held = 1f;
-        for (var lap = 0; lap < laps; lap++)
+        for (var n = frames - 1 + (loop ? attackFrames : 0); n >= 0; n--)
         {
-            for (var i = frames - 1; i >= 0; i--)
-            {
-                held = MathF.Min(gain[i], held + attackStep);
-                gain[i] = held;
-            }
+            var i = n < frames ? n : n - frames;
+            held = float.MinNative(gain[i], held + (1f / attackFrames));
+            gain[i] = held;
         }
 
-        var releaseStep = 1f / (ReleaseSeconds * sampleRate);
+        var releaseFrames = (int)(ReleaseSeconds * sampleRate);
         held = 1f;
-        for (var lap = 0; lap < laps; lap++)
+        for (var n = loop ? -releaseFrames : 0; n < frames; n++)
         {
-            for (var i = 0; i < frames; i++)
-            {
-                held = MathF.Min(gain[i], held + releaseStep);
-                gain[i] = held;
-            }
+            var i = n >= 0 ? n : n + frames;
+            held = float.MinNative(gain[i], held + (1f / releaseFrames));
+            gain[i] = held;
         }
 
         foreach (var channel in channels)

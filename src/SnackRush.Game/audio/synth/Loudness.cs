@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SnackRush.Audio.Synth;
 
 /// <summary>A simple loudness estimate: RMS over the active part of a sound, with the rumble filtered out first.</summary>
@@ -12,9 +14,9 @@ public static class Loudness
     private const float WeightingCutoff = 150f;
 
     /// <summary>RMS in dBFS of the 20 ms blocks within 20 dB of the loudest block, after a 150 Hz high-pass.</summary>
-    public static float ActiveRmsDb(float[][] channels, int sampleRate)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float ActiveRmsDb(float[][] channels, int frames, int sampleRate)
     {
-        var frames = channels[0].Length;
         var blockFrames = Math.Max(1, (int)(BlockSeconds * sampleRate));
         var blocks = new double[(frames + blockFrames - 1) / blockFrames];
         foreach (var channel in channels)

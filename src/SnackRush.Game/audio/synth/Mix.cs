@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SnackRush.Audio.Synth;
 
 /// <summary>
@@ -25,6 +27,7 @@ public sealed class Mix
         }
 
         SampleRate = sampleRate;
+        Frames = frames;
         _channels = new float[channels][];
         for (var c = 0; c < channels; c++)
         {
@@ -36,8 +39,10 @@ public sealed class Mix
 
     public int Channels => _channels.Length;
 
-    public int Frames => _channels[0].Length;
+    /// <summary>Frames in use; <see cref="WrapTo"/> shortens it without reallocating.</summary>
+    public int Frames { get; private set; }
 
+    /// <summary>The samples of one channel; only the first <see cref="Frames"/> are in use.</summary>
     public float[] Channel(int index) => _channels[index];
 
     /// <summary>Renders <paramref name="tone"/> starting <paramref name="start"/> seconds in; what runs past the end is dropped.</summary>
@@ -45,6 +50,7 @@ public sealed class Mix
     /// Envelope, pitch, cutoff, vibrato and tremolo move at a control rate of one value per 16 frames (the level ramps
     /// linearly between them); only the oscillator and filters run per frame. That keeps start-up rendering cheap.
     /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(Tone tone, double start)
     {
         const int Block = 16;
@@ -146,20 +152,15 @@ public sealed class Mix
             }
 
             var ramp = (endLevel - level) / frames;
-            var target = left.Slice(from, frames);
             for (var i = 0; i < buffer.Length; i++)
             {
                 buffer[i] *= level + (ramp * i);
-                target[i] += buffer[i] * leftGain;
             }
 
+            Accumulate(buffer, left.Slice(from, frames), leftGain);
             if (!right.IsEmpty)
             {
-                target = right.Slice(from, frames);
-                for (var i = 0; i < buffer.Length; i++)
-                {
-                    target[i] += buffer[i] * rightGain;
-                }
+                Accumulate(buffer, right.Slice(from, frames), rightGain);
             }
 
             level = endLevel;
@@ -176,34 +177,53 @@ public sealed class Mix
         }
     }
 
+    /// <summary>target += source × gain, a vector at a time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Accumulate(ReadOnlySpan<float> source, Span<float> target, float gain)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var gains = new Vector<float>(gain);
+            for (; i <= source.Length - Vector<float>.Count; i += Vector<float>.Count)
+            {
+                var sum = new Vector<float>(target[i..]) + (new Vector<float>(source[i..]) * gains);
+                sum.CopyTo(target[i..]);
+            }
+        }
+
+        for (; i < source.Length; i++)
+        {
+            target[i] += source[i] * gain;
+        }
+    }
+
     /// <summary>
     /// Folds everything past <paramref name="loopFrames"/> back onto the start and drops it, so note tails at the end
     /// of a loop ring on into its beginning.
     /// </summary>
-    public Mix WrapTo(int loopFrames)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void WrapTo(int loopFrames)
     {
-        var looped = new Mix(loopFrames, Channels, SampleRate);
-        for (var c = 0; c < Channels; c++)
+        foreach (var channel in _channels)
         {
-            var source = _channels[c];
-            var target = looped._channels[c];
-            for (var offset = 0; offset < source.Length; offset += loopFrames)
+            for (var offset = loopFrames; offset < Frames; offset += loopFrames)
             {
-                var lap = source.AsSpan(offset, Math.Min(loopFrames, source.Length - offset));
+                var lap = channel.AsSpan(offset, Math.Min(loopFrames, Frames - offset));
                 for (var i = 0; i < lap.Length; i++)
                 {
-                    target[i] += lap[i];
+                    channel[i] += lap[i];
                 }
             }
         }
 
-        return looped;
+        Frames = Math.Min(Frames, loopFrames);
     }
 
     /// <summary>Scales the whole mix so its <see cref="Loudness.ActiveRmsDb"/> is <paramref name="targetDb"/>.</summary>
     public void Normalise(float targetDb)
     {
-        var measured = Loudness.ActiveRmsDb(_channels, SampleRate);
+        var measured = Loudness.ActiveRmsDb(_channels, Frames, SampleRate);
         if (float.IsNegativeInfinity(measured))
         {
             return;
@@ -212,11 +232,12 @@ public sealed class Mix
         Scale(MathF.Pow(10f, (targetDb - measured) / 20f));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Scale(float gain)
     {
         foreach (var channel in _channels)
         {
-            for (var i = 0; i < channel.Length; i++)
+            for (var i = 0; i < Frames; i++)
             {
                 channel[i] *= gain;
             }
@@ -237,15 +258,16 @@ public sealed class Mix
 
             for (var i = 0; i < outFrames; i++)
             {
-                channel[channel.Length - 1 - i] *= 0.5f - (0.5f * MathF.Cos(MathF.PI * i / outFrames));
+                channel[Frames - 1 - i] *= 0.5f - (0.5f * MathF.Cos(MathF.PI * i / outFrames));
             }
         }
     }
 
     /// <summary>Limits (see <see cref="Limiter"/>) and interleaves the mix into 16-bit PCM.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public AudioClip ToClip(string name, bool loop = false)
     {
-        Limiter.Apply(_channels, SampleRate, loop);
+        Limiter.Apply(_channels, Frames, SampleRate, loop);
         var frames = Frames;
         var samples = new short[frames * Channels];
         for (var c = 0; c < Channels; c++)

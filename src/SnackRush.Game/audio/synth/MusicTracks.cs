@@ -75,7 +75,7 @@ internal static class MusicTracks
         song.Line(lead with { LowPass = 1800f, Vibrato = 0f, Gain = 0.1f, Pan = 0.55f }, 0.75, Melody);
 
         var pluck = new Tone { Wave = Waveform.Square, Duty = 0.25f, LowPass = 1800f, Envelope = Adsr.Pluck(0.35f), Gain = 0.06f, Pan = 0.3f };
-        var pad = new Tone { Wave = Waveform.Saw, LowPass = 900f, Steep = true, Envelope = Adsr.Held(0.3f, 0.4f, 0.8f), Gain = 0.05f, Pan = -0.35f };
+        var pad = new Tone { Wave = Waveform.Saw, LowPass = 700f, Envelope = Adsr.Held(0.3f, 0.4f, 0.8f), Gain = 0.05f, Pan = -0.35f };
         var bass = new Tone { Wave = Waveform.Square, LowPass = 600f, Envelope = Adsr.Pluck(0.3f, 0.004f), Gain = 0.32f };
         (float At, float Beats, int Offset, float Velocity)[] bounce = [(0, 0.9f, 0, 1), (1.5f, 0.4f, 12, 0.7f), (2, 0.9f, 7, 0.9f), (3, 0.4f, 0, 0.8f), (3.5f, 0.4f, 12, 0.7f)];
         for (var bar = 0; bar < chords.Length; bar++)

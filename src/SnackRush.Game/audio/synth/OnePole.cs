@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SnackRush.Audio.Synth;
 
 /// <summary>One-pole low-pass (6 dB per octave); the high-pass is the input minus it.</summary>
@@ -24,6 +26,7 @@ public struct OnePole
     public float HighPass(float input) => input - LowPass(input);
 
     /// <summary>Low-passes <paramref name="buffer"/> in place, carrying <paramref name="state"/> across calls.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void LowPass(Span<float> buffer, ref float state, float coefficient)
     {
         var y = state;
@@ -36,6 +39,7 @@ public struct OnePole
         state = y;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void HighPass(Span<float> buffer, ref float state, float coefficient)
     {
         var y = state;

@@ -74,8 +74,8 @@ public sealed class Sequencer
     /// <summary>The finished loop: overflow folded onto the start and levelled to <paramref name="targetDb"/>.</summary>
     public AudioClip Finish(string name, float targetDb)
     {
-        var loop = _mix.WrapTo(LoopFrames);
-        loop.Normalise(targetDb);
-        return loop.ToClip(name, loop: true);
+        _mix.WrapTo(LoopFrames);
+        _mix.Normalise(targetDb);
+        return _mix.ToClip(name, loop: true);
     }
 }

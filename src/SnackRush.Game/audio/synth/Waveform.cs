@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SnackRush.Audio.Synth;
 
 /// <summary>The oscillator shapes a <see cref="Tone"/> can use.</summary>
@@ -32,7 +34,8 @@ public static class Oscillator
             fall += 1f;
         }
 
-        return value + PolyBlep(phase, step) - PolyBlep(fall, step);
+        // A pulse other than a square averages 2·duty − 1; taking that out keeps notes from thumping with DC.
+        return value + PolyBlep(phase, step) - PolyBlep(fall, step) + 1f - (2f * duty);
     }
 
     /// <summary>Fills <paramref name="buffer"/> with a pitched shape from <paramref name="phase"/>, advancing it.</summary>
@@ -58,6 +61,7 @@ public static class Oscillator
     }
 
     /// <summary>One loop per shape: the generic struct makes the JIT compile each without a per-frame branch.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Fill<TShape>(Span<float> buffer, ref float phase, float step, float duty)
         where TShape : struct, IShape
     {
@@ -76,6 +80,7 @@ public static class Oscillator
     }
 
     /// <summary>A sine carrier phase-modulated by a sine at <paramref name="modStep"/> with the given index.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Fm(Span<float> buffer, ref float phase, float step, ref float modPhase, float modStep, float index)
     {
         float p = phase, m = modPhase;
@@ -92,6 +97,7 @@ public static class Oscillator
         modPhase = m;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Noise(Span<float> buffer, ref NoiseSource noise)
     {
         for (var i = 0; i < buffer.Length; i++)

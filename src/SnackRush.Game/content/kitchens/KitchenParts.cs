@@ -58,7 +58,8 @@ internal static class KitchenParts
                 var part = Picture(root, sprite.Name, sprite, order, x, y);
                 part.LocalRotation = new Vector3(0f, 0f, rotation);
             }
-        });
+        })
+        { Recyclable = true };
 
     public static Ingredient Ingredient(
         EnumIngredients kind,

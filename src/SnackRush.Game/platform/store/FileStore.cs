@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Text;
 
 namespace SnackRush.Platform;
 
@@ -451,38 +450,42 @@ public sealed class FileStore : IKeyValueStore, IDisposable
     {
         var stem = $"{path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture)}";
         aside = stem;
-        unusable = "";
-        for (var n = 1; ; n++)
+        var failure = "no free name";
+        for (var n = 1; n <= 100; n++, aside = $"{stem}-{n}")
         {
+            if (File.Exists(aside) || Directory.Exists(aside))
+            {
+                continue;
+            }
+
             try
             {
-                if (!File.Exists(aside) && !Directory.Exists(aside))
+                if (Directory.Exists(path))
                 {
-                    if (Directory.Exists(path))
-                    {
-                        Directory.Move(path, aside);
-                    }
-                    else
-                    {
-                        File.Move(path, aside);
-                    }
+                    Directory.Move(path, aside);
+                }
+                else
+                {
+                    File.Move(path, aside);
+                }
 
-                    return true;
+                unusable = "";
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                failure = e.Message;
+                if (!File.Exists(aside))
+                {
+                    // Not a name taken meanwhile: the folder does not let us rename.
+                    break;
                 }
             }
-            catch (Exception e) when ((e is IOException or UnauthorizedAccessException) && (n >= 100 || !File.Exists(aside)))
-            {
-                unusable = $"{path} is damaged ({problem}) and could not be renamed aside ({e.Message})";
-                _log($"Progress will not be saved: {unusable}; progress is kept in memory only and the file is left as it is.");
-                return false;
-            }
-            catch (IOException)
-            {
-                // Another file took the name meanwhile; try the next.
-            }
-
-            aside = $"{stem}-{n}";
         }
+
+        unusable = $"{path} is damaged ({problem}) and could not be renamed aside ({failure})";
+        _log($"Progress will not be saved: {unusable}; progress is kept in memory only and the file is left as it is.");
+        return false;
     }
 
     private void RemoveLeftoverTemps()
@@ -511,14 +514,19 @@ public sealed class FileStore : IKeyValueStore, IDisposable
         }
     }
 
+    // A lone surrogate cannot be written as JSON; refusing it here keeps it from failing every later save.
     private static string CheckKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (key.AsSpan().ContainsAnyInRange('\uD800', '\uDFFF'))
+        for (var i = 0; i < key.Length; i++)
         {
-            for (var i = 0; i < key.Length; i += Rune.GetRuneAt(key, i).Utf16SequenceLength)
+            if (char.IsHighSurrogate(key[i]) && i + 1 < key.Length && char.IsLowSurrogate(key[i + 1]))
             {
-                // GetRuneAt throws ArgumentException on a lone surrogate, which could never be written as JSON.
+                i++;
+            }
+            else if (char.IsSurrogate(key[i]))
+            {
+                throw new ArgumentException($"A saved key must be valid UTF-16; this one has a lone surrogate at {i}.", nameof(key));
             }
         }
 

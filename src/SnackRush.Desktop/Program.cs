@@ -32,6 +32,11 @@ public static class Program
             Console.Error.WriteLine($"SnackRush cannot start: {missing}");
             return StartupFailure.MissingAssetExitCode;
         }
+        catch (Exception e) when (StartupFailure.BrokenContent(e) is { } broken)
+        {
+            Console.Error.WriteLine($"SnackRush cannot start: {broken}");
+            return StartupFailure.MissingAssetExitCode;
+        }
         catch (ScreenshotException e)
         {
             Console.Error.WriteLine($"SnackRush: {e.Message}");

@@ -37,6 +37,8 @@ public sealed class SnackRushGame : Game
     private ArtLibrary? _art;
     private FontLibrary? _fonts;
     private IAudioBackend? _audio;
+    private FileStore? _store;
+    private PlayLog? _playLog;
     private Rectangle _viewport;
     private MouseState _lastMouse;
     private bool _mouseSeen;
@@ -90,9 +92,13 @@ public sealed class SnackRushGame : Game
         _engine = new Engine(new EngineServices
         {
             App = new DesktopApp(Exit),
+            // A damaged save is set aside and reported on stderr by the store itself; progress is never reset silently.
+            Store = _store = new FileStore(),
+            Random = new SeededRandom(_options.Seed ?? Environment.TickCount),
             Audio = clock => _audio = SoundEffectAudio.Open(clock),
         });
         UpdateViewport();
+        _playLog = _options.LogPlay ? new PlayLog() : null;
         if (_options.Gallery)
         {
             RendererGallery.Open(_engine);
@@ -132,6 +138,7 @@ public sealed class SnackRushGame : Game
             RememberWindowSize();
         }
         engine.Step(deltaTime);
+        _playLog?.Observe(engine);
         UpdateCursor();
         base.Update(gameTime);
     }
@@ -165,6 +172,8 @@ public sealed class SnackRushGame : Game
         _art?.Dispose();
         _fonts?.Dispose();
         (_audio as IDisposable)?.Dispose();
+        // Waits for the last queued save, so quitting never loses an acknowledged one.
+        _store?.Dispose();
         base.UnloadContent();
     }
 

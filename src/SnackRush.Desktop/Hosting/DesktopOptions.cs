@@ -9,7 +9,7 @@ public sealed class UsageException(string message) : Exception(message);
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: SnackRush [--size WxH] [--screenshot PATH [--after SECONDS]] [--input-script PATH] [--report-fps] [--uncapped] [--gallery]";
+        "usage: SnackRush [--size WxH] [--screenshot PATH [--after SECONDS]] [--input-script PATH] [--report-fps] [--uncapped] [--gallery] [--seed N] [--log-play]";
 
     /// <summary>Window size asked for on the command line; otherwise the remembered one.</summary>
     public (int Width, int Height)? Size { get; private set; }
@@ -28,6 +28,12 @@ public sealed class DesktopOptions
 
     /// <summary>Open the renderer's gallery scene instead of the game (for looking at drawing).</summary>
     public bool Gallery { get; private set; }
+
+    /// <summary>Print a line whenever a customer is served or a diamond earned.</summary>
+    public bool LogPlay { get; private set; }
+
+    /// <summary>Seed of the random orders, so a run can be replayed; a fresh one each start when not given.</summary>
+    public int? Seed { get; private set; }
 
     /// <summary>Runs driven by a script or a screenshot step game time by exactly 1/60 s per frame, so they repeat.</summary>
     public bool Deterministic => ScreenshotPath != null || InputScriptPath != null;
@@ -62,6 +68,15 @@ public sealed class DesktopOptions
                     break;
                 case "--gallery":
                     options.Gallery = true;
+                    break;
+                case "--log-play":
+                    options.LogPlay = true;
+                    break;
+                case "--seed":
+                    var seedText = Value(args, ref i, arg);
+                    options.Seed = int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
+                        ? seed
+                        : throw new UsageException($"--seed wants a whole number, not '{seedText}'");
                     break;
                 default:
                     throw new UsageException($"unknown option '{arg}'; {Usage}");

@@ -25,6 +25,19 @@ public static class StartupFailure
         return null;
     }
 
+    /// <summary>The one-line reason when a level table shipped with the game is broken (it names the table, level and field).</summary>
+    public static string? BrokenContent(Exception error)
+    {
+        for (var e = error; e != null; e = Unwrap(e))
+        {
+            if (e is Levels.LevelTableException)
+            {
+                return e.Message;
+            }
+        }
+        return null;
+    }
+
     public static string? NoDisplay(Exception error)
     {
         for (var e = error; e != null; e = Unwrap(e))

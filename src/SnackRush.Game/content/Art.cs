@@ -63,7 +63,7 @@ public static class Art
     public const int CustomerLooks = 6;
     public static readonly Sprite[] CustomerBodies = Numbered("customer_body_", CustomerLooks, 2.0f, 2.9f, new Vector2(0.5f, 0f));
     public static readonly Sprite[] CustomerHair = Numbered("customer_hair_", CustomerLooks, 1.5f, 1.0f);
-    public static readonly Sprite OrderBubble = Drawn("order_bubble", 3.2f, 1.9f);
+    public static readonly Sprite OrderBubble = Drawn("order_bubble", 3.9f, 2.1f);
     public static readonly Sprite PatienceBack = Drawn("patience_back", 0.34f, 1.9f, new Vector2(0.5f, 0f));
     public static readonly Sprite PatienceFill = Drawn("patience_fill", 0.34f, 1.9f, new Vector2(0.5f, 0f));
     public static readonly Sprite FaceContent = Emoji("slightly-smiling-face", 1.2f);

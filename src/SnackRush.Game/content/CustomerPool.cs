@@ -16,8 +16,8 @@ public static class CustomerPool
 
     // Above the counter and the customers, below the ingredient pictures shown inside it.
     private const int BodyOrder = 1;
-    private const int BubbleOrder = 5;
     private const int BarOrder = 6;
+    private const int BubbleOrder = 7;
     private const int BadgeOrder = 8;
 
     public static void Build(Scene scene, CustomersManager manager)
@@ -56,14 +56,14 @@ public static class CustomerPool
         root.AddComponent<CustomerLook>().Bind(customer, figure, face.GetComponent<SpriteRenderer>()!);
 
         // The bubble sits beside the head, its tail towards the face, clear of the play screen's top bar.
-        var cart = Picture(root, "Order Bubble", Art.OrderBubble, BubbleOrder, 2.0f, 2.95f);
+        var cart = Picture(root, "Order Bubble", Art.OrderBubble, BubbleOrder, 2.35f, 3.0f);
         for (var slot = 0; slot < OrderSlots; slot++)
         {
-            var node = Node(cart, $"Slot {slot + 1}", -0.95f + (0.95f * slot), -0.28f);
-            node.LocalScale = new Vector3(0.55f, 0.55f, 1f);
+            var node = Node(cart, $"Slot {slot + 1}", -1.15f + (1.15f * slot), -0.45f);
+            node.LocalScale = new Vector3(0.66f, 0.66f, 1f);
         }
         customer.m_OrderCartObj = cart;
-        customer.m_ImgDiamondOrderCart = Picture(cart, "Diamond Badge", Art.DiamondBadge, BadgeOrder, 1.45f, 0.78f);
+        customer.m_ImgDiamondOrderCart = Picture(cart, "Diamond Badge", Art.DiamondBadge, BadgeOrder, 1.8f, 0.88f);
 
         Picture(root, "Patience Track", Art.PatienceBack, BarOrder, -1.15f, 1.15f);
         var bar = Picture(root, "Patience Bar", Art.PatienceFill, BarOrder, -1.15f, 1.15f);

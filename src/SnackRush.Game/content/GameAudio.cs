@@ -1,8 +1,9 @@
 using SnackRush.Audio;
+using SnackRush.Audio.Synth;
 
 namespace SnackRush.Content;
 
-/// <summary>The clip tables of the scene's sound manager: every effect and track, synthesized once per run.</summary>
+/// <summary>The clip tables of the scene's sound manager: every effect and track, synthesized once per run and shared by every scene load.</summary>
 public static class GameAudio
 {
     private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Effects = new(CreateEffects);
@@ -38,22 +39,7 @@ public static class GameAudio
         return table;
     }
 
-    private static IReadOnlyDictionary<string, AudioClip> CreateEffects()
-    {
-        var clips = new Dictionary<string, AudioClip>();
-        foreach (var effect in PlayedEffects)
-        {
-            clips[effect.ToString()] = Placeholder(effect.ToString(), 0.2f);
-        }
-        return clips;
-    }
+    private static IReadOnlyDictionary<string, AudioClip> CreateEffects() => GameSounds.CreateEffects();
 
-    private static IReadOnlyDictionary<string, AudioClip> CreateMusic() => new Dictionary<string, AudioClip>
-    {
-        ["MENU"] = Placeholder("MENU", 20f),
-        ["GAMEPLAY"] = Placeholder("GAMEPLAY", 20f),
-    };
-
-    // Silence of the right length until the synthesized set is wired in.
-    private static AudioClip Placeholder(string name, float seconds) => new(name, new short[(int)(44100 * seconds)], 44100, 1);
+    private static IReadOnlyDictionary<string, AudioClip> CreateMusic() => GameSounds.CreateMusic();
 }

@@ -32,4 +32,46 @@ public sealed class WindowTests
         }
         Assert.True(colours.Count > 100, $"the scene area holds only {colours.Count} colours: it looks flat, not drawn");
     }
+
+    /// <summary>
+    /// With seed 7 the first customer orders fries and a cheeseburger. The script clicks as a player would, pressing
+    /// and releasing across frames: patty onto a grill, bun, fries; then the cooked patty, cheese; then both dishes.
+    /// </summary>
+    private const string ServeFirstCustomer = """
+        0.50 move 266 980
+        0.50 down
+        0.58 up
+        0.90 move 603 926
+        0.90 down
+        0.98 up
+        1.30 move 1396 922
+        1.30 down
+        1.38 up
+        5.00 move 162 673
+        5.00 down
+        5.08 up
+        5.40 move 769 926
+        5.40 down
+        5.48 up
+        6.60 move 1338 702
+        6.60 down
+        6.68 up
+        7.00 move 586 677
+        7.00 down
+        7.08 up
+        8.50 quit
+        """;
+
+    [Fact]
+    public void Clicking_through_the_kitchen_serves_the_first_customer_a_happy_order()
+    {
+        var folder = Directory.CreateTempSubdirectory("snackrush-serve-").FullName;
+        var script = Path.Combine(folder, "serve.txt");
+        File.WriteAllText(script, ServeFirstCustomer);
+
+        var result = DesktopProcess.Run(TimeSpan.FromSeconds(120), "--size", "1920x1080", "--seed", "7", "--log-play", "--input-script", script);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\nstdout:\n{result.Stdout}\nstderr:\n{result.Stderr}");
+        Assert.Contains("served 1, diamonds 1", result.Stdout);
+    }
 }

@@ -6,7 +6,8 @@ internal static class SoundEffects
     /// <summary>Active-part RMS every effect is levelled to, so none jumps out of the mix.</summary>
     public const float TargetDb = -16f;
 
-    private static readonly Tone Bell = new() { Wave = Waveform.Sine, FmRatio = 3.5f, FmIndex = 2.2f, FmDecay = 0.12f };
+    // A gentle index that dies away fast: a clear strike, then a near-pure ring without sidebands past Nyquist.
+    private static readonly Tone Bell = new() { Wave = Waveform.Sine, FmRatio = 3.5f, FmIndex = 1.2f, FmDecay = 0.06f };
 
     private static readonly Tone Brass = new()
     {
@@ -46,7 +47,7 @@ internal static class SoundEffects
         ["BUTTON"] = Make("BUTTON", 0.16f, Button),
         ["GAMEPLAY_CLICK"] = Make("GAMEPLAY_CLICK", 0.14f, GameplayClick),
         ["COOKER_DONE"] = Make("COOKER_DONE", 1.1f, CookerDone),
-        ["COOKER_BURNED"] = Make("COOKER_BURNED", 1.2f, CookerBurned),
+        ["COOKER_BURNED"] = Make("COOKER_BURNED", 1.0f, CookerBurned),
         ["ORDER_CART_OPEN"] = Make("ORDER_CART_OPEN", 0.35f, OrderCartOpen),
         ["CUSTOMER_SERVED"] = Make("CUSTOMER_SERVED", 1.1f, CustomerServed),
         ["LEVEL_START"] = Make("LEVEL_START", 1.2f, LevelStart),
@@ -118,6 +119,7 @@ internal static class SoundEffects
         {
             Wave = Waveform.Noise,
             HighPass = 5000f,
+            LowPass = 12000f,
             Envelope = Adsr.Held(0.03f, 0.45f),
             Gate = 0.5f,
             TremoloRate = 13f,
@@ -130,13 +132,14 @@ internal static class SoundEffects
         var random = new NoiseSource(77);
         for (var i = 0; i < 60; i++)
         {
-            var at = 0.9f * MathF.Pow(Unit(ref random), 1.6f);
+            var at = 0.8f * MathF.Pow(Unit(ref random), 1.6f);
             mix.Add(new Tone
             {
                 Wave = Waveform.Noise,
-                HighPass = 4000f,
+                HighPass = 3500f,
+                LowPass = 10000f,
                 Envelope = Adsr.Pluck(0.006f + (0.014f * Unit(ref random)), 0.0005f),
-                Gain = 0.1f + (0.25f * Unit(ref random)),
+                Gain = 0.05f + (0.12f * Unit(ref random)),
                 Seed = 100u + (uint)i,
             }, at);
         }
@@ -169,11 +172,11 @@ internal static class SoundEffects
     private static void CustomerServed(Mix mix)
     {
         mix.Add(new Tone { Wave = Waveform.Noise, HighPass = 3000f, Envelope = Adsr.Pluck(0.03f, 0.001f), Gain = 0.3f, Seed = 9 }, 0);
-        var coin = Bell with { FmRatio = 1.41f, FmIndex = 3f, FmDecay = 0.2f, Envelope = Adsr.Pluck(0.6f, 0.001f), Gain = 0.22f };
+        var coin = Bell with { FmRatio = 1.41f, FmIndex = 1.6f, FmDecay = 0.1f, Envelope = Adsr.Pluck(0.6f, 0.001f), Gain = 0.22f };
         mix.Add(coin with { Frequency = Pitch.Hz("C7") }, 0.01);
         mix.Add(coin with { Frequency = Pitch.Hz("E7"), Gain = 0.15f }, 0.025);
 
-        var chime = Bell with { FmRatio = 2f, FmIndex = 1f, FmDecay = 0.2f, Envelope = Adsr.Pluck(0.5f, 0.002f), Gain = 0.35f };
+        var chime = Bell with { FmRatio = 2f, FmIndex = 0.7f, FmDecay = 0.15f, Envelope = Adsr.Pluck(0.5f, 0.002f), Gain = 0.35f };
         string[] notes = ["G5", "C6", "E6", "G6"];
         for (var i = 0; i < notes.Length; i++)
         {
@@ -280,7 +283,7 @@ internal static class SoundEffects
     private static void TrashBin(Mix mix)
     {
         var random = new NoiseSource(23);
-        var ping = Bell with { FmRatio = 2.76f, FmIndex = 4f, FmDecay = 0.05f };
+        var ping = Bell with { FmRatio = 2.76f, FmIndex = 2.5f, FmDecay = 0.04f };
         for (var i = 0; i < 7; i++)
         {
             var at = 0.12f * Unit(ref random);

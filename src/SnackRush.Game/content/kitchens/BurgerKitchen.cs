@@ -47,7 +47,7 @@ public static class BurgerKitchen
 
     private sealed class Pictures
     {
-        public Template Bun { get; } = StackPicture("Bun", (Art.BunBottom, 0f, 0.16f, 0f, Layer.Stack), (Art.BunTop, 0.95f, 0.42f, -24f, Layer.Stack + 6));
+        public Template Bun { get; } = StackPicture("Bun", (Art.BunBottom, 0f, 0.16f, 0f, Layer.Stack), (Art.BunTop, 0.22f, 1.02f, -12f, Layer.Stack + 6));
         public Template Patty { get; } = StackPicture("Patty", (Art.PattyOnBun, 0f, 0.42f, 0f, Layer.Stack + 1));
         public Template Cheese { get; } = StackPicture("Cheese", (Art.CheeseSlice, 0f, 0.56f, 0f, Layer.Stack + 2));
         public Template Tomato { get; } = StackPicture("Tomato", (Art.TomatoSlices, 0f, 0.68f, 0f, Layer.Stack + 3));

@@ -13,6 +13,6 @@ public interface IKeyValueStore
 
     void SetFloat(string key, float value);
 
-    /// <summary>Makes every write so far durable.</summary>
+    /// <summary>Asks for every write so far to be saved; a store may finish the disk work off the caller's thread (see its own guarantee).</summary>
     void Flush();
 }

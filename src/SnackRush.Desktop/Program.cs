@@ -21,6 +21,8 @@ public static class Program
             return UsageExitCode;
         }
 
+        // The sounds take a moment to synthesize; they are made while the window opens.
+        Content.GameAudio.PrepareInBackground();
         try
         {
             using var game = new SnackRushGame(options, script);

@@ -83,8 +83,8 @@ internal sealed class SceneRenderer : IDisposable
         {
             CollectNode(roots[i]);
         }
-        _world.Sort(DrawItemOrder.Instance);
-        _canvases.Sort(DrawItemOrder.Instance);
+        _world.Sort(DrawItemOrder);
+        _canvases.Sort(DrawItemOrder);
     }
 
     private void CollectNode(SceneObject node)
@@ -465,17 +465,15 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly record struct DrawItem(Component Component, int Order, int Sequence);
 
-    /// <summary>Sorting order first, then tree order, which makes the unstable list sort stable.</summary>
-    private sealed class DrawItemOrder : IComparer<DrawItem>
+    /// <summary>
+    /// Sorting order first, then tree order, which makes the unstable list sort stable. A cached delegate: sorting
+    /// through an <see cref="IComparer{T}"/> would make a new one every frame.
+    /// </summary>
+    private static readonly Comparison<DrawItem> DrawItemOrder = static (x, y) =>
     {
-        public static readonly DrawItemOrder Instance = new();
-
-        public int Compare(DrawItem x, DrawItem y)
-        {
-            var byOrder = x.Order.CompareTo(y.Order);
-            return byOrder != 0 ? byOrder : x.Sequence.CompareTo(y.Sequence);
-        }
-    }
+        var byOrder = x.Order.CompareTo(y.Order);
+        return byOrder != 0 ? byOrder : x.Sequence.CompareTo(y.Sequence);
+    };
 }
 
 /// <summary>

@@ -16,6 +16,9 @@ public static class GameAudio
         EnumSounds.LEVEL_FAIL, EnumSounds.TRASH_BIN,
     ];
 
+    /// <summary>Starts synthesizing on a worker thread, so the clips are ready by the time the scene asks for them.</summary>
+    public static void PrepareInBackground() => _ = Task.Run(() => (Effects.Value, Music.Value));
+
     public static SoundsContainer[] SoundTable()
     {
         var table = new SoundsContainer[PlayedEffects.Length];

@@ -1,3 +1,4 @@
+using SnackRush.Audio;
 using SnackRush.Levels;
 using SnackRush.UI;
 
@@ -6,7 +7,11 @@ namespace SnackRush.Content;
 /// <summary>Opens the burger kitchen straight away, in play, with every machine in the state its data gives it.</summary>
 public sealed class KitchenPreview : Component
 {
-    protected override void OnCreate() => StartRoutine(OpenKitchen());
+    protected override void OnCreate()
+    {
+        SoundsManager.Instance.PlayMusic(EnumMusic.MENU);
+        StartRoutine(OpenKitchen());
+    }
 
     private IEnumerator<Wait> OpenKitchen()
     {
@@ -24,5 +29,8 @@ public sealed class KitchenPreview : Component
         UIManager.Instance.m_SelectedMenu = EnumMenus.GamePlay;
         kitchen.SetActive(true);
         UIManager.Instance.SetGamePlayInfo();
+        var sounds = SoundsManager.Instance;
+        sounds.PlayMusic(EnumMusic.GAMEPLAY);
+        sounds.PlaySound(EnumSounds.LEVEL_START, sounds.m_SoundSourceLevelSounds);
     }
 }

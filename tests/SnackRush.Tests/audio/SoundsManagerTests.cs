@@ -75,15 +75,16 @@ public class SoundsManagerTests
     {
         var (game, sounds) = Started();
         var music = sounds.m_MusicSource!;
+        var before = Plays(game, music);
 
         sounds.PlayMusic(EnumMusic.MENU);
         sounds.PlayMusic(EnumMusic.MENU);
-        Assert.Equal(1, Plays(game, music));
+        Assert.Equal(before + 1, Plays(game, music));
         Assert.True(music.Loop);
         Assert.Same(sounds.GetMusic(EnumMusic.MENU), music.Clip);
 
         sounds.PlayMusic(EnumMusic.GAMEPLAY);
-        Assert.Equal(2, Plays(game, music));
+        Assert.Equal(before + 2, Plays(game, music));
         Assert.Same(sounds.GetMusic(EnumMusic.GAMEPLAY), music.Clip);
 
         sounds.PlayMusic(EnumMusic.NONE);
@@ -97,6 +98,7 @@ public class SoundsManagerTests
         var (game, sounds) = Started();
         var music = sounds.m_MusicSource!;
         sounds.PlayMusic(EnumMusic.MENU);
+        var before = Plays(game, music);
 
         sounds.OnBtnMusicClick(true);
         Assert.Equal(0f, music.Volume);
@@ -108,7 +110,7 @@ public class SoundsManagerTests
         Assert.Null(music.Clip);
         sounds.PlayMusic(EnumMusic.MENU);
         Assert.NotNull(music.Clip);
-        Assert.Equal(2, Plays(game, music));
+        Assert.Equal(before + 1, Plays(game, music));
     }
 
     [Fact]

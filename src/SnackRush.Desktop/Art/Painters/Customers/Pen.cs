@@ -2,50 +2,41 @@ using SkiaSharp;
 
 namespace SnackRush.Desktop.Art.Painters.Customers;
 
-/// <summary>
-/// The strokes the customer art shares, in world units: the same outline weight, shading and light as the kitchen art,
-/// kept here so the customer pictures build on their own (the preview tool compiles only this folder).
-/// </summary>
+/// <summary>The strokes the customer art shares, in world units: the kitchen art's helpers plus the curves hair and cloth need.</summary>
 internal static class Pen
 {
     /// <summary>Outline width in world units, as the kitchen pictures use.</summary>
-    public const float Line = 0.03f;
+    public const float Line = Draw.Line;
 
-    public static SKColor Hex(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
+    // The kitchen art's helpers, under the names the customer pictures use.
+    public static SKColor Hex(uint rgb) => Ink.Hex(rgb);
 
-    /// <summary>Darker (negative) or lighter (positive, towards white) by a fraction, hue kept.</summary>
-    public static SKColor Shade(this SKColor color, float amount)
-    {
-        color.ToHsl(out var h, out var s, out var l);
-        if (amount < 0f)
-        {
-            // Shadows gain a little saturation, so a darker shade reads as the same material rather than grey.
-            l *= 1f + amount;
-            s = Math.Min(100f, s * (1f - (amount * 0.25f)));
-        }
-        else
-        {
-            l += (100f - l) * amount;
-        }
+    public static SKPath Box(float x, float y, float w, float h, float r) => Draw.Box(x, y, w, h, r);
 
-        return SKColor.FromHsl(h, s, l, color.Alpha);
-    }
+    public static SKPath Oval(float cx, float cy, float rx, float ry) => Draw.Oval(cx, cy, rx, ry);
 
-    public static SKColor Alpha(this SKColor color, float alpha) => color.WithAlpha((byte)Math.Clamp(alpha * 255f, 0f, 255f));
+    public static void Body(SKCanvas c, SKPath path, SKColor color, float light = 0.22f, float dark = 0.14f, float line = Line) => Draw.Body(c, path, color, light, dark, line);
 
-    public static SKPath Box(float x, float y, float w, float h, float r)
-    {
-        using var builder = new SKPathBuilder();
-        builder.AddRoundRect(new SKRect(x, y, x + w, y + h), r, r);
-        return builder.Detach();
-    }
+    public static void Gradient(SKCanvas c, SKPath path, SKColor top, SKColor bottom) => Draw.Gradient(c, path, top, bottom);
 
-    public static SKPath Oval(float cx, float cy, float rx, float ry)
-    {
-        using var builder = new SKPathBuilder();
-        builder.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
-        return builder.Detach();
-    }
+    public static void Flat(SKCanvas c, SKPath path, SKColor color) => Draw.Flat(c, path, color);
+
+    public static void Outline(SKCanvas c, SKPath path, SKColor color, float width = Line) => Draw.Outline(c, path, color, width);
+
+    public static void Stroke(SKCanvas c, SKPath path, SKColor color, float width, float blur = 0f) => Draw.Stroke(c, path, color, width, blur);
+
+    public static void Segment(SKCanvas c, float x0, float y0, float x1, float y1, SKColor color, float width) => Draw.Line2(c, x0, y0, x1, y1, color, width);
+
+    public static void Gloss(SKCanvas c, SKPath shape, SKRect area, float alpha = 0.5f) => Draw.Gloss(c, shape, area, alpha);
+
+    public static void Spark(SKCanvas c, float cx, float cy, float rx, float ry, float alpha = 0.75f) => Draw.Spark(c, cx, cy, rx, ry, alpha);
+
+    public static void Glow(SKCanvas c, SKPath path, SKColor color, float blur) => Draw.Glow(c, path, color, blur);
+
+
+
+
+
 
     public static SKPath Build(Action<SKPathBuilder> steps)
     {
@@ -109,84 +100,14 @@ internal static class Pen
 
     public static SKPath Union(SKPath a, SKPath b) => a.Op(b, SKPathOp.Union) ?? a;
 
-    /// <summary>Soft vertical gradient of <paramref name="color"/>, outlined in a darker shade of it.</summary>
-    public static void Body(SKCanvas c, SKPath path, SKColor color, float light = 0.22f, float dark = 0.14f, float line = Line)
-    {
-        Gradient(c, path, color.Shade(light), color.Shade(-dark));
-        if (line > 0f)
-        {
-            Outline(c, path, color, line);
-        }
-    }
 
-    public static void Gradient(SKCanvas c, SKPath path, SKColor top, SKColor bottom)
-    {
-        var b = path.Bounds;
-        using var shader = SKShader.CreateLinearGradient(new SKPoint(0f, b.Top), new SKPoint(0f, b.Bottom), [top, bottom], SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
-        c.DrawPath(path, paint);
-    }
 
-    public static void Flat(SKCanvas c, SKPath path, SKColor color)
-    {
-        using var paint = new SKPaint { IsAntialias = true, Color = color };
-        c.DrawPath(path, paint);
-    }
 
-    public static void Outline(SKCanvas c, SKPath path, SKColor color, float width = Line) =>
-        Stroke(c, path, color.Shade(-0.45f), width);
 
-    public static void Stroke(SKCanvas c, SKPath path, SKColor color, float width, float blur = 0f)
-    {
-        using var mask = blur > 0f ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null;
-        using var paint = new SKPaint
-        {
-            IsAntialias = true,
-            Style = SKPaintStyle.Stroke,
-            StrokeWidth = width,
-            StrokeJoin = SKStrokeJoin.Round,
-            StrokeCap = SKStrokeCap.Round,
-            Color = color,
-            MaskFilter = mask,
-        };
-        c.DrawPath(path, paint);
-    }
 
-    public static void Segment(SKCanvas c, float x0, float y0, float x1, float y1, SKColor color, float width)
-    {
-        using var path = Build(b =>
-        {
-            b.MoveTo(x0, y0);
-            b.LineTo(x1, y1);
-        });
-        Stroke(c, path, color, width);
-    }
 
-    /// <summary>A white sheen fading downwards over <paramref name="area"/>, kept inside the shape.</summary>
-    public static void Gloss(SKCanvas c, SKPath shape, SKRect area, float alpha = 0.5f)
-    {
-        c.Save();
-        c.ClipPath(shape, SKClipOperation.Intersect, true);
-        using var shader = SKShader.CreateLinearGradient(
-            new SKPoint(0f, area.Top), new SKPoint(0f, area.Bottom), [SKColors.White.Alpha(alpha), SKColors.White.Alpha(0f)], SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
-        c.DrawOval(area, paint);
-        c.Restore();
-    }
 
-    public static void Spark(SKCanvas c, float cx, float cy, float rx, float ry, float alpha = 0.75f)
-    {
-        using var path = Oval(cx, cy, rx, ry);
-        Flat(c, path, SKColors.White.Alpha(alpha));
-    }
 
-    /// <summary>A soft blurred blob of colour: cast shadows, inner shading, glows.</summary>
-    public static void Glow(SKCanvas c, SKPath path, SKColor color, float blur)
-    {
-        using var mask = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
-        using var paint = new SKPaint { IsAntialias = true, Color = color, MaskFilter = mask };
-        c.DrawPath(path, paint);
-    }
 
     /// <summary>Runs <paramref name="paint"/> clipped to <paramref name="shape"/>: shading and patterns that stay on the cloth.</summary>
     public static void Inside(SKCanvas c, SKPath shape, Action paint)

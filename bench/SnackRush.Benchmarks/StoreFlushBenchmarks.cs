@@ -72,6 +72,6 @@ public class StoreFlushBenchmarks
 
     private sealed class PercentileConfig : ManualConfig
     {
-        public PercentileConfig() => AddColumn(StatisticColumn.P50, StatisticColumn.P95);
+        public PercentileConfig() => AddColumn(StatisticColumn.P50, StatisticColumn.P95, new PercentileColumn(99));
     }
 }

@@ -5,8 +5,22 @@ using SnackRush.UI;
 namespace SnackRush.Content;
 
 /// <summary>Opens the burger kitchen straight away, in play, with every machine in the state its data gives it.</summary>
-public sealed class KitchenPreview : Component
+public sealed class KitchenPreview : Component, IFocusListener
 {
+    /// <summary>Play freezes while the window is in the background and goes on where it stood when the player returns.</summary>
+    public void OnWindowFocusChanged(bool focused)
+    {
+        var ui = UIManager.Instance;
+        if (!focused && ui.m_SelectedMenu == EnumMenus.GamePlay)
+        {
+            ui.m_SelectedMenu = EnumMenus.Paused;
+        }
+        else if (focused && ui.m_SelectedMenu == EnumMenus.Paused)
+        {
+            ui.m_SelectedMenu = EnumMenus.GamePlay;
+        }
+    }
+
     protected override void OnCreate()
     {
         SoundsManager.Instance.PlayMusic(EnumMusic.MENU);

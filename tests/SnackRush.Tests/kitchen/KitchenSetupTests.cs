@@ -206,4 +206,20 @@ public class KitchenSetupTests
         Assert.False(Shown(locked.m_ImageLock));
         Assert.True(Shown(kitchen.m_FoodContainersReady[3].m_ContainerImage));
     }
+
+    [Fact]
+    public void Play_freezes_while_the_window_is_in_the_background()
+    {
+        var (game, kitchen) = BurgerKitchenInPlay();
+        var listener = game.Scene.FindFirst<IFocusListener>()!;
+        var before = kitchen.TimerPasses;
+
+        listener.OnWindowFocusChanged(false);
+        game.Step(30);
+        Assert.Equal(before, kitchen.TimerPasses);
+
+        listener.OnWindowFocusChanged(true);
+        game.Step(30);
+        Assert.Equal(before + 30, kitchen.TimerPasses);
+    }
 }

@@ -26,7 +26,10 @@ internal static class DesktopProcess
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
     /// <summary>Runs the game with <paramref name="args"/>; its settings and saves go to a fresh folder.</summary>
-    public static Result Run(TimeSpan timeout, params string[] args)
+    public static Result Run(TimeSpan timeout, params string[] args) => Run(timeout, null, args);
+
+    /// <summary>As <see cref="Run(TimeSpan, string[])"/>, with extra environment (which wins over the defaults).</summary>
+    public static Result Run(TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
         var dll = BuiltDll.Value;
         var home = Directory.CreateTempSubdirectory("snackrush-window-").FullName;
@@ -41,6 +44,10 @@ internal static class DesktopProcess
         start.Environment["ALSOFT_DRIVERS"] = "null";
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
         start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+        foreach (var (key, value) in environment ?? new Dictionary<string, string?>())
+        {
+            start.Environment[key] = value;
+        }
         return RunToEnd(start, timeout, "the game");
     }
 

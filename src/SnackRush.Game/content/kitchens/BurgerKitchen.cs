@@ -109,7 +109,7 @@ public static class BurgerKitchen
                 m_ImageBurned = Picture(grill, "Burned Patty", Art.PattyBurned, Layer.MachineLook, 0f, 0.12f),
                 m_ImageTimer = Node(grill, "Cooking Timer", 0.95f, 0.6f),
                 m_ImageBurningTimer = Node(grill, "Burning Timer", 0.95f, 0.6f),
-                m_ImageLock = Picture(grill, "Locked", Art.GrillLocked, Layer.LockLook),
+                m_ImageLock = LockedLook(grill, Art.GrillLocked, badgeY: 0.05f),
                 m_Islocked = i >= 2,
                 m_Position = grill.LocalPosition,
                 m_Scale = Vector3.One,
@@ -183,7 +183,7 @@ public static class BurgerKitchen
                 m_ImageFilling = Picture(machine, "Filling Cup", Art.CupFilling, Layer.MachineLook, 0f, -0.55f),
                 m_ImageFilled = Picture(machine, "Full Cup", Art.CupFull, Layer.MachineLook, 0f, -0.48f),
                 m_ImageTimer = Node(machine, "Filling Timer", 0f, 0.75f),
-                m_ImageLock = Picture(machine, "Locked", Art.SodaMachineLocked, Layer.LockLook),
+                m_ImageLock = LockedLook(machine, Art.SodaMachineLocked, badgeY: 0.2f),
                 m_Islocked = i >= 1,
                 m_Position = machine.LocalPosition,
                 m_Scale = machine.LocalScale,
@@ -193,6 +193,14 @@ public static class BurgerKitchen
                 m_UpgradeID = EnumUpgradeID.Drinks,
             });
         }
+    }
+
+    /// <summary>A machine's locked look: greyed out, with the lock badge that says an upgrade opens it.</summary>
+    private static SceneObject LockedLook(SceneObject machine, Sprite greyed, float badgeY)
+    {
+        var look = Picture(machine, "Locked", greyed, Layer.LockLook);
+        Picture(look, "Lock Badge", Art.LockBadge, Layer.LockLook + 1, 0f, badgeY);
+        return look;
     }
 
     private static SceneObject Tray(SceneObject parent, string name, Sprite sprite, float x, EnumClickIds id, EnumFoodItems food, EnumIngredients topping)

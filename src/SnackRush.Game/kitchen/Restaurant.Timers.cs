@@ -56,12 +56,8 @@ public partial class Restaurant
             switch (machine.m_MachineState)
             {
                 case EnumDrinkMachineState.Filling:
-                    var fillTime = machine.m_IngredientProperties.m_TimeToCook;
-                    machine.m_Timer += deltaTime;
-                    WriteArc(machine.m_ImageTimer, fillTime, machine.m_Timer);
-                    if (machine.m_Timer > fillTime)
+                    if (TimedStateEnds(ref machine.m_Timer, machine.m_IngredientProperties.m_TimeToCook, machine.m_ImageTimer, deltaTime))
                     {
-                        machine.m_Timer = 0f;
                         SetDrinkMachineState(machine, EnumDrinkMachineState.Filled);
                         PlayKitchenSound(EnumSounds.COOKER_DONE);
                         RunTutorialHook(enumInputTypes.Drinks);
@@ -98,12 +94,8 @@ public partial class Restaurant
 
     private void AdvanceCooking(Cooker cooker, float deltaTime)
     {
-        var cookTime = cooker.m_IngredientProperties.m_TimeToCook;
-        cooker.m_Timer += deltaTime;
-        WriteArc(cooker.m_ImageTimer, cookTime, cooker.m_Timer);
-        if (cooker.m_Timer > cookTime)
+        if (TimedStateEnds(ref cooker.m_Timer, cooker.m_IngredientProperties.m_TimeToCook, cooker.m_ImageTimer, deltaTime))
         {
-            cooker.m_Timer = 0f;
             SetCookerState(cooker, EnumCookerState.COOKED);
             PlayKitchenSound(EnumSounds.COOKER_DONE);
             RunTutorialHook(enumInputTypes.Cookers);
@@ -112,15 +104,27 @@ public partial class Restaurant
 
     private void AdvanceBurning(Cooker cooker, float deltaTime)
     {
-        var burnTime = cooker.m_IngredientProperties.m_TimeToBurnOrMelt;
-        cooker.m_Timer += deltaTime;
-        WriteArc(cooker.m_ImageBurningTimer, burnTime, cooker.m_Timer);
-        if (cooker.m_Timer > burnTime)
+        if (TimedStateEnds(ref cooker.m_Timer, cooker.m_IngredientProperties.m_TimeToBurnOrMelt, cooker.m_ImageBurningTimer, deltaTime))
         {
-            cooker.m_Timer = 0f;
             SetCookerState(cooker, EnumCookerState.BURNED);
             PlayKitchenSound(EnumSounds.COOKER_BURNED);
         }
+    }
+
+    /// <summary>
+    /// One frame of a timed state: the timer advances and its arc is drawn before the end is tested (strictly past the
+    /// duration), so the last arc may dip just below 0. At the end the timer starts over for the next state.
+    /// </summary>
+    private static bool TimedStateEnds(ref float timer, float duration, SceneObject? holder, float deltaTime)
+    {
+        timer += deltaTime;
+        WriteArc(holder, duration, timer);
+        if (timer > duration)
+        {
+            timer = 0f;
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Writes the arc still to run, 360 at the start of the state down to 0 at its end, into the holder's timer.</summary>

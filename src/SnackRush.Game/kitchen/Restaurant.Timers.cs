@@ -29,15 +29,11 @@ public partial class Restaurant
                     AdvanceCooking(cooker, deltaTime);
                     break;
                 case EnumCookerState.COOKED:
+                    // Safe for a third of the burning time; food that cannot burn stays cooked. No arc while cooked.
                     var burnTime = cooker.m_IngredientProperties.m_TimeToBurnOrMelt;
-                    if (burnTime > 0f)
+                    if (burnTime > 0f && TimedStateEnds(ref cooker.m_Timer, burnTime / 3f, null, deltaTime))
                     {
-                        cooker.m_Timer += deltaTime;
-                        if (cooker.m_Timer > burnTime / 3f)
-                        {
-                            cooker.m_Timer = 0f;
-                            SetCookerState(cooker, EnumCookerState.BURNING);
-                        }
+                        SetCookerState(cooker, EnumCookerState.BURNING);
                     }
                     break;
                 case EnumCookerState.BURNING:

@@ -57,20 +57,7 @@ public sealed class DesktopApp(Action quit) : IAppServices
     }
 
     /// <summary>Absolute http or https addresses only.</summary>
-    public static bool IsWebAddress(string? url, out Uri uri)
-    {
-        uri = null!;
-        if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url, UriKind.Absolute, out var parsed))
-        {
-            return false;
-        }
-        if (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps || string.IsNullOrEmpty(parsed.Host))
-        {
-            return false;
-        }
-        uri = parsed;
-        return true;
-    }
+    public static bool IsWebAddress(string? url, out Uri uri) => WebAddress.TryParse(url, out uri);
 
     private static string BrowserLauncher() =>
         OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";

@@ -108,6 +108,7 @@ public class FrameOrderTests
         oldLogger.Log = log;
         oldLogger.CallLater(nameof(Logger.Ping), 0.1f);
         oldLogger.StartRoutine(oldLogger.Routine());
+        var tween = engine.Scene.Tweens.Scale(oldLogger.Owner, new Vector3(2f, 2f, 2f), 5f);
         var kept = engine.Scene.Create("ads");
         var keptProbe = kept.AddComponent<Logger>();
         engine.KeepAlive(kept);
@@ -121,6 +122,8 @@ public class FrameOrderTests
 
         Assert.Equal(2, builds);
         Assert.True(oldLogger.IsDestroyed);
+        Assert.False(tween.IsActive);
+        Assert.Equal(0, engine.Scene.Tweens.ActiveCount);
         Assert.Empty(log);
         Assert.Same(engine.Scene, kept.Scene);
         Assert.False(keptProbe.IsDestroyed);

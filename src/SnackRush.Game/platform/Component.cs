@@ -26,6 +26,9 @@ public abstract class Component
 
     internal bool FirstFrameDone { get; set; }
 
+    /// <summary>The scene whose component list holds this one (so registering twice is a flag test, not a search).</summary>
+    internal Scene? RegisteredIn { get; set; }
+
     /// <summary>True when this component runs: alive, enabled and on an active object.</summary>
     public bool IsActiveAndEnabled => !IsDestroyed && Enabled && Owner.ActiveInHierarchy;
 
@@ -91,6 +94,7 @@ public abstract class Component
         copy.IsDestroyed = false;
         copy.Created = false;
         copy.FirstFrameDone = false;
+        copy.RegisteredIn = null;
         copy._operations = null;
         return copy;
     }

@@ -188,10 +188,11 @@ public sealed class Scene
 
     internal void Register(Component component)
     {
-        if (_components.Contains(component))
+        if (component.RegisteredIn == this)
         {
             return;
         }
+        component.RegisteredIn = this;
         _components.Add(component);
         if (_buildDepth > 0)
         {
@@ -304,6 +305,7 @@ public sealed class Scene
                 {
                     from._components.Remove(component);
                     _components.Add(component);
+                    component.RegisteredIn = this;
                 }
             }
         });

@@ -81,6 +81,16 @@ public static class Hud
         clockRow.SetActive(false);
     }
 
+    /// <summary>A centred banner with a title and a line of detail, hidden until a level ends.</summary>
+    public static SceneObject BuildBanner(SceneObject canvas)
+    {
+        var banner = Panel(canvas, "End Banner", new Vector2(760f, 250f), new Vector2(0f, 120f), Cream.WithAlpha(248), radius: 40f);
+        Label(banner, "Title", string.Empty, new Vector2(700f, 110f), new Vector2(0f, 40f), 84f);
+        Label(banner, "Detail", string.Empty, new Vector2(700f, 70f), new Vector2(0f, -60f), 44f).Font = FontFace.Body;
+        banner.SetActive(false);
+        return banner;
+    }
+
     public static TextLabel Label(SceneObject parent, string name, string text, Vector2 size, Vector2 position, float fontSize, Rgba? color = null)
     {
         var node = Rect(parent, name, size, position);

@@ -1,12 +1,24 @@
+using System.Globalization;
 using SnackRush.Audio;
+using SnackRush.Customers;
 using SnackRush.Levels;
 using SnackRush.UI;
 
 namespace SnackRush.Content;
 
-/// <summary>Opens the burger kitchen straight away, in play, with every machine in the state its data gives it.</summary>
+/// <summary>
+/// Opens the burger kitchen straight away, in play, with every machine in the state its data gives it, and plays the
+/// practice level again once it is won or its customers have all gone (until the menus take over those screens).
+/// </summary>
 public sealed class KitchenPreview : Component, IFocusListener
 {
+    public const float BannerDelay = 2f;
+    public const float RestartDelay = 4f;
+
+    /// <summary>The banner that says how the level ended; its first label is the title, its second the detail.</summary>
+    public SceneObject? m_Banner;
+
+    private bool _ending;
     /// <summary>Play freezes while the window is in the background and goes on where it stood when the player returns.</summary>
     public void OnWindowFocusChanged(bool focused)
     {
@@ -23,8 +35,70 @@ public sealed class KitchenPreview : Component, IFocusListener
 
     protected override void OnCreate()
     {
+        m_Banner?.SetActive(false);
         SoundsManager.Instance.PlayMusic(EnumMusic.MENU);
         StartRoutine(OpenKitchen());
+    }
+
+    protected override void OnFrame()
+    {
+        var level = ResturantManager.Instance.m_selectedRestaurant?.m_SelectedLevel;
+        if (_ending || level is null)
+        {
+            return;
+        }
+        if (UIManager.Instance.m_SelectedMenu == EnumMenus.LevelComplete)
+        {
+            _ending = true;
+            CallLater(nameof(ShowLevelComplete), BannerDelay);
+        }
+        else if (OutOfCustomers(level))
+        {
+            _ending = true;
+            ShowBanner("Out of customers", "The practice level starts again", EnumSounds.LEVEL_FAIL);
+            CallLater(nameof(PlayAgain), RestartDelay);
+        }
+    }
+
+    public void ShowLevelComplete()
+    {
+        var diamonds = LevelsManager.Instance.m_DiamondsEarned.ToString(CultureInfo.InvariantCulture);
+        ShowBanner("Level complete!", "Diamonds earned: " + diamonds, EnumSounds.LEVEL_COMPLETE);
+        CallLater(nameof(PlayAgain), RestartDelay);
+    }
+
+    public void PlayAgain() => Engine.ReloadScene(GameBootstrap.MainSceneName);
+
+    private static bool OutOfCustomers(Level level)
+    {
+        var customers = CustomersManager.Instance;
+        if (LevelsManager.Instance.m_CustomersGenerated < level.m_TotalNumberofCustomersToCome || customers.m_TotalActiveCustomers > 0)
+        {
+            return false;
+        }
+        foreach (var customer in customers.m_Customers)
+        {
+            if (customer.m_CustomerState != Customer.EnumCustomerStates.NONE)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private void ShowBanner(string title, string detail, EnumSounds sound)
+    {
+        var sounds = SoundsManager.Instance;
+        sounds.PlayMusic(EnumMusic.NONE);
+        sounds.PlaySound(sound, sounds.m_SoundSourceLevelSounds);
+        if (m_Banner is null)
+        {
+            return;
+        }
+        m_Banner.SetActive(true);
+        m_Banner.GetChild(0).GetComponent<TextLabel>()!.Text = title;
+        m_Banner.GetChild(1).GetComponent<TextLabel>()!.Text = detail;
+        Scene.Tweens.Scale(m_Banner, Vector3.One, 0.45f).From(Vector3.Zero).SetEase(Ease.OutBack);
     }
 
     private IEnumerator<Wait> OpenKitchen()

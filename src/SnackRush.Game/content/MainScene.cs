@@ -49,7 +49,7 @@ public static class MainScene
         Hud.BuildSoundControls(canvas, ui);
 
         // Until the menus open levels, the scene goes straight to the burger kitchen.
-        managers.AddComponent<KitchenPreview>();
+        managers.AddComponent<KitchenPreview>().m_Banner = Hud.BuildBanner(canvas);
     }
 
     private static void BuildRegistry(Scene scene, SceneObject managers)

@@ -44,6 +44,8 @@ public sealed class KitchenFixture
         };
         level?.Invoke(chosen);
         kitchen.m_SelectedLevel = chosen;
+        // The practice-level loop would end and restart a test's level; tests drive their own levels.
+        game.Scene.FindFirst<Content.KitchenPreview>()!.Enabled = false;
         return new KitchenFixture(game, kitchen);
     }
 

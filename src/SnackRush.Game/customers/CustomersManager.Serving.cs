@@ -5,6 +5,8 @@ namespace SnackRush.Customers;
 
 public sealed partial class CustomersManager
 {
+    private readonly FlyingCopies _flights = new();
+    private readonly FlyingCopies _diamonds = new();
     private Action? _onServeFlightEnd;
     private Action? _onDiamondFlightEnd;
 
@@ -57,7 +59,7 @@ public sealed partial class CustomersManager
                 }
             }
         }
-        copy.Destroy();
+        _flights.PutAway(copy);
     }
 
     /// <summary>The end of a diamond's flight: it goes, and the counter's icon pulses.</summary>
@@ -65,7 +67,7 @@ public sealed partial class CustomersManager
     {
         if (objDiamondsList.Count > 0)
         {
-            objDiamondsList[0].Destroy();
+            _diamonds.PutAway(objDiamondsList[0]);
             objDiamondsList.RemoveAt(0);
         }
         if (UIManager.Instance.m_ImgDiamondGameplay is { } icon)
@@ -116,7 +118,7 @@ public sealed partial class CustomersManager
 
     private void Serve(Customer customer, int itemIndex, FoodContainer food)
     {
-        customer.m_Order.m_FoodItems[itemIndex].m_Ingredients.Clear();
+        OrderRecords.Empty(customer.m_Order.m_FoodItems[itemIndex].m_Ingredients);
         StartServeFlight(customer, itemIndex, food);
 
         foreach (var item in customer.m_Order.m_FoodItems)
@@ -163,7 +165,7 @@ public sealed partial class CustomersManager
             return;
         }
         var slot = cart.GetChild(itemIndex);
-        var copy = slot.Clone(slot);
+        var copy = _flights.CopyOf(slot, slot);
         copy.LocalPosition = Vector3.Zero;
         copy.LocalScale = Vector3.One;
         copy.LocalRotation = Vector3.Zero;
@@ -184,7 +186,7 @@ public sealed partial class CustomersManager
         {
             return;
         }
-        var diamond = icon.Clone(icon.Parent);
+        var diamond = _diamonds.CopyOf(icon, icon.Parent);
         var canvas = UiCanvasOf(icon);
         var screen = camera.WorldToScreen(badge.Position);
         var start = canvas?.ScreenToCanvas(screen) ?? new Vector2(screen.X, screen.Y);

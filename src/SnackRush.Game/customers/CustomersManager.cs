@@ -139,17 +139,19 @@ public sealed partial class CustomersManager : Component
         var customer = m_Customers[CustomerIndex];
         var menu = ResturantManager.Instance.m_selectedRestaurant!.m_OrdersChoice.m_FoodItems;
         var itemCount = SelectedLevel!.m_MaxNumberOfItemsPerCustomer;
-        var order = new List<FoodItem>(itemCount);
+        // A new, empty order: the customer's own list, emptied into the records kept for reuse.
+        var order = customer.m_Order.m_FoodItems;
+        OrderRecords.Empty(order);
         for (var slot = 0; slot < itemCount; slot++)
         {
             var template = menu[Engine.Random.Range(0, menu.Count)];
-            var item = new FoodItem { m_Name = template.m_Name };
+            var item = OrderRecords.Item(template.m_Name);
             foreach (var ingredient in template.m_Ingredients)
             {
-                item.m_Ingredients.Add(ingredient.Copy());
+                item.m_Ingredients.Add(OrderRecords.CopyOf(ingredient));
             }
             order.Add(item);
-            OrderPruning.Prune(item.m_Ingredients, Engine.Random);
+            Prune(item.m_Ingredients);
             ShowIcons(customer, slot, item);
         }
         SendIn(customer, order);
@@ -159,10 +161,17 @@ public sealed partial class CustomersManager : Component
     public void CreateTutorialOrderToAddCustomersCart(int CustomerIndex)
     {
         var customer = m_Customers[CustomerIndex];
-        var item = SelectedLevel!.m_OrdersChoiceTutorial.m_FoodItems[0].Copy();
-        item.m_FoodRelatedObjectsInUI = null;
+        var template = SelectedLevel!.m_OrdersChoiceTutorial.m_FoodItems[0];
+        var order = customer.m_Order.m_FoodItems;
+        OrderRecords.Empty(order);
+        var item = OrderRecords.Item(template.m_Name);
+        foreach (var ingredient in template.m_Ingredients)
+        {
+            item.m_Ingredients.Add(OrderRecords.CopyOf(ingredient));
+        }
+        order.Add(item);
         ShowIcons(customer, 0, item);
-        SendIn(customer, [item]);
+        SendIn(customer, order);
         customer.m_LerpMoveValue = 1f;
     }
 
@@ -179,9 +188,26 @@ public sealed partial class CustomersManager : Component
         {
             cart.GetChild(i).RecycleChildren();
         }
-        customer.m_Order.m_FoodItems.Clear();
+        OrderRecords.Empty(customer.m_Order.m_FoodItems);
         customer.Owner.SetActive(false);
         LevelsManager.Instance.OutOfCustomers();
+    }
+
+    private readonly List<Ingredient> _beforePruning = [];
+
+    /// <summary>Trims an item with the coin procedure and keeps the records it trimmed away.</summary>
+    private void Prune(List<Ingredient> ingredients)
+    {
+        _beforePruning.Clear();
+        _beforePruning.AddRange(ingredients);
+        OrderPruning.Prune(ingredients, Engine.Random);
+        foreach (var ingredient in _beforePruning)
+        {
+            if (!ingredients.Contains(ingredient))
+            {
+                OrderRecords.Return(ingredient);
+            }
+        }
     }
 
     private void SendIn(Customer customer, List<FoodItem> order)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using SnackRush.Levels;
 
 namespace SnackRush.UI;
@@ -35,11 +34,11 @@ public sealed partial class UIManager
         }
         if (m_TxtCustomersInfoGamePlay != null)
         {
-            m_TxtCustomersInfoGamePlay.Text = (level.m_CustomersToServed - levels.m_CustomersServed).ToString(CultureInfo.InvariantCulture);
+            m_TxtCustomersInfoGamePlay.Text = NumberText.Of(level.m_CustomersToServed - levels.m_CustomersServed);
         }
         if (m_TxtDiamondsEarnedGameplay != null)
         {
-            m_TxtDiamondsEarnedGameplay.Text = levels.m_DiamondsEarned.ToString(CultureInfo.InvariantCulture);
+            m_TxtDiamondsEarnedGameplay.Text = NumberText.Of(levels.m_DiamondsEarned);
         }
     }
 

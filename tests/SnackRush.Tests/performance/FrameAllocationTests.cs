@@ -73,4 +73,44 @@ public class FrameAllocationTests
 
         Assert.Equal(0, AllocatedOver(Cycle, 50));
     }
+
+    [Fact]
+    public void Customers_arriving_being_served_and_leaving_allocate_nothing_after_warm_up()
+    {
+        var fixture = KitchenFixture.Open(level =>
+        {
+            level.m_TotalNumberofCustomersToCome = 9_000;
+            level.m_CustomersToServed = 9_000;
+            level.m_TimeGapBetweenCustomerGeneration = 1.5f;
+        });
+        fixture.Kitchen.m_OrdersChoice.m_FoodItems.RemoveAll(item => item.m_Name != EnumFoodItems.FRIES);
+        var fries = fixture.LooseDish(EnumFoodItems.FRIES, EnumIngredients.FRIES);
+        var customers = fixture.Customers.m_Customers;
+        var served = 0;
+        void Frame()
+        {
+            fixture.Game.Step();
+            for (var i = 0; i < customers.Count; i++)
+            {
+                if (customers[i].m_CustomerState == SnackRush.Customers.Customer.EnumCustomerStates.WAITING_IDLE && customers[i].m_WaitingTimer > 2f)
+                {
+                    served += fixture.Customers.FindCustomerToServeOrder(fries) ? 1 : 0;
+                }
+            }
+        }
+        for (var i = 0; i < 60 * 60; i++)
+        {
+            Frame();
+        }
+        fixture.Game.Audio.Played.Capacity = fixture.Game.Audio.Played.Count + 100_000;
+        // This level counts far higher than a real one; the counters' texts are made once per number.
+        for (var n = 0; n <= 9_000; n++)
+        {
+            NumberText.Of(n);
+        }
+        var servedBefore = served;
+
+        Assert.Equal(0, AllocatedOver(Frame, 60 * 60));
+        Assert.True(served - servedBefore > 20, $"only {served - servedBefore} customers were served in the measured minute");
+    }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using SnackRush.Audio;
-using SnackRush.Customers;
 using SnackRush.Levels;
 using SnackRush.UI;
 
@@ -42,8 +41,7 @@ public sealed class KitchenPreview : Component, IFocusListener
 
     protected override void OnFrame()
     {
-        var level = ResturantManager.Instance.m_selectedRestaurant?.m_SelectedLevel;
-        if (_ending || level is null)
+        if (_ending || ResturantManager.Instance.m_selectedRestaurant?.m_SelectedLevel is null)
         {
             return;
         }
@@ -52,10 +50,11 @@ public sealed class KitchenPreview : Component, IFocusListener
             _ending = true;
             CallLater(nameof(ShowLevelComplete), BannerDelay);
         }
-        else if (OutOfCustomers(level))
+        else if (FailureTitle(UIManager.Instance.m_SelectedDialogueBox) is { } title)
         {
+            // The failure dialogs with their continues arrive with the menus; the practice level just starts again.
             _ending = true;
-            ShowBanner("Out of customers", "The practice level starts again", EnumSounds.LEVEL_FAIL);
+            ShowBanner(title, "The practice level starts again", EnumSounds.LEVEL_FAIL);
             CallLater(nameof(PlayAgain), RestartDelay);
         }
     }
@@ -69,22 +68,13 @@ public sealed class KitchenPreview : Component, IFocusListener
 
     public void PlayAgain() => Engine.ReloadScene(GameBootstrap.MainSceneName);
 
-    private static bool OutOfCustomers(Level level)
+    private static string? FailureTitle(EnumDialogueBoxes dialog) => dialog switch
     {
-        var customers = CustomersManager.Instance;
-        if (LevelsManager.Instance.m_CustomersGenerated < level.m_TotalNumberofCustomersToCome || customers.m_TotalActiveCustomers > 0)
-        {
-            return false;
-        }
-        foreach (var customer in customers.m_Customers)
-        {
-            if (customer.m_CustomerState != Customer.EnumCustomerStates.NONE)
-            {
-                return false;
-            }
-        }
-        return true;
-    }
+        EnumDialogueBoxes.OutOfCustomer => "Out of customers",
+        EnumDialogueBoxes.OutOfTime => "Out of time",
+        EnumDialogueBoxes.CustomerMissed => "Too many customers left",
+        _ => null,
+    };
 
     private void ShowBanner(string title, string detail, EnumSounds sound)
     {

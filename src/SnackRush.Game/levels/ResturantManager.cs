@@ -24,4 +24,25 @@ public sealed class ResturantManager : Component
     public SceneObject? m_restaurantsParent;
 
     public static ResturantManager Instance => SingleInstance<ResturantManager>.Get();
+
+    /// <summary>
+    /// Opens the restaurant after the named one, if it is locked; saves the lock flags and the pending announcement.
+    /// Returns the named restaurant's position when it opened its successor, else 0.
+    /// </summary>
+    public int UnlockNextRestaurant(EnumRestaurantNames m_LastUnlockedRestaurantName)
+    {
+        for (var i = 0; i < m_Resturants.Count; i++)
+        {
+            if (m_Resturants[i].m_ResturantName == m_LastUnlockedRestaurantName && i < m_Resturants.Count - 1 && m_Resturants[i + 1].m_Islocked == 1)
+            {
+                m_Resturants[i + 1].m_Islocked = 0;
+                var prefs = PlayerPrefsManager.Instance;
+                prefs.SetPlayerPrefsData(enumPlayerPrefsData.EnvironmentLockedStatus);
+                GlobalInfo.g_NewKitchenUnlocked = i + 1;
+                prefs.SetPlayerPrefsData(enumPlayerPrefsData.NewKitchenUnlocked);
+                return i;
+            }
+        }
+        return 0;
+    }
 }

@@ -34,17 +34,20 @@ public class PracticeLevelTests
         Assert.Equal(EnumMenus.GamePlay, UIManager.Instance.m_SelectedMenu);
     }
 
-    [Fact]
-    public void A_practice_level_whose_customers_have_all_gone_starts_again()
+    [Theory]
+    [InlineData(EnumDialogueBoxes.OutOfCustomer, "Out of customers")]
+    [InlineData(EnumDialogueBoxes.OutOfTime, "Out of time")]
+    [InlineData(EnumDialogueBoxes.CustomerMissed, "Too many customers left")]
+    public void A_failed_practice_level_says_why_and_starts_again(EnumDialogueBoxes failure, string title)
     {
         var game = OpenPractice(out var preview);
         var firstKitchen = ResturantManager.Instance.m_selectedRestaurant!;
-        firstKitchen.m_SelectedLevel!.m_TotalNumberofCustomersToCome = 0;
 
+        UIManager.Instance.SelectDialogueBoxLevelFailed((int)failure);
         game.Step();
-        Assert.Equal("Out of customers", preview.m_Banner!.GetChild(0).GetComponent<TextLabel>()!.Text);
-        Assert.Contains("LEVEL_FAIL", game.SoundNames());
 
+        Assert.Equal(title, preview.m_Banner!.GetChild(0).GetComponent<TextLabel>()!.Text);
+        Assert.Contains("LEVEL_FAIL", game.SoundNames());
         game.RunUntil(() => firstKitchen.IsDestroyed, "the practice level to start again");
     }
 }

@@ -1,0 +1,25 @@
+using System.Globalization;
+
+namespace SnackRush.Platform;
+
+/// <summary>"mm:ss" texts (at least two digits each), made once per time shown: a clock changes its label every second.</summary>
+public static class ClockText
+{
+    private const int Minutes = 100;
+    private static readonly string?[] Plain = new string?[Minutes * 60];
+    private static readonly string?[] Spaced = new string?[Minutes * 60];
+
+    public static string Of(int minutes, int seconds, bool leadingSpace = false)
+    {
+        if (minutes < 0 || minutes >= Minutes || seconds < 0 || seconds >= 60)
+        {
+            return Format(minutes, seconds, leadingSpace);
+        }
+        var texts = leadingSpace ? Spaced : Plain;
+        var index = (minutes * 60) + seconds;
+        return texts[index] ??= Format(minutes, seconds, leadingSpace);
+    }
+
+    private static string Format(int minutes, int seconds, bool leadingSpace) =>
+        string.Format(CultureInfo.InvariantCulture, leadingSpace ? " {0:00}:{1:00}" : "{0:00}:{1:00}", minutes, seconds);
+}

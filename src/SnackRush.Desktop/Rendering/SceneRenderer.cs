@@ -322,7 +322,8 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
         var unit = basis.Unit;
-        var radius = panel.CornerRadius * unit;
+        // Corners follow the longer axis, so a bar squeezed along one axis stays a rounded pill instead of a square.
+        var radius = MathF.Min(panel.CornerRadius * basis.LongUnit, MathF.Min(frame.Width, frame.Height) * 0.5f);
         var opaque = panel.Fill.A == 255 && (panel.FillBottom?.A ?? 255) == 255;
         if (panel.Shadow)
         {
@@ -491,6 +492,8 @@ internal readonly struct Basis(Vector2 origin, Vector2 ux, Vector2 uy, float pix
 
     /// <summary>Screen pixels per local unit along the shorter axis (corner radii, border widths).</summary>
     public float Unit => MathF.Min(Ux.Length(), Uy.Length());
+
+    public float LongUnit => MathF.Max(Ux.Length(), Uy.Length());
 
     /// <summary><paramref name="centre"/> is the screen point of the space's origin; the space is y up.</summary>
     public static Basis Of(SceneObject node, Vector2 centre, float pixelsPerUnit)

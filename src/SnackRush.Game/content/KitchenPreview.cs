@@ -104,6 +104,8 @@ public sealed class KitchenPreview : Component, IFocusListener
         registry.m_selectedRestaurant = kitchen.GetComponent<Kitchen.Restaurant>();
         registry.m_selectedRestaurantInfo = registry.m_Resturants[0];
         registry.m_selectedRestaurant!.m_SelectedLevel = DemoLevels.Burger();
+        // Where the level selection would open: saved upgrades apply before the kitchen first shows.
+        registry.m_selectedRestaurant.SettingKitchenUpgradesFromPlayerPrefsValues();
         UIManager.Instance.m_SelectedMenu = EnumMenus.GamePlay;
         kitchen.SetActive(true);
         UIManager.Instance.SetGamePlayInfo();

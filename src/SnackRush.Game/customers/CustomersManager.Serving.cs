@@ -118,7 +118,7 @@ public sealed partial class CustomersManager
 
     private void Serve(Customer customer, int itemIndex, FoodContainer food)
     {
-        OrderRecords.Empty(customer.m_Order.m_FoodItems[itemIndex].m_Ingredients);
+        SpareRecords.Empty(customer.m_Order.m_FoodItems[itemIndex].m_Ingredients);
         StartServeFlight(customer, itemIndex, food);
 
         foreach (var item in customer.m_Order.m_FoodItems)

@@ -141,14 +141,14 @@ public sealed partial class CustomersManager : Component
         var itemCount = SelectedLevel!.m_MaxNumberOfItemsPerCustomer;
         // A new, empty order: the customer's own list, emptied into the records kept for reuse.
         var order = customer.m_Order.m_FoodItems;
-        OrderRecords.Empty(order);
+        SpareRecords.Empty(order);
         for (var slot = 0; slot < itemCount; slot++)
         {
             var template = menu[Engine.Random.Range(0, menu.Count)];
-            var item = OrderRecords.Item(template.m_Name);
+            var item = SpareRecords.Item(template.m_Name);
             foreach (var ingredient in template.m_Ingredients)
             {
-                item.m_Ingredients.Add(OrderRecords.CopyOf(ingredient));
+                item.m_Ingredients.Add(SpareRecords.CopyOf(ingredient));
             }
             order.Add(item);
             Prune(item.m_Ingredients);
@@ -163,11 +163,11 @@ public sealed partial class CustomersManager : Component
         var customer = m_Customers[CustomerIndex];
         var template = SelectedLevel!.m_OrdersChoiceTutorial.m_FoodItems[0];
         var order = customer.m_Order.m_FoodItems;
-        OrderRecords.Empty(order);
-        var item = OrderRecords.Item(template.m_Name);
+        SpareRecords.Empty(order);
+        var item = SpareRecords.Item(template.m_Name);
         foreach (var ingredient in template.m_Ingredients)
         {
-            item.m_Ingredients.Add(OrderRecords.CopyOf(ingredient));
+            item.m_Ingredients.Add(SpareRecords.CopyOf(ingredient));
         }
         order.Add(item);
         ShowIcons(customer, 0, item);
@@ -188,7 +188,7 @@ public sealed partial class CustomersManager : Component
         {
             cart.GetChild(i).RecycleChildren();
         }
-        OrderRecords.Empty(customer.m_Order.m_FoodItems);
+        SpareRecords.Empty(customer.m_Order.m_FoodItems);
         customer.Owner.SetActive(false);
         LevelsManager.Instance.OutOfCustomers();
     }
@@ -205,7 +205,7 @@ public sealed partial class CustomersManager : Component
         {
             if (!ingredients.Contains(ingredient))
             {
-                OrderRecords.Return(ingredient);
+                SpareRecords.Return(ingredient);
             }
         }
     }

@@ -17,9 +17,6 @@ internal static class KitchenRules
     /// <summary>A second tap on a dish nobody wants within this many seconds empties it.</summary>
     public const float DishDoubleTap = 0.3f;
 
-    // Records of emptied dishes, reused for the next food placed, so taps allocate nothing once the kitchen is warm.
-    private static readonly Stack<Ingredient> SpareIngredients = new();
-
     // The short-lived dish a drink is handed over in; nobody keeps it past the offer, so one serves every hand-over.
     private static readonly FoodContainer DrinkHandOver = new();
 
@@ -143,7 +140,7 @@ internal static class KitchenRules
             {
                 var handOver = PrepareDrinkHandOver(food, machine);
                 var served = CustomersManager.Instance.FindCustomerToServeOrder(handOver);
-                EmptyList(handOver.m_FoodItem.m_Ingredients);
+                SpareRecords.Empty(handOver.m_FoodItem.m_Ingredients);
                 if (served)
                 {
                     kitchen.SetDrinkMachineState(machine, EnumDrinkMachineState.Idle);
@@ -185,24 +182,8 @@ internal static class KitchenRules
     /// <summary>Clears what lies on a dish: the list and its pictures together.</summary>
     public static void EmptyDish(FoodContainer dish)
     {
-        EmptyList(dish.m_FoodItem.m_Ingredients);
+        SpareRecords.Empty(dish.m_FoodItem.m_Ingredients);
         dish.m_ContainerImage?.RecycleChildren();
-    }
-
-    private static void EmptyList(List<Ingredient> ingredients)
-    {
-        foreach (var ingredient in ingredients)
-        {
-            SpareIngredients.Push(ingredient);
-        }
-        ingredients.Clear();
-    }
-
-    private static Ingredient CopyOf(Ingredient ingredient)
-    {
-        var copy = SpareIngredients.Count > 0 ? SpareIngredients.Pop() : new Ingredient();
-        copy.CopyFrom(ingredient);
-        return copy;
     }
 
     /// <summary>A dish of no list holding the drink, its picture the machine's filled cup, every other field empty.</summary>
@@ -210,15 +191,15 @@ internal static class KitchenRules
     {
         var dish = DrinkHandOver;
         dish.m_FoodItem.m_Name = food;
-        EmptyList(dish.m_FoodItem.m_Ingredients);
-        dish.m_FoodItem.m_Ingredients.Add(CopyOf(machine.m_IngredientProperties));
+        SpareRecords.Empty(dish.m_FoodItem.m_Ingredients);
+        dish.m_FoodItem.m_Ingredients.Add(SpareRecords.CopyOf(machine.m_IngredientProperties));
         dish.m_ContainerImage = machine.m_ImageFilled;
         return dish;
     }
 
     private static void PlaceOnDish(Restaurant kitchen, FoodContainer dish, Ingredient ingredient)
     {
-        dish.m_FoodItem.m_Ingredients.Add(CopyOf(ingredient));
+        dish.m_FoodItem.m_Ingredients.Add(SpareRecords.CopyOf(ingredient));
         if (ingredient.m_ImgFoodItem is { } picture && dish.m_ContainerImage is { } image)
         {
             var copy = kitchen.Scene.Instantiate(picture, image);

@@ -126,26 +126,14 @@ public static class BurgerKitchen
         EnumClickIds[] ids = [EnumClickIds.BurgerDish1, EnumClickIds.BurgerDish2, EnumClickIds.BurgerDish3, EnumClickIds.BurgerDish4];
         for (var i = 0; i < ids.Length; i++)
         {
-            // The plate is the dish's picture (placed food becomes its children); its sibling is the locked look.
-            var slot = Node(root, $"Plate Slot {i + 1}", PlateX[i], -1.65f);
-            var plate = Picture(slot, "Plate", Art.Plate, Layer.Dish);
-            Tappable(plate, enumInputTypes.FoodContainersReady, ids[i]);
-            Picture(slot, "Locked", Art.PlateLocked, Layer.LockLook);
-            kitchen.m_FoodContainersReady.Add(new FoodContainer
-            {
-                m_FoodItem = new FoodItem { m_Name = EnumFoodItems.BURGER },
-                m_ContainerImage = plate,
-                m_Islocked = i >= 2,
-                m_Position = Vector3.Zero,
-                m_Scale = Vector3.One,
-                m_enumClickId = ids[i],
-                m_OpeningIngredientList =
-                [
-                    new OpeningIngredient { m_OpeningIngredient = EnumIngredients.BUN },
-                    new OpeningIngredient { m_OpeningIngredient = EnumIngredients.PATTY },
-                ],
-                m_UpgradeID = EnumUpgradeID.BurgerDish,
-            });
+            var plate = Dish(kitchen, root, $"Plate Slot {i + 1}", PlateX[i], -1.65f, "Plate", Art.Plate, Art.PlateLocked, EnumFoodItems.BURGER, ids[i]);
+            plate.m_Islocked = i >= 2;
+            plate.m_UpgradeID = EnumUpgradeID.BurgerDish;
+            plate.m_OpeningIngredientList =
+            [
+                new OpeningIngredient { m_OpeningIngredient = EnumIngredients.BUN },
+                new OpeningIngredient { m_OpeningIngredient = EnumIngredients.PATTY },
+            ];
         }
     }
 
@@ -154,20 +142,31 @@ public static class BurgerKitchen
         EnumClickIds[] ids = [EnumClickIds.FriesDish1, EnumClickIds.FriesDish2];
         for (var i = 0; i < ids.Length; i++)
         {
-            var slot = Node(root, $"Fries Slot {i + 1}", FriesX[i], -1.95f);
-            var stand = Picture(slot, "Fries Stand", Art.FriesHolder, Layer.Dish);
-            Tappable(stand, enumInputTypes.FoodContainersReady, ids[i]);
-            Picture(slot, "Locked", Art.FriesHolderLocked, Layer.LockLook);
-            kitchen.m_FoodContainersReady.Add(new FoodContainer
-            {
-                m_FoodItem = new FoodItem { m_Name = EnumFoodItems.FRIES },
-                m_ContainerImage = stand,
-                m_Position = Vector3.Zero,
-                m_Scale = Vector3.One,
-                m_enumClickId = ids[i],
-                m_UpgradeID = EnumUpgradeID.None,
-            });
+            Dish(kitchen, root, $"Fries Slot {i + 1}", FriesX[i], -1.95f, "Fries Stand", Art.FriesHolder, Art.FriesHolderLocked, EnumFoodItems.FRIES, ids[i]);
         }
+    }
+
+    /// <summary>
+    /// A dish on the counter: its picture (placed food becomes its children) and, as the picture's sibling, its locked
+    /// look; open, in no upgrade group, with no opening list unless the caller says otherwise.
+    /// </summary>
+    private static FoodContainer Dish(Restaurant kitchen, SceneObject root, string slotName, float x, float y, string name, Sprite picture, Sprite locked, EnumFoodItems food, EnumClickIds id)
+    {
+        var slot = Node(root, slotName, x, y);
+        var image = Picture(slot, name, picture, Layer.Dish);
+        Tappable(image, enumInputTypes.FoodContainersReady, id);
+        Picture(slot, "Locked", locked, Layer.LockLook);
+        var dish = new FoodContainer
+        {
+            m_FoodItem = new FoodItem { m_Name = food },
+            m_ContainerImage = image,
+            m_Position = Vector3.Zero,
+            m_Scale = Vector3.One,
+            m_enumClickId = id,
+            m_UpgradeID = EnumUpgradeID.None,
+        };
+        kitchen.m_FoodContainersReady.Add(dish);
+        return dish;
     }
 
     private static void BuildSodaMachines(Restaurant kitchen, SceneObject root)

@@ -1,10 +1,10 @@
-namespace SnackRush.Customers;
+namespace SnackRush.Data;
 
 /// <summary>
-/// The records customers' orders are made of, kept for reuse: an order's items and ingredient copies go back here when
-/// they are served, trimmed away or cleared, so releasing a customer allocates nothing once the level is warm.
+/// Food items and ingredient copies kept for reuse: what leaves a dish or an order (served, trimmed away, thrown out,
+/// cleared) comes back here and becomes the next copy, so taps, arrivals and serves allocate nothing once warm.
 /// </summary>
-internal static class OrderRecords
+internal static class SpareRecords
 {
     private static readonly Stack<FoodItem> Items = new();
     private static readonly Stack<Ingredient> Ingredients = new();

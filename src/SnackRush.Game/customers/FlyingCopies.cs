@@ -76,7 +76,7 @@ internal sealed class FlyingCopies
             {
                 continue;
             }
-            var picture = child.Recycling is { } recycling ? source.Scene.Instantiate(recycling.Template, copy) : child.Clone(copy);
+            var picture = child.RecycledFrom is { } template ? source.Scene.Instantiate(template, copy) : child.Clone(copy);
             CopyPlacement(child, picture);
         }
     }

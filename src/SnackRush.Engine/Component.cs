@@ -87,7 +87,7 @@ public abstract class Component
     }
 
     /// <summary>A copy for <see cref="SceneObject.Clone"/>: the same field values, fresh engine state.</summary>
-    internal Component CloneForCopy()
+    public Component CloneForCopy()
     {
         var copy = CopyFields();
         copy.Owner = null!;

@@ -33,10 +33,14 @@ public sealed class SceneObject
 
     public bool IsDestroyed { get; private set; }
 
-    internal bool IsDestroyQueued { get; set; }
+    /// <summary>Destroy or recycle was asked for and happens at the end of this frame.</summary>
+    public bool IsDestroyQueued { get; internal set; }
 
     /// <summary>The recyclable template this node is a copy of, with the state the copy had when first built.</summary>
     internal RecycledCopy? Recycling { get; set; }
+
+    /// <summary>The recyclable template this node is a copy of, or null.</summary>
+    public Template? RecycledFrom => Recycling?.Template;
 
     /// <summary>Raised whenever something that changes how this node draws moves (transform, activity).</summary>
     internal int Version { get; private set; }

@@ -54,7 +54,9 @@ internal static class DesktopProcess
     private static string Build()
     {
         var root = RepositoryRoot();
-        var artifacts = Path.Combine(Path.GetTempPath(), "snackrush-window-tests", Configuration);
+        // One build folder per checkout, so test runs of two clones side by side never build over each other.
+        var checkout = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(root)))[..12];
+        var artifacts = Path.Combine(Path.GetTempPath(), "snackrush-window-tests", checkout, Configuration);
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = root };
         foreach (var arg in new[] { "build", Path.Combine(root, "src", "SnackRush.Desktop", "SnackRush.Desktop.csproj"), "-c", Configuration, "--artifacts-path", artifacts, "-nologo", "-v", "quiet" })
         {

@@ -26,12 +26,25 @@ public sealed class KitchenFixture
 
     public LevelsManager Levels => LevelsManager.Instance;
 
-    /// <summary>Opens the kitchen; by default with a level that sends nobody, so a test brings in what it needs.</summary>
-    public static KitchenFixture Open(Action<Level>? level = null, int seed = 1)
+    /// <summary>Opens the burger kitchen; by default with a level that sends nobody, so a test brings in what it needs.</summary>
+    public static KitchenFixture Open(Action<Level>? level = null, int seed = 1) => Open(EnumRestaurantNames.BURGER, level, seed);
+
+    /// <summary>Opens a restaurant's kitchen in play; by default with a level that sends nobody.</summary>
+    public static KitchenFixture Open(EnumRestaurantNames restaurant, Action<Level>? level = null, int seed = 1)
     {
         var game = GameHarness.StartGame(seed);
-        game.RunUntil(() => ResturantManager.Instance.m_selectedRestaurant?.Owner.ActiveInHierarchy == true, "the burger kitchen to open");
-        var kitchen = ResturantManager.Instance.m_selectedRestaurant!;
+        // Tests drive their own levels: the practice loop neither opens its kitchen nor ends a test's level.
+        var preview = game.Scene.FindFirst<Content.KitchenPreview>()!;
+        preview.StopAllRoutines();
+        preview.Enabled = false;
+        var load = game.Engine.Resources.LoadAsync(restaurant.ToString());
+        game.RunUntil(() => load.IsDone, $"the {restaurant} kitchen to load");
+        Assert.True(load.Result != null, $"no kitchen template named {restaurant}");
+        var registry = ResturantManager.Instance;
+        var copy = game.Scene.Instantiate(load.Result!, registry.m_restaurantsParent);
+        var kitchen = copy.GetComponent<Restaurant>()!;
+        registry.m_selectedRestaurant = kitchen;
+        registry.m_selectedRestaurantInfo = registry.m_Resturants.First(r => r.m_ResturantName == restaurant);
         var chosen = new Level
         {
             m_LevelNo = 1,
@@ -44,8 +57,10 @@ public sealed class KitchenFixture
         };
         level?.Invoke(chosen);
         kitchen.m_SelectedLevel = chosen;
-        // The practice-level loop would end and restart a test's level; tests drive their own levels.
-        game.Scene.FindFirst<Content.KitchenPreview>()!.Enabled = false;
+        kitchen.SettingKitchenUpgradesFromPlayerPrefsValues();
+        UIManager.Instance.m_SelectedMenu = EnumMenus.GamePlay;
+        copy.SetActive(true);
+        UIManager.Instance.SetGamePlayInfo();
         return new KitchenFixture(game, kitchen);
     }
 

@@ -1,5 +1,6 @@
 using SnackRush.Audio;
 using SnackRush.Content.Kitchens;
+using SnackRush.Content.Screens;
 using SnackRush.Customers;
 using SnackRush.Input;
 using SnackRush.Levels;
@@ -44,12 +45,12 @@ public static class MainScene
         managers.AddComponent<TutorialManager>();
         CustomerPool.Build(scene, managers.AddComponent<CustomersManager>());
 
-        var canvas = Hud.BuildCanvas(scene);
-        Hud.BuildGamePlayPanel(canvas, ui);
-        Hud.BuildSoundControls(canvas, ui);
+        var canvas = Widgets.BuildCanvas(scene);
+        GamePlayPanel.Build(canvas, ui);
+        SoundControls.Build(canvas, ui);
 
         // Until the menus open levels, the scene goes straight to the burger kitchen.
-        managers.AddComponent<KitchenPreview>().m_Banner = Hud.BuildBanner(canvas);
+        managers.AddComponent<KitchenPreview>().m_Banner = PracticeBanner.Build(canvas);
     }
 
     private static void BuildRegistry(Scene scene, SceneObject managers)

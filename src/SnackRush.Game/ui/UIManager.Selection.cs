@@ -1,7 +1,23 @@
 namespace SnackRush.UI;
 
+/// <summary>The restaurant map and the level pages.</summary>
 public sealed partial class UIManager
 {
-    /// <summary>Selects an open restaurant from the map and loads its kitchen (the map arrives with the menus).</summary>
+    /// <summary>Lock marks, drawing order, the marker on the newest open restaurant and the map offset.</summary>
+    public void SetRestaurantsLockStatus() { }
+
+    /// <summary>Selects an open restaurant from the map and loads its kitchen.</summary>
     public void SelectRestaurant(int RestaurantEnumIndex) => _ = RestaurantEnumIndex;
+
+    /// <summary>Chooses the page holding the newest open level and refreshes the level buttons.</summary>
+    public void SetLevelSelectionSlider() { }
+
+    /// <summary>Page arrows: negative for left, positive for right.</summary>
+    public void LevelPageLeftRight(int LeftRight) => _ = LeftRight;
+
+    /// <summary>Starts the level at a 0-based position, when it is open.</summary>
+    public void SelectLevel(int LevelNo) => _ = LevelNo;
+
+    /// <summary>Glides the level buttons toward the selected page (every frame, from the menu's frame step).</summary>
+    private void AnimateLevelSelectionPageShift() { }
 }

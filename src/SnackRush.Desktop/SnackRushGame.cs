@@ -7,6 +7,7 @@ using SnackRush.Desktop.Audio;
 using SnackRush.Desktop.Hosting;
 using SnackRush.Desktop.Rendering;
 using SnackRush.Platform;
+using SnackRush.UI;
 using GameArt = SnackRush.Content.Art;
 using Keys = Microsoft.Xna.Framework.Input.Keys;
 
@@ -28,6 +29,7 @@ public sealed class SnackRushGame : Game
     private readonly InputScript? _script;
     private readonly bool _pollMouse;
     private readonly FramePacer _pacer;
+    private readonly FrameProfile? _profile;
     private readonly string _settingsPath = WindowSettings.DefaultPath;
     private readonly List<IFocusListener> _focusListeners = [];
     private readonly List<string> _screenshotsDue = [];
@@ -55,7 +57,8 @@ public sealed class SnackRushGame : Game
         _options = options;
         _script = script;
         _pollMouse = options.InputScriptPath is null;
-        _pacer = new FramePacer(capped: !options.Uncapped, report: options.ReportFps);
+        _pacer = new FramePacer(capped: !options.Uncapped);
+        _profile = options.ReportFps ? new FrameProfile() : null;
 
         var (width, height) = options.Size ?? WindowSettings.Load(_settingsPath) ?? (WindowSettings.DefaultWidth, WindowSettings.DefaultHeight);
         _windowedSize = new Point(width, height);
@@ -88,7 +91,7 @@ public sealed class SnackRushGame : Game
         // Both throw MissingAssetException naming the first absent or unreadable file.
         _fonts = new FontLibrary();
         _art = new ArtLibrary();
-        _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts);
+        _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts) { CountFill = _profile != null };
         _engine = new Engine(new EngineServices
         {
             App = new DesktopApp(Exit),
@@ -115,6 +118,7 @@ public sealed class SnackRushGame : Game
     {
         var engine = _engine!;
         var measured = _pacer.BeginFrame();
+        _profile?.FrameBegan();
         var deltaTime = _options.Deterministic ? (float)FramePacer.TargetSeconds : (float)Math.Min(measured, MaxFrameSeconds);
 
         if (_toggleFullscreen)
@@ -141,10 +145,12 @@ public sealed class SnackRushGame : Game
         _playLog?.Observe(engine);
         UpdateCursor();
         base.Update(gameTime);
+        _profile?.LogicDone();
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        _profile?.DrawBegan();
         var engine = _engine!;
         for (var i = 0; i < _screenshotsDue.Count; i++)
         {
@@ -158,16 +164,33 @@ public sealed class SnackRushGame : Game
             Exit();
         }
         base.Draw(gameTime);
+        _profile?.DrawDone();
     }
 
     protected override void EndDraw()
     {
         base.EndDraw();
-        _pacer.EndFrame(_renderer?.DrawCalls ?? 0);
+        _profile?.FrameEnded(CurrentFrameFacts());
+    }
+
+    /// <summary>The frame's figures for the profile; play frames are those of a level being played.</summary>
+    private FrameFacts CurrentFrameFacts()
+    {
+        var menu = SingleInstance<UIManager>.Find()?.m_SelectedMenu;
+        return new FrameFacts(
+            _renderer?.DrawCalls ?? 0,
+            _renderer?.FillPixels ?? 0,
+            _viewport.Width * _viewport.Height,
+            menu is EnumMenus.GamePlay or EnumMenus.LevelComplete or EnumMenus.DialogueOpen,
+            _art?.TextureCount ?? 0,
+            _art?.TextureBytes ?? 0,
+            _art?.TexturesMade ?? 0,
+            _art?.TexturesMadeOnFrameThread ?? 0);
     }
 
     protected override void UnloadContent()
     {
+        _profile?.PrintRun(CurrentFrameFacts());
         _renderer?.Dispose();
         _art?.Dispose();
         _fonts?.Dispose();

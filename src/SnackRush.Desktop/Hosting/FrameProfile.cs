@@ -1,5 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
+using SnackRush.Desktop.Art;
+using SnackRush.Desktop.Rendering;
+using SnackRush.Platform;
+using SnackRush.UI;
 
 namespace SnackRush.Desktop.Hosting;
 
@@ -179,5 +183,24 @@ internal sealed class FrameProfile
             TexturesMadeAtStart = last.TexturesMade;
             FrameThreadTexturesAtStart = last.TexturesMadeOnFrameThread;
         }
+    }
+}
+
+/// <summary>The frame's figures for the profile, from the renderer, the art library and the menu gate.</summary>
+internal static class ProfileFacts
+{
+    /// <summary>Play frames are those of a level being played (a dialog over it included), not menus or loading.</summary>
+    public static FrameFacts Of(SceneRenderer? renderer, ArtLibrary? art, Microsoft.Xna.Framework.Rectangle viewport)
+    {
+        var menu = SingleInstance<UIManager>.Find()?.m_SelectedMenu;
+        return new FrameFacts(
+            renderer?.DrawCalls ?? 0,
+            renderer?.FillPixels ?? 0,
+            viewport.Width * viewport.Height,
+            menu is EnumMenus.GamePlay or EnumMenus.LevelComplete or EnumMenus.DialogueOpen,
+            art?.TextureCount ?? 0,
+            art?.TextureBytes ?? 0,
+            art?.TexturesMade ?? 0,
+            art?.TexturesMadeOnFrameThread ?? 0);
     }
 }

@@ -33,6 +33,14 @@ public sealed class SnackRushGame : Game
     private IAudioBackend? _audio;
     private FileStore? _store;
     private PlayLog? _playLog;
+    private WindowArt? _windowArt;
+    private bool _splashShown;
+    private bool _sceneShown;
+    private readonly System.Diagnostics.Stopwatch _sinceStart = System.Diagnostics.Stopwatch.StartNew();
+
+    // Uploads of prepared art per frame: generous while the splash covers the screen, small once the scene shows.
+    private static readonly TimeSpan SplashUploadBudget = TimeSpan.FromMilliseconds(12);
+    private static readonly TimeSpan PlayUploadBudget = TimeSpan.FromMilliseconds(2);
 
     public SnackRushGame(DesktopOptions options, InputScript? script)
     {
@@ -76,7 +84,15 @@ public sealed class SnackRushGame : Game
         _art = new ArtLibrary();
         _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts) { CountFill = _profile != null };
         _drawing = new DrawingPass(GraphicsDevice, _renderer);
-        _engine = new Engine(new EngineServices
+    }
+
+    /// <summary>
+    /// Once the splash is on screen: the engine, the scene and the art, made in parallel on worker threads while the
+    /// splash shows how far they have got.
+    /// </summary>
+    private void StartGame()
+    {
+        var engine = _engine = new Engine(new EngineServices
         {
             App = new DesktopApp(Exit),
             // A damaged save is set aside and reported on stderr by the store itself; progress is never reset silently.
@@ -84,29 +100,49 @@ public sealed class SnackRushGame : Game
             Random = new SeededRandom(_options.Seed ?? Environment.TickCount),
             Audio = clock => _audio = SoundEffectAudio.Open(clock),
         });
-        _input.Engine = _engine;
-        _drawing.FitViewport(_engine);
+        _input.Engine = engine;
+        _drawing!.FitViewport(engine);
         _playLog = _options.LogPlay ? new PlayLog() : null;
         if (_options.Gallery)
         {
-            RendererGallery.Open(_engine);
+            RendererGallery.Open(engine);
         }
         else
         {
-            GameBootstrap.Start(_engine);
+            GameBootstrap.Start(engine);
         }
         // The gallery shows a few pictures and makes them when first drawn; the game checks and prepares them all.
-        _art.Prepare(GraphicsDevice, _options.Gallery ? [] : FirstSizes.Of(_engine, GameArt.All));
+        _windowArt = new WindowArt(_art!, GraphicsDevice, _options.Gallery ? [] : GameArt.All);
+        _windowArt.Start(engine);
     }
 
     protected override void Update(GameTime gameTime)
     {
-        var engine = _engine!;
-        var drawing = _drawing!;
         var deltaTime = _pacer.BeginStep(_options.Deterministic);
         _profile?.FrameBegan();
+        if (_engine is not { } engine)
+        {
+            if (_splashShown)
+            {
+                StartGame();
+            }
+            base.Update(gameTime);
+            _profile?.LogicDone();
+            return;
+        }
+        var drawing = _drawing!;
+        var windowArt = _windowArt!;
+        _art!.BeginFrame(windowArt.Ready ? PlayUploadBudget : SplashUploadBudget);
         _windowMode.BeginFrame();
         drawing.FitViewport(engine);
+        windowArt.Follow(engine);
+        if (_options.Deterministic && !windowArt.Ready)
+        {
+            // Scripted runs wait for the art, so every run of a script shows the same frames at the same game time.
+            base.Update(gameTime);
+            _profile?.LogicDone();
+            return;
+        }
         _script?.RunDue(engine, engine.Clock.Time + deltaTime, drawing.Viewport);
         // A screenshot alone leaves the mouse to the player; an input script owns the pointer.
         if (_options.InputScriptPath is null && IsActive)
@@ -124,8 +160,20 @@ public sealed class SnackRushGame : Game
     protected override void Draw(GameTime gameTime)
     {
         _profile?.DrawBegan();
-        var engine = _engine!;
         var drawing = _drawing!;
+        if (_engine is not { } engine || _windowArt is not { Ready: true })
+        {
+            var size = drawing.BackBufferSize;
+            _renderer!.DrawSplash(Letterbox.Fit(size.X, size.Y), size.X, size.Y, _windowArt?.Progress ?? 0f, (float)_sinceStart.Elapsed.TotalSeconds);
+            base.Draw(gameTime);
+            _profile?.DrawDone();
+            return;
+        }
+        if (!_sceneShown)
+        {
+            _sceneShown = true;
+            _profile?.Milestone("scene first drawn");
+        }
         if (_script is { } script)
         {
             foreach (var path in script.ScreenshotsDue)
@@ -146,6 +194,7 @@ public sealed class SnackRushGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        _splashShown = true;
         _profile?.FrameEnded(ProfileFacts.Of(_renderer, _art, _drawing?.Viewport ?? Rectangle.Empty));
     }
 

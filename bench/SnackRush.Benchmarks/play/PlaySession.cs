@@ -18,6 +18,7 @@ internal sealed class PlaySession
 
     private readonly EnumRestaurantNames _restaurant;
     private readonly int _levelNo;
+    private readonly bool _opensItself;
     private readonly KitchenBot _bot;
     private float _restartAt = float.PositiveInfinity;
     private bool _reopenDue;
@@ -32,6 +33,14 @@ internal sealed class PlaySession
         _bot = new KitchenBot(Engine, onTap);
     }
 
+    /// <summary>The game as the executable opens it, with a fresh save: the bot plays whatever level the game starts and ends.</summary>
+    public PlaySession(int seed, Action<Vector2, Vector2>? onTap)
+    {
+        _opensItself = true;
+        Engine = LevelOpener.StartGame(seed, freshSave: true);
+        _bot = new KitchenBot(Engine, onTap);
+    }
+
     public Engine Engine { get; }
 
     public int LevelsWon { get; private set; }
@@ -43,9 +52,11 @@ internal sealed class PlaySession
     public int PattiesLetBurn => _bot.PattiesLetBurn;
 
     /// <summary>Customers served in the levels played so far, the current one included.</summary>
-    public int CustomersServed => _servedBefore + LevelsManager.Instance.m_CustomersServed;
+    public int CustomersServed => _servedBefore + _served;
 
     private int _servedBefore;
+    private int _served;
+    private LevelsManager? _levels;
 
     /// <summary>One frame of play: the bot's tap, if any, then the engine's frame; a level that has ended restarts.</summary>
     public void Frame()
@@ -57,16 +68,32 @@ internal sealed class PlaySession
         }
         _bot.BeforeFrame();
         Engine.Step(LevelOpener.FrameTime);
+        CountServed();
         WatchForEnd();
+    }
+
+    private void CountServed()
+    {
+        var levels = LevelsManager.Instance;
+        if (!ReferenceEquals(levels, _levels))
+        {
+            // A new scene: the level played before it is done.
+            _levels = levels;
+            _servedBefore += _served;
+        }
+        _served = levels.m_CustomersServed;
     }
 
     private void WatchForEnd()
     {
+        if (_opensItself)
+        {
+            return;
+        }
         var now = Engine.Clock.Time;
         if (now >= _restartAt)
         {
             _restartAt = float.PositiveInfinity;
-            _servedBefore += LevelsManager.Instance.m_CustomersServed;
             Engine.ReloadScene(GameBootstrap.MainSceneName);
             _reopenDue = true;
             return;

@@ -91,7 +91,7 @@ public sealed class SnackRushGame : Game
         _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts);
         _engine = new Engine(new EngineServices
         {
-            App = new DesktopApp(Exit),
+            App = new DesktopApp(Exit, () => _graphics.IsFullScreen, on => _toggleFullscreen = on != _graphics.IsFullScreen),
             // A damaged save is set aside and reported on stderr by the store itself; progress is never reset silently.
             Store = _store = new FileStore(),
             Random = new SeededRandom(_options.Seed ?? Environment.TickCount),

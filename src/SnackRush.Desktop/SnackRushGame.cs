@@ -78,7 +78,13 @@ public sealed class SnackRushGame : Game
         _drawing = new DrawingPass(GraphicsDevice, _renderer);
         _engine = new Engine(new EngineServices
         {
-            App = new DesktopApp(Exit, () => _graphics.IsFullScreen, on => _toggleFullscreen = on != _graphics.IsFullScreen),
+            App = new DesktopApp(Exit, () => _graphics.IsFullScreen, on =>
+            {
+                if (on != _graphics.IsFullScreen)
+                {
+                    _windowMode.RequestToggle();
+                }
+            }),
             // A damaged save is set aside and reported on stderr by the store itself; progress is never reset silently.
             Store = _store = new FileStore(),
             Random = new SeededRandom(_options.Seed ?? Environment.TickCount),

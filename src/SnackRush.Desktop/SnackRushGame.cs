@@ -89,6 +89,7 @@ public sealed class SnackRushGame : Game
         _fonts = new FontLibrary();
         _art = new ArtLibrary();
         _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts);
+        WindowIcon.Apply(Window, AssetFolder.Default);
         _engine = new Engine(new EngineServices
         {
             App = new DesktopApp(Exit),

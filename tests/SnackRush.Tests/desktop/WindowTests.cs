@@ -33,6 +33,21 @@ public sealed class WindowTests
         Assert.True(colours.Count > 100, $"the scene area holds only {colours.Count} colours: it looks flat, not drawn");
     }
 
+    /// <summary>Without a display the game must not fall back to running unseen: one line, then a non-zero exit.</summary>
+    [Theory]
+    [InlineData(null, "SnackRush: no display: set DISPLAY or run under a desktop session")]
+    [InlineData(":4093", "SnackRush: no display: cannot open the X display ':4093'; set DISPLAY or run under a desktop session")]
+    public void Without_a_display_the_game_says_so_in_one_line_and_stops(string? display, string line)
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEODRIVER"] = null };
+
+        var result = DesktopProcess.Run(TimeSpan.FromSeconds(60), environment, "--size", "640x360");
+
+        Assert.Equal(3, result.ExitCode);
+        Assert.Equal(line, result.Stderr.TrimEnd());
+        Assert.Equal(string.Empty, result.Stdout);
+    }
+
     /// <summary>
     /// With seed 7 the first customer orders fries and a cheeseburger. The script clicks as a player would, pressing
     /// and releasing across frames: patty onto a grill, bun, fries; then the cooked patty, cheese; then both dishes.

@@ -50,7 +50,8 @@ public sealed class WindowTests
 
     /// <summary>
     /// With seed 7 the first customer orders fries and a cheeseburger. The script taps the kitchen's objects by name,
-    /// wherever they are laid out: patty onto a grill, bun, fries; then the cooked patty, cheese; then both dishes.
+    /// wherever they are laid out: patty onto a grill, bun, fries; then the cooked patty, cheese; then both dishes,
+    /// each by the top of the food on it (the carton, the bun's lid), where neither the stand nor the plate is drawn.
     /// </summary>
     private const string ServeFirstCustomer = """
         0.50 tap Patty Tray
@@ -58,8 +59,8 @@ public sealed class WindowTests
         1.30 tap Fries Tray
         5.00 tap Grill 1
         5.40 tap Cheese Tray
-        6.60 tap Fries Slot 1/Fries Stand
-        7.00 tap Plate Slot 1/Plate
+        6.60 tap Fries Slot 1/Fries Stand/drawn:fries_carton
+        7.00 tap Plate Slot 1/Plate/drawn:bun_top
         8.50 quit
         """;
 

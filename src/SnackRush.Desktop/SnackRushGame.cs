@@ -20,6 +20,7 @@ public sealed class SnackRushGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopOptions _options;
     private readonly FramePacer _pacer;
+    private readonly FrameProfile? _profile;
     private readonly WindowMode _windowMode;
     private readonly InputPump _input;
     private readonly FocusRelay _focus = new();
@@ -36,7 +37,8 @@ public sealed class SnackRushGame : Game
     public SnackRushGame(DesktopOptions options, InputScript? script)
     {
         _options = options;
-        _pacer = new FramePacer(capped: !options.Uncapped, report: options.ReportFps);
+        _pacer = new FramePacer(capped: !options.Uncapped);
+        _profile = options.ReportFps ? new FrameProfile() : null;
 
         var settingsPath = WindowSettings.DefaultPath;
         var (width, height) = options.Size ?? WindowSettings.Load(settingsPath) ?? (WindowSettings.DefaultWidth, WindowSettings.DefaultHeight);
@@ -72,7 +74,7 @@ public sealed class SnackRushGame : Game
         // Both throw MissingAssetException naming the first absent or unreadable file.
         _fonts = new FontLibrary();
         _art = new ArtLibrary();
-        _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts);
+        _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts) { CountFill = _profile != null };
         WindowIcon.Apply(Window, AssetFolder.Default);
         _drawing = new DrawingPass(GraphicsDevice, _renderer);
         _engine = new Engine(new EngineServices
@@ -103,6 +105,7 @@ public sealed class SnackRushGame : Game
         var engine = _engine!;
         var drawing = _drawing!;
         var deltaTime = _pacer.BeginStep(_options.Deterministic);
+        _profile?.FrameBegan();
         _windowMode.BeginFrame();
         drawing.FitViewport(engine);
         _script?.RunDue(engine, engine.Clock.Time + deltaTime, drawing.Viewport);
@@ -116,10 +119,12 @@ public sealed class SnackRushGame : Game
         _playLog?.Observe(engine);
         drawing.UpdateCursor();
         base.Update(gameTime);
+        _profile?.LogicDone();
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        _profile?.DrawBegan();
         var engine = _engine!;
         var drawing = _drawing!;
         if (_script is { } script)
@@ -136,16 +141,18 @@ public sealed class SnackRushGame : Game
             Exit();
         }
         base.Draw(gameTime);
+        _profile?.DrawDone();
     }
 
     protected override void EndDraw()
     {
         base.EndDraw();
-        _pacer.EndFrame(_drawing?.DrawCalls ?? 0);
+        _profile?.FrameEnded(ProfileFacts.Of(_renderer, _art, _drawing?.Viewport ?? Rectangle.Empty));
     }
 
     protected override void UnloadContent()
     {
+        _profile?.PrintRun(ProfileFacts.Of(_renderer, _art, _drawing?.Viewport ?? Rectangle.Empty));
         _renderer?.Dispose();
         _art?.Dispose();
         _fonts?.Dispose();

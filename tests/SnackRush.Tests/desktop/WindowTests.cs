@@ -113,7 +113,7 @@ public sealed class WindowTests
             var sum = 0.0;
             for (var i = start; i < start + second; i += sampleBytes)
             {
-                double sample = (bits, isFloat) switch
+                var sample = (bits, isFloat) switch
                 {
                     (32, true) => BitConverter.ToSingle(wav, i),
                     (32, false) => BitConverter.ToInt32(wav, i) / 2147483648.0,

@@ -75,6 +75,7 @@ public sealed class SnackRushGame : Game
         _fonts = new FontLibrary();
         _art = new ArtLibrary();
         _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts) { CountFill = _profile != null };
+        WindowIcon.Apply(Window, AssetFolder.Default);
         _drawing = new DrawingPass(GraphicsDevice, _renderer);
         _engine = new Engine(new EngineServices
         {

@@ -78,12 +78,19 @@ public sealed class SnackRushGame : Game
         _fonts = new FontLibrary();
         _art = new ArtLibrary();
         _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts) { CountFill = _profile != null };
+        WindowIcon.Apply(Window, AssetFolder.Default);
         _drawing = new DrawingPass(GraphicsDevice, _renderer);
         var seed = _options.Seed ?? Environment.TickCount;
         _clip = new SponsoredClip(firstSpot: seed) { Length = _options.AdSeconds };
         _engine = new Engine(new EngineServices
         {
-            App = new DesktopApp(Exit),
+            App = new DesktopApp(Exit, () => _graphics.IsFullScreen, on =>
+            {
+                if (on != _graphics.IsFullScreen)
+                {
+                    _windowMode.RequestToggle();
+                }
+            }),
             // A damaged save is set aside and reported on stderr by the store itself; progress is never reset silently.
             Store = _store = new FileStore(),
             Random = new SeededRandom(seed),

@@ -27,17 +27,17 @@ public sealed class KitchenFixture
     public LevelsManager Levels => LevelsManager.Instance;
 
     /// <summary>Opens the burger kitchen; by default with a level that sends nobody, so a test brings in what it needs.</summary>
-    public static KitchenFixture Open(Action<Level>? level = null, int seed = 1) => Open(EnumRestaurantNames.BURGER, level, seed);
+    public static KitchenFixture Open(Action<Level>? level = null, int seed = 1, bool network = false) => Open(EnumRestaurantNames.BURGER, level, seed, network);
 
     /// <summary>
     /// Opens a restaurant's kitchen in play the way a player gets there: past the loading screen to the map, the
     /// restaurant chosen, its first level started and the goal dialog closed, with no frame of play run yet. The
     /// level is the test's: by default one that sends nobody.
     /// </summary>
-    public static KitchenFixture Open(EnumRestaurantNames restaurant, Action<Level>? level = null, int seed = 1) =>
-        OpenIn(GameHarness.StartGame(seed), restaurant, level);
+    public static KitchenFixture Open(EnumRestaurantNames restaurant, Action<Level>? level = null, int seed = 1, bool network = false) =>
+        OpenIn(GameHarness.StartGame(seed, network: network), restaurant, level);
 
-    /// <summary>As <see cref="Open(EnumRestaurantNames, Action{Level}?, int)"/>, in a game already running (after a scene reload, say).</summary>
+    /// <summary>As <see cref="Open(EnumRestaurantNames, Action{Level}?, int, bool)"/>, in a game already running (after a scene reload, say).</summary>
     public static KitchenFixture OpenIn(GameHarness game, EnumRestaurantNames restaurant, Action<Level>? level = null) =>
         Play(game, restaurant, 1, kitchen =>
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SnackRush.Content;
 using SnackRush.Levels;
 using SnackRush.UI;
 
@@ -8,7 +7,7 @@ namespace SnackRush.Benchmarks.Play;
 /// <summary>
 /// A seeded level played by <see cref="KitchenBot"/> frame after frame: customers arrive and order, patties cook and
 /// some burn, dishes are built and served, diamonds fly; when the level is won or lost the scene reloads and the level
-/// starts again, as retry does.
+/// starts again through the retry button's operation.
 /// </summary>
 internal sealed class PlaySession
 {
@@ -94,7 +93,7 @@ internal sealed class PlaySession
         if (now >= _restartAt)
         {
             _restartAt = float.PositiveInfinity;
-            Engine.ReloadScene(GameBootstrap.MainSceneName);
+            UIManager.Instance.OnBtnRetry();
             _reopenDue = true;
             return;
         }

@@ -105,12 +105,12 @@ public sealed class ArtLibrary : IArtSource, IDisposable
 
     /// <summary>
     /// Verifies the names, then makes the texture of every (name, pixel size) — rasterizing in parallel, uploading on
-    /// this thread — so drawing never waits on a raster; these are the pinned sizes from now on. Remembers
-    /// <paramref name="graphicsDevice"/> for <see cref="Get"/>.
+    /// this thread — so drawing never waits on a raster (they are released like any size once they go undrawn).
+    /// Remembers <paramref name="graphicsDevice"/> for <see cref="Get"/>.
     /// </summary>
     public void Prepare(GraphicsDevice graphicsDevice, IEnumerable<(string name, int w, int h)> sprites)
     {
-        var preparation = PrepareInBackground(graphicsDevice, sprites, cacheGroup: null);
+        var preparation = Start(graphicsDevice, sprites, cacheGroup: null, pin: false);
         preparation.Wait();
         while (!preparation.IsComplete)
         {
@@ -124,7 +124,10 @@ public sealed class ArtLibrary : IArtSource, IDisposable
     /// (the ones pinned before may then be released). A missing asset is thrown by the <see cref="BeginFrame"/> that
     /// finds it. <paramref name="cacheGroup"/> names the disk cache's group (the window size) these rasters belong to.
     /// </summary>
-    public ArtPreparation PrepareInBackground(GraphicsDevice graphicsDevice, IEnumerable<(string name, int w, int h)> sprites, string? cacheGroup)
+    public ArtPreparation PrepareInBackground(GraphicsDevice graphicsDevice, IEnumerable<(string name, int w, int h)> sprites, string? cacheGroup) =>
+        Start(graphicsDevice, sprites, cacheGroup, pin: true);
+
+    private ArtPreparation Start(GraphicsDevice graphicsDevice, IEnumerable<(string name, int w, int h)> sprites, string? cacheGroup, bool pin)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         device = graphicsDevice ?? throw new ArgumentNullException(nameof(graphicsDevice));
@@ -137,7 +140,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         var wanted = sprites.ToArray();
         var keys = wanted.Select(s => new RasterKey(s.name, BucketSize(s.w), BucketSize(s.h))).Distinct().ToArray();
         var missing = keys.Where(k => !textures.Contains(k)).ToArray();
-        var preparation = new ArtPreparation(keys, missing.Length);
+        var preparation = new ArtPreparation(keys, missing.Length, pin);
         preparation.Start(() =>
         {
             Verify(wanted.Select(s => s.name));
@@ -166,8 +169,12 @@ public sealed class ArtLibrary : IArtSource, IDisposable
             Upload(preparation, uploadBudget);
             if (preparation.IsComplete)
             {
-                textures.Pin(preparation.Keys);
+                if (preparation.Pins)
+                {
+                    textures.Pin(preparation.Keys);
+                }
                 preparations.RemoveAt(i--);
+                preparation.Dispose();
             }
         }
         if (worker != null && worker.TryTake(out var made))

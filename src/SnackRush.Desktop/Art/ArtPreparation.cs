@@ -14,11 +14,15 @@ public sealed class ArtPreparation : IDisposable
     private int _uploaded;
     private volatile Exception? _failure;
 
-    internal ArtPreparation(IReadOnlyList<RasterKey> keys, int toMake)
+    internal ArtPreparation(IReadOnlyList<RasterKey> keys, int toMake, bool pins)
     {
         Keys = keys;
         Total = toMake;
+        Pins = pins;
     }
+
+    /// <summary>Once complete, these sizes stay however long they go undrawn (the window's own sizes).</summary>
+    public bool Pins { get; }
 
     /// <summary>Every size this preparation stands for, made now or before.</summary>
     public IReadOnlyList<RasterKey> Keys { get; }

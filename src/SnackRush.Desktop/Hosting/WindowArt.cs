@@ -10,7 +10,8 @@ namespace SnackRush.Desktop.Hosting;
 /// viewport has settled at another size (meanwhile pictures draw from the nearest size they have; the old sizes are
 /// released once they go undrawn). Each size has its own group in the disk cache.
 /// </summary>
-internal sealed class WindowArt(ArtLibrary art, GraphicsDevice device, IReadOnlyList<Sprite> sprites)
+/// <param name="sizes">Every picture with the pixel size it first shows at in the engine's viewport as it is.</param>
+internal sealed class WindowArt(ArtLibrary art, GraphicsDevice device, Func<Engine, IEnumerable<(string Name, int Width, int Height)>> sizes)
 {
     // A drag resizes the window every frame; prepare once it rests.
     private const int SettleFrames = 20;
@@ -47,7 +48,7 @@ internal sealed class WindowArt(ArtLibrary art, GraphicsDevice device, IReadOnly
     {
         _prepared = size;
         _seen = size;
-        return art.PrepareInBackground(device, FirstSizes.Of(engine, sprites), $"{size.X}x{size.Y}");
+        return art.PrepareInBackground(device, sizes(engine), $"{size.X}x{size.Y}");
     }
 
     private static Point SizeOf(Engine engine) => new((int)engine.ViewportSize.X, (int)engine.ViewportSize.Y);

@@ -35,7 +35,11 @@ public sealed class KitchenFixture
     /// level is the test's: by default one that sends nobody.
     /// </summary>
     public static KitchenFixture Open(EnumRestaurantNames restaurant, Action<Level>? level = null, int seed = 1, bool network = false) =>
-        Play(restaurant, 1, seed, network, kitchen =>
+        OpenIn(GameHarness.StartGame(seed, network: network), restaurant, level);
+
+    /// <summary>As <see cref="Open(EnumRestaurantNames, Action{Level}?, int, bool)"/>, in a game already running (after a scene reload, say).</summary>
+    public static KitchenFixture OpenIn(GameHarness game, EnumRestaurantNames restaurant, Action<Level>? level = null) =>
+        Play(game, restaurant, 1, kitchen =>
         {
             var chosen = new Level
             {
@@ -52,11 +56,11 @@ public sealed class KitchenFixture
         });
 
     /// <summary>Opens a restaurant's kitchen in play on level <paramref name="levelNo"/> of its own table (opened for the test if it is not yet).</summary>
-    public static KitchenFixture OpenTableLevel(EnumRestaurantNames restaurant, int levelNo, int seed = 1) => Play(restaurant, levelNo, seed, false, null);
+    public static KitchenFixture OpenTableLevel(EnumRestaurantNames restaurant, int levelNo, int seed = 1) =>
+        Play(GameHarness.StartGame(seed), restaurant, levelNo, null);
 
-    private static KitchenFixture Play(EnumRestaurantNames restaurant, int levelNo, int seed, bool network, Action<Restaurant>? prepare)
+    private static KitchenFixture Play(GameHarness game, EnumRestaurantNames restaurant, int levelNo, Action<Restaurant>? prepare)
     {
-        var game = GameHarness.StartGame(seed, network: network);
         var ui = UIManager.Instance;
         game.RunUntil(() => ui.m_SelectedMenu is EnumMenus.ResturantSelection or EnumMenus.Tips, "the restaurant map to open");
         var registry = ResturantManager.Instance;

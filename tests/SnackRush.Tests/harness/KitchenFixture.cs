@@ -5,7 +5,7 @@ using SnackRush.UI;
 
 namespace SnackRush.Tests.Harness;
 
-/// <summary>The real game opened on the burger kitchen, in play, with a level of the test's choosing.</summary>
+/// <summary>The real game opened on a restaurant's kitchen, in play, with a level of the test's choosing or one of its own.</summary>
 public sealed class KitchenFixture
 {
     private KitchenFixture(GameHarness game, Restaurant kitchen)
@@ -32,6 +32,38 @@ public sealed class KitchenFixture
     /// <summary>Opens a restaurant's kitchen in play; by default with a level that sends nobody.</summary>
     public static KitchenFixture Open(EnumRestaurantNames restaurant, Action<Level>? level = null, int seed = 1)
     {
+        var (game, kitchen) = LoadKitchen(restaurant, seed);
+        var chosen = new Level
+        {
+            m_LevelNo = 1,
+            m_LevelTask = enumLevelTask.CompleteInCustomers,
+            m_TotalNumberofCustomersToCome = 0,
+            m_CustomersToServed = 5,
+            m_MaxNumberOfCustomersAtATime = 4,
+            m_MaxNumberOfItemsPerCustomer = 1,
+            m_TimeGapBetweenCustomerGeneration = 2f,
+        };
+        level?.Invoke(chosen);
+        kitchen.m_SelectedLevel = chosen;
+        return Play(game, kitchen);
+    }
+
+    /// <summary>
+    /// Opens a restaurant's kitchen in play on one of its own levels (numbered from 1), its exclusions applied, with
+    /// <paramref name="upgradesPerGroup"/> more objects of every upgrade group open than a new kitchen has, as if the
+    /// player had bought them earlier.
+    /// </summary>
+    public static KitchenFixture Open(EnumRestaurantNames restaurant, int levelNo, int seed = 1, int upgradesPerGroup = 0)
+    {
+        var (game, kitchen) = LoadKitchen(restaurant, seed);
+        SaveUpgrades(game, kitchen, upgradesPerGroup);
+        kitchen.m_SelectedLevel = kitchen.m_Levels[levelNo - 1];
+        LevelsManager.Instance.OnLevelSelection();
+        return Play(game, kitchen);
+    }
+
+    private static (GameHarness game, Restaurant kitchen) LoadKitchen(EnumRestaurantNames restaurant, int seed)
+    {
         var game = GameHarness.StartGame(seed);
         // Tests drive their own levels: the practice loop neither opens its kitchen nor ends a test's level.
         var preview = game.Scene.FindFirst<Content.KitchenPreview>()!;
@@ -45,23 +77,34 @@ public sealed class KitchenFixture
         var kitchen = copy.GetComponent<Restaurant>()!;
         registry.m_selectedRestaurant = kitchen;
         registry.m_selectedRestaurantInfo = registry.m_Resturants.First(r => r.m_ResturantName == restaurant);
-        var chosen = new Level
-        {
-            m_LevelNo = 1,
-            m_LevelTask = enumLevelTask.CompleteInCustomers,
-            m_TotalNumberofCustomersToCome = 0,
-            m_CustomersToServed = 5,
-            m_MaxNumberOfCustomersAtATime = 4,
-            m_MaxNumberOfItemsPerCustomer = 1,
-            m_TimeGapBetweenCustomerGeneration = 2f,
-        };
-        level?.Invoke(chosen);
-        kitchen.m_SelectedLevel = chosen;
+        return (game, kitchen);
+    }
+
+    private static KitchenFixture Play(GameHarness game, Restaurant kitchen)
+    {
         kitchen.SettingKitchenUpgradesFromPlayerPrefsValues();
         UIManager.Instance.m_SelectedMenu = EnumMenus.GamePlay;
-        copy.SetActive(true);
+        kitchen.Owner.SetActive(true);
         UIManager.Instance.SetGamePlayInfo();
         return new KitchenFixture(game, kitchen);
+    }
+
+    /// <summary>Writes the saved count of every upgrade group: the group's open objects plus <paramref name="extra"/>, at most all of them.</summary>
+    private static void SaveUpgrades(GameHarness game, Restaurant kitchen, int extra)
+    {
+        if (extra <= 0)
+        {
+            return;
+        }
+        var groups = kitchen.m_Cookers.Select(c => (c.m_UpgradeID, open: c.m_CookerState != EnumCookerState.LOCKED))
+            .Concat(kitchen.m_FoodContainersReady.Select(d => (d.m_UpgradeID, open: !d.m_Islocked)))
+            .Concat(kitchen.m_DrinkMachines.Select(m => (m.m_UpgradeID, open: m.m_MachineState != EnumDrinkMachineState.LOCKED)))
+            .Where(o => o.m_UpgradeID != EnumUpgradeID.None)
+            .GroupBy(o => o.m_UpgradeID);
+        foreach (var group in groups)
+        {
+            game.Store.SetInt(kitchen.UpgradeKey(group.Key), Math.Min(group.Count(), group.Count(o => o.open) + extra));
+        }
     }
 
     public Cooker Cooker(int index) => Kitchen.m_Cookers[index];

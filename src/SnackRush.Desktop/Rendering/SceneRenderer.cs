@@ -42,6 +42,23 @@ internal sealed class SceneRenderer : IDisposable
 
     public int DrawCalls => _batch.DrawCalls;
 
+    /// <summary>Quads of the frames drawn while set are added to this list.</summary>
+    public List<RecordedQuad>? Recording
+    {
+        get => _batch.Recording;
+        set => _batch.Recording = value;
+    }
+
+    /// <summary>Whether <see cref="FillPixels"/> is counted (profiling).</summary>
+    public bool CountFill
+    {
+        get => _batch.CountFill;
+        set => _batch.CountFill = value;
+    }
+
+    /// <summary>Pixels the last frame's quads covered in the viewport, overdraw included (background clear excluded).</summary>
+    public double FillPixels => _batch.FillPixels;
+
     public int TextLayoutsMade => _text.LayoutsMade;
 
     /// <summary>Draws into the bound target: black outside <paramref name="viewport"/>, the scene inside it.</summary>

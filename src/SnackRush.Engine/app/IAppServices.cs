@@ -18,6 +18,10 @@ public interface IRandomSource
     int Range(int minInclusive, int maxExclusive);
 }
 
+// The one System.Random the rules and the engine may hold: seeded, behind the injectable interface.
+#pragma warning disable RS0030
+
+/// <summary>The engine's random source: System.Random with a seed the host chooses, so a run can be replayed.</summary>
 public sealed class SeededRandom(int seed) : IRandomSource
 {
     private readonly Random _random = new(seed);
@@ -25,6 +29,7 @@ public sealed class SeededRandom(int seed) : IRandomSource
     public int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : _random.Next(minInclusive, maxExclusive);
 }
+#pragma warning restore RS0030
 
 /// <summary>Application services for tests and headless runs: records what was asked.</summary>
 public sealed class HeadlessApp : IAppServices

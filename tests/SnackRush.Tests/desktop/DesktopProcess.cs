@@ -18,6 +18,9 @@ internal static class DesktopProcess
 #endif
 
     private static readonly Lazy<string> BuiltDll = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<string> BuiltBenchmarks = new(
+        () => BuildProject(Path.Combine("bench", "SnackRush.Benchmarks", "SnackRush.Benchmarks.csproj"), "bench", "SnackRush.Benchmarks", "SnackRush.Benchmarks.dll"),
+        LazyThreadSafetyMode.ExecutionAndPublication);
     private static readonly Lock DisplayLock = new();
     private static Process? _xvfb;
     private static string? _xvfbDisplay;
@@ -51,14 +54,32 @@ internal static class DesktopProcess
         return RunToEnd(start, timeout, "the game");
     }
 
-    private static string Build()
+    /// <summary>Runs the benchmark project with <paramref name="args"/> on the display (its renderer benchmarks open a window).</summary>
+    public static Result RunBenchmarks(TimeSpan timeout, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(BuiltBenchmarks.Value);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        start.Environment["DISPLAY"] = Display();
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        return RunToEnd(start, timeout, "the benchmarks");
+    }
+
+    private static string Build() =>
+        BuildProject(Path.Combine("src", "SnackRush.Desktop", "SnackRush.Desktop.csproj"), "desktop", "SnackRush.Desktop", "SnackRush.dll");
+
+    /// <param name="folder">A build folder of its own per project, so two builds running at once never write over each other.</param>
+    private static string BuildProject(string project, string folder, string projectName, string assembly)
     {
         var root = RepositoryRoot();
         // One build folder per checkout, so test runs of two clones side by side never build over each other.
         var checkout = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(root)))[..12];
-        var artifacts = Path.Combine(Path.GetTempPath(), "snackrush-window-tests", checkout, Configuration);
+        var artifacts = Path.Combine(Path.GetTempPath(), "snackrush-window-tests", checkout, Configuration, folder);
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = root };
-        foreach (var arg in new[] { "build", Path.Combine(root, "src", "SnackRush.Desktop", "SnackRush.Desktop.csproj"), "-c", Configuration, "--artifacts-path", artifacts, "-nologo", "-v", "quiet" })
+        foreach (var arg in new[] { "build", Path.Combine(root, project), "-c", Configuration, "--artifacts-path", artifacts, "-nologo", "-v", "quiet" })
         {
             start.ArgumentList.Add(arg);
         }
@@ -67,9 +88,9 @@ internal static class DesktopProcess
         {
             start.Environment.Remove(key);
         }
-        var result = RunToEnd(start, TimeSpan.FromMinutes(5), "dotnet build of the desktop executable");
-        Assert.True(result.ExitCode == 0, $"building the desktop executable failed:\n{result.Stdout}\n{result.Stderr}");
-        var dll = Path.Combine(artifacts, "bin", "SnackRush.Desktop", Configuration.ToLowerInvariant(), "SnackRush.dll");
+        var result = RunToEnd(start, TimeSpan.FromMinutes(5), $"dotnet build of {projectName}");
+        Assert.True(result.ExitCode == 0, $"building {projectName} failed:\n{result.Stdout}\n{result.Stderr}");
+        var dll = Path.Combine(artifacts, "bin", projectName, Configuration.ToLowerInvariant(), assembly);
         Assert.True(File.Exists(dll), $"the build reported success but {dll} is not there");
         return dll;
     }

@@ -27,10 +27,10 @@ public static partial class Art
     public static readonly Sprite WafflePlate = Drawn("waffle_plate", 1.9f, 0.75f);
     public static readonly Sprite WafflePlateLocked = Drawn("waffle_plate_locked", 1.9f, 0.75f);
 
-    public static readonly Sprite DonutRing = Drawn("donut_ring", 1.3f, 0.62f);
-    public static readonly Sprite GlazeChocolate = Drawn("glaze_chocolate", 1.3f, 0.5f);
-    public static readonly Sprite GlazeStrawberry = Drawn("glaze_strawberry", 1.3f, 0.5f);
-    public static readonly Sprite GlazeLemon = Drawn("glaze_lemon", 1.3f, 0.5f);
+    public static readonly Sprite DonutRing = Drawn("donut_ring", 1.5f, 0.72f);
+    public static readonly Sprite GlazeChocolate = Drawn("glaze_chocolate", 1.5f, 0.72f);
+    public static readonly Sprite GlazeStrawberry = Drawn("glaze_strawberry", 1.5f, 0.72f);
+    public static readonly Sprite GlazeLemon = Drawn("glaze_lemon", 1.5f, 0.72f);
     public static readonly Sprite WaffleSide = Drawn("waffle_side", 1.5f, 0.42f);
     public static readonly Sprite WaffleCream = Drawn("waffle_cream", 0.9f, 0.6f);
     public static readonly Sprite WaffleCaramel = Drawn("waffle_caramel", 1.4f, 0.4f);

@@ -214,7 +214,7 @@ public sealed class Autoplayer(GameHarness game, float reactionTime = 0.3f)
     }
 
     /// <summary>The kitchen's rule for a dish taking food: its kind, no second of a group, a base first, the opening order.</summary>
-    private static bool Accepts(FoodContainer dish, Ingredient food, bool fromCooker)
+    internal static bool Accepts(FoodContainer dish, Ingredient food, bool fromCooker)
     {
         var onDish = dish.m_FoodItem.m_Ingredients;
         if (dish.m_Islocked || dish.m_FoodItem.m_Name != food.m_BelongsToFood)

@@ -21,8 +21,8 @@ public static class DonutKitchen
 
     private static readonly CookerLooks FryerLooks = new(Art.DonutFryer, Art.DonutFryerOil, Art.DonutRaw, Art.DonutFried, Art.DonutBurning, Art.DonutBurned, Art.DonutFryerLocked)
     {
-        FoodAt = new(0f, 0.2f),
-        BurningAt = new(0f, 0.37f),
+        FoodAt = new(0f, 0.28f),
+        BurningAt = new(0f, 0.455f),
         TimerAt = new(0.95f, 0.6f),
         BadgeY = 0.05f,
     };
@@ -94,10 +94,10 @@ public static class DonutKitchen
 
     private static void BuildMenu(KitchenBuilder kitchen)
     {
-        var donut = StackPicture("Donut", (Art.DonutRing, 0f, 0.3f, 0f, Layer.Stack));
-        var chocolate = StackPicture("Chocolate Glaze", (Art.GlazeChocolate, 0f, 0.43f, 0f, Layer.Stack + 1));
-        var strawberry = StackPicture("Strawberry Glaze", (Art.GlazeStrawberry, 0f, 0.43f, 0f, Layer.Stack + 1));
-        var lemon = StackPicture("Lemon Glaze", (Art.GlazeLemon, 0f, 0.43f, 0f, Layer.Stack + 1));
+        var donut = StackPicture("Donut", (Art.DonutRing, 0f, 0.34f, 0f, Layer.Stack));
+        var chocolate = StackPicture("Chocolate Glaze", (Art.GlazeChocolate, 0f, 0.34f, 0f, Layer.Stack + 1));
+        var strawberry = StackPicture("Strawberry Glaze", (Art.GlazeStrawberry, 0f, 0.34f, 0f, Layer.Stack + 1));
+        var lemon = StackPicture("Lemon Glaze", (Art.GlazeLemon, 0f, 0.34f, 0f, Layer.Stack + 1));
         var waffle = StackPicture("Waffle", (Art.WaffleSide, 0f, 0.24f, 0f, Layer.Stack));
         var caramel = StackPicture("Caramel", (Art.WaffleCaramel, 0f, 0.38f, 0f, Layer.Stack + 1));
         var berries = StackPicture("Strawberries", (Art.WaffleStrawberries, 0.28f, 0.56f, 0f, Layer.Stack + 2));

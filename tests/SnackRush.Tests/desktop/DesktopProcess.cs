@@ -24,6 +24,7 @@ internal static class DesktopProcess
     private static readonly Lock DisplayLock = new();
     private static Process? _xvfb;
     private static string? _xvfbDisplay;
+    private static IntPtr _xvfbConnection;
     private static bool _stopHooked;
 
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
@@ -158,14 +159,19 @@ internal static class DesktopProcess
             process.ErrorDataReceived += (_, _) => { };
             process.BeginOutputReadLine();
             process.BeginErrorReadLine();
+            // Our own connection, held for the run: with -terminate the server ends whenever its last client leaves,
+            // and between two games nothing else is connected. It also tells when the server is ready.
             var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-            while (DateTime.UtcNow < deadline && !process.HasExited && !File.Exists($"/tmp/.X11-unix/X{number}"))
+            var connection = IntPtr.Zero;
+            while (DateTime.UtcNow < deadline && !process.HasExited && connection == IntPtr.Zero)
             {
                 Thread.Sleep(50);
+                connection = File.Exists($"/tmp/.X11-unix/X{number}") ? XOpenDisplay($":{number}") : IntPtr.Zero;
             }
-            if (!process.HasExited && File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (!process.HasExited && connection != IntPtr.Zero)
             {
                 _xvfb = process;
+                _xvfbConnection = connection;
                 return $":{number}";
             }
             if (!process.HasExited)
@@ -178,6 +184,11 @@ internal static class DesktopProcess
 
     private static void StopXvfb()
     {
+        if (_xvfbConnection != IntPtr.Zero)
+        {
+            _ = XCloseDisplay(_xvfbConnection);
+            _xvfbConnection = IntPtr.Zero;
+        }
         if (_xvfb is { HasExited: false } xvfb)
         {
             // SIGTERM lets Xvfb remove its lock and socket; a hard kill leaves them behind.
@@ -188,6 +199,12 @@ internal static class DesktopProcess
             }
         }
     }
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static extern int SendSignal(int pid, int signal);

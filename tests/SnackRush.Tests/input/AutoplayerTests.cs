@@ -12,10 +12,9 @@ public class AutoplayerTests(ITestOutputHelper output)
     [InlineData(4)]
     [InlineData(11)]
     [InlineData(2026)]
-    public void Tapping_only_the_bot_serves_the_demo_level_earns_diamonds_and_burns_nothing(int seed)
+    public void Tapping_only_the_bot_serves_a_busy_level_earns_diamonds_and_burns_nothing(int seed)
     {
-        var game = GameHarness.StartGame(seed);
-        game.RunUntil(() => ResturantManager.Instance.m_selectedRestaurant?.Owner.ActiveInHierarchy == true, "the kitchen to open");
+        var game = KitchenFixture.OpenTableLevel(EnumRestaurantNames.BURGER, 9, seed).Game;
         var bot = new Autoplayer(game);
         var levels = LevelsManager.Instance;
 
@@ -49,7 +48,7 @@ public class AutoplayerTests(ITestOutputHelper output)
     public void Tapping_only_the_bot_wins_the_first_middle_and_last_level_of_every_restaurant(EnumRestaurantNames restaurant, int levelNo)
     {
         var upgrades = levelNo switch { 1 => 0, 15 => 1, _ => 9 };
-        var fixture = KitchenFixture.Open(restaurant, levelNo, seed: 7, upgradesPerGroup: upgrades);
+        var fixture = KitchenFixture.OpenTableLevel(restaurant, levelNo, seed: 7, upgradesPerGroup: upgrades);
         var level = fixture.Level;
         var task = level.m_LevelTask;
         var toCome = level.m_TotalNumberofCustomersToCome;

@@ -13,7 +13,14 @@ public class LevelCurveTests
     /// <summary>The restaurants beyond the first, whose tables were written to this shape (the burger table predates it).</summary>
     public static TheoryData<EnumRestaurantNames> Restaurants() => [.. Shipped.Where(r => r != EnumRestaurantNames.BURGER)];
 
-    private static Restaurant Kitchen(EnumRestaurantNames restaurant) => KitchenFixture.Open(restaurant).Kitchen;
+    /// <summary>A fresh copy of the restaurant's kitchen with its shipped levels.</summary>
+    private static Restaurant Kitchen(EnumRestaurantNames restaurant)
+    {
+        Restaurant? kitchen = null;
+        var template = MainScene.Kitchens.Single(k => k.Name == restaurant.ToString());
+        GameHarness.WithScene(scene => kitchen = scene.Instantiate(template).GetComponent<Restaurant>());
+        return kitchen!;
+    }
 
     /// <summary>Food items ordered per second of arrivals: what a level asks of the cook.</summary>
     private static float Demand(Level level) => level.m_MaxNumberOfItemsPerCustomer / level.m_TimeGapBetweenCustomerGeneration;

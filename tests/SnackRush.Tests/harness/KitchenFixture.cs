@@ -35,7 +35,11 @@ public sealed class KitchenFixture
     /// level is the test's: by default one that sends nobody.
     /// </summary>
     public static KitchenFixture Open(EnumRestaurantNames restaurant, Action<Level>? level = null, int seed = 1, bool network = false) =>
-        Play(restaurant, 1, seed, network, kitchen =>
+        OpenIn(GameHarness.StartGame(seed, network: network), restaurant, level);
+
+    /// <summary>As <see cref="Open(EnumRestaurantNames, Action{Level}?, int, bool)"/>, in a game already running (after a scene reload, say).</summary>
+    public static KitchenFixture OpenIn(GameHarness game, EnumRestaurantNames restaurant, Action<Level>? level = null) =>
+        Play(game, restaurant, 1, kitchen =>
         {
             var chosen = new Level
             {
@@ -57,16 +61,15 @@ public sealed class KitchenFixture
     /// kitchen has, as if the player had bought them earlier.
     /// </summary>
     public static KitchenFixture OpenTableLevel(EnumRestaurantNames restaurant, int levelNo, int seed = 1, int upgradesPerGroup = 0) =>
-        Play(restaurant, levelNo, seed, false, kitchen =>
+        Play(GameHarness.StartGame(seed), restaurant, levelNo, kitchen =>
         {
             SaveUpgrades(kitchen, upgradesPerGroup);
             // As the level selection does when it opens: the saved counts open their groups.
             kitchen.SettingKitchenUpgradesFromPlayerPrefsValues();
         });
 
-    private static KitchenFixture Play(EnumRestaurantNames restaurant, int levelNo, int seed, bool network, Action<Restaurant>? prepare)
+    private static KitchenFixture Play(GameHarness game, EnumRestaurantNames restaurant, int levelNo, Action<Restaurant>? prepare)
     {
-        var game = GameHarness.StartGame(seed, network: network);
         var ui = UIManager.Instance;
         game.RunUntil(() => ui.m_SelectedMenu is EnumMenus.ResturantSelection or EnumMenus.Tips, "the restaurant map to open");
         var registry = ResturantManager.Instance;

@@ -77,6 +77,7 @@ public static partial class Art
     public static readonly Sprite FaceSad = Emoji("worried-face", 1.2f);
     public static readonly Sprite FaceAngry = Emoji("enraged-face", 1.2f);
     public static readonly Sprite FaceHappy = Emoji("star-struck", 1.2f);
+    public static readonly Sprite FaceLeavingAngry = Emoji("face-with-steam-from-nose", 1.2f);
     public static readonly Sprite DiamondBadge = Emoji("gem-stone", 0.55f);
 
     // Icons (canvas pixels)

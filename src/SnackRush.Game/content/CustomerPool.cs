@@ -53,7 +53,6 @@ public static class CustomerPool
         Picture(figure, "Body", Art.CustomerBodies[look], BodyOrder);
         var face = Picture(figure, "Face", Art.FaceWalking, BodyOrder, 0f, 2.4f);
         Picture(face, "Hair", Art.CustomerHair[look], BodyOrder, 0f, 0.5f);
-        root.AddComponent<CustomerLook>().Bind(customer, figure, face.GetComponent<SpriteRenderer>()!);
 
         // The bubble sits beside the head, its tail towards the face, clear of the play screen's top bar.
         var cart = Picture(root, "Order Bubble", Art.OrderBubble, BubbleOrder, 2.35f, 3.0f);
@@ -65,11 +64,13 @@ public static class CustomerPool
         customer.m_OrderCartObj = cart;
         customer.m_ImgDiamondOrderCart = Picture(cart, "Diamond Badge", Art.DiamondBadge, BadgeOrder, 1.8f, 0.88f);
 
-        Picture(root, "Patience Track", Art.PatienceBack, BarOrder, -1.15f, 1.15f);
-        var bar = Picture(root, "Patience Bar", Art.PatienceFill, BarOrder, -1.15f, 1.15f);
+        var patience = Node(root, "Patience", -1.15f, 1.15f);
+        Picture(patience, "Patience Track", Art.PatienceBack, BarOrder);
+        var bar = Picture(patience, "Patience Bar", Art.PatienceFill, BarOrder);
         customer.m_ImgTimer = bar;
         customer.m_ImgTimerSprite = bar.GetComponent<SpriteRenderer>();
         customer.m_ImgTimerSprite!.Tint = Customer.ContentColor;
+        root.AddComponent<CustomerLook>().Bind(customer, figure, face.GetComponent<SpriteRenderer>()!, patience);
         return customer;
     }
 }

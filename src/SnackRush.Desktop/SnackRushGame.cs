@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using SnackRush.Content;
+using SnackRush.Desktop.Ads;
 using SnackRush.Desktop.Art;
 using SnackRush.Desktop.Audio;
 using SnackRush.Desktop.Hosting;
@@ -33,6 +34,8 @@ public sealed class SnackRushGame : Game
     private IAudioBackend? _audio;
     private FileStore? _store;
     private PlayLog? _playLog;
+    private SponsoredClip? _clip;
+    private ClipOverlay? _clipOverlay;
 
     public SnackRushGame(DesktopOptions options, InputScript? script)
     {
@@ -77,15 +80,30 @@ public sealed class SnackRushGame : Game
         _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts) { CountFill = _profile != null };
         WindowIcon.Apply(Window, AssetFolder.Default);
         _drawing = new DrawingPass(GraphicsDevice, _renderer);
+        var seed = _options.Seed ?? Environment.TickCount;
+        _clip = new SponsoredClip(firstSpot: seed) { Length = _options.AdSeconds };
         _engine = new Engine(new EngineServices
         {
-            App = new DesktopApp(Exit),
+            App = new DesktopApp(Exit, () => _graphics.IsFullScreen, on =>
+            {
+                if (on != _graphics.IsFullScreen)
+                {
+                    _windowMode.RequestToggle();
+                }
+            }),
             // A damaged save is set aside and reported on stderr by the store itself; progress is never reset silently.
             Store = _store = new FileStore(),
-            Random = new SeededRandom(_options.Seed ?? Environment.TickCount),
+            Random = new SeededRandom(seed),
             Audio = clock => _audio = SoundEffectAudio.Open(clock),
+            // Its own random source, so whether a clip loads never changes the customers' orders.
+            Ads = new LocalAds(_clip, new SeededRandom(~seed)) { FillRate = _options.AdFillRate, LoadDelay = _options.AdLoadSeconds },
         });
         _input.Engine = _engine;
+        _engine.Input.Capture = _clip;
+        _clip.PauseGameAudio = paused => (_audio as SoundEffectAudio)?.SetPaused(paused);
+        _art.Verify(ClipOverlay.PictureNames);
+        _clipOverlay = new ClipOverlay(GraphicsDevice, _art, _fonts, _clip, () => _drawing.Viewport);
+        _drawing.Overlay = _clipOverlay;
         _drawing.FitViewport(_engine);
         _playLog = _options.LogPlay ? new PlayLog() : null;
         if (_options.Gallery)
@@ -115,6 +133,7 @@ public sealed class SnackRushGame : Game
             _input.PollMouse(drawing.Viewport);
         }
         _focus.Deliver(engine);
+        _clip!.WindowActive = IsActive || _options.Deterministic;
         engine.Step(deltaTime);
         _playLog?.Observe(engine);
         drawing.UpdateCursor();
@@ -154,6 +173,7 @@ public sealed class SnackRushGame : Game
     {
         _profile?.PrintRun(ProfileFacts.Of(_renderer, _art, _drawing?.Viewport ?? Rectangle.Empty));
         _renderer?.Dispose();
+        _clipOverlay?.Dispose();
         _art?.Dispose();
         _fonts?.Dispose();
         (_audio as IDisposable)?.Dispose();

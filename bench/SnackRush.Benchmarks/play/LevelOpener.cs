@@ -7,7 +7,7 @@ namespace SnackRush.Benchmarks.Play;
 
 /// <summary>
 /// Starts the real game headless and opens a restaurant's kitchen on a level of its own level table, the way the level
-/// selection does. The one place benchmarks open a level, so it changes in one spot when the menus take it over.
+/// selection does. The one place benchmarks open a level.
 /// </summary>
 internal static class LevelOpener
 {
@@ -31,36 +31,41 @@ internal static class LevelOpener
         return engine;
     }
 
-    /// <summary>Opens <paramref name="restaurant"/> on level <paramref name="levelNo"/> (1-based) and starts play; returns the kitchen in play.</summary>
+    /// <summary>
+    /// Opens <paramref name="restaurant"/> on level <paramref name="levelNo"/> (1-based) the way a player does, through
+    /// the menus: past the loading screen, the restaurant chosen, the level picked, its goal dialog closed at once.
+    /// Returns the kitchen in play.
+    /// </summary>
     public static Restaurant Open(Engine engine, EnumRestaurantNames restaurant, int levelNo)
     {
-        // Until the menus open levels, the practice loop would open its own kitchen and end ours.
-        if (engine.Scene.FindFirst<KitchenPreview>() is { } preview)
-        {
-            preview.StopAllRoutines();
-            preview.Enabled = false;
-        }
-        var load = engine.Resources.LoadAsync(restaurant.ToString());
-        for (var frame = 0; !load.IsDone; frame++)
-        {
-            Require(frame < 600, $"the {restaurant} kitchen did not load in 10 s");
-            engine.Step(FrameTime);
-        }
-        Require(load.Result != null, $"no kitchen template named {restaurant}");
+        StepUntil(engine, () => UIManager.Instance.m_SelectedMenu is EnumMenus.ResturantSelection or EnumMenus.Tips, "the restaurant map did not open");
+        var ui = UIManager.Instance;
         var registry = ResturantManager.Instance;
-        var copy = engine.Scene.Instantiate(load.Result!, registry.m_restaurantsParent);
-        var kitchen = copy.GetComponent<Restaurant>()!;
+        var info = registry.m_Resturants.Find(r => r.m_ResturantName == restaurant)!;
+        info.m_Islocked = 0;
+        info.m_LevelsUnlocked = Math.Max(info.m_LevelsUnlocked, levelNo);
+        registry.m_selectedRestaurantInfo = info;
+        var loadLevel = typeof(UIManager).GetMethod("LoadLevel", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        ui.StartRoutine((IEnumerator<Wait>)loadLevel.Invoke(ui, null)!);
+        StepUntil(engine, () => ui.m_SelectedMenu == EnumMenus.LevelSelection, $"the {restaurant} kitchen did not load");
+        var kitchen = registry.m_selectedRestaurant!;
         Require(levelNo >= 1 && levelNo <= kitchen.m_Levels.Count, $"{restaurant} has no level {levelNo}");
-        registry.m_selectedRestaurant = kitchen;
-        registry.m_selectedRestaurantInfo = registry.m_Resturants.Find(r => r.m_ResturantName == restaurant)!;
         kitchen.m_SelectedLevel = kitchen.m_Levels[levelNo - 1];
-        kitchen.SettingKitchenUpgradesFromPlayerPrefsValues();
         LevelsManager.Instance.OnLevelSelection();
-        UIManager.Instance.m_SelectedMenu = EnumMenus.GamePlay;
-        copy.SetActive(true);
-        UIManager.Instance.SetGamePlayInfo();
+        ui.SelectMenu((int)EnumMenus.GamePlay);
+        ui.SelectDialogueBoxLevelStart((int)EnumDialogueBoxes.LevelTarget);
+        ui.SelectDialogueBoxLevelStart((int)EnumDialogueBoxes.NONE);
         engine.Step(FrameTime);
         return kitchen;
+    }
+
+    private static void StepUntil(Engine engine, Func<bool> done, string failure)
+    {
+        for (var frame = 0; !done(); frame++)
+        {
+            Require(frame < 600, failure + " in 10 s");
+            engine.Step(FrameTime);
+        }
     }
 
     /// <summary>Benchmarks fail loudly when the game is not in the state they mean to measure.</summary>

@@ -9,6 +9,12 @@ public interface IAppServices
 
     /// <summary>Opens an http(s) address in the system browser, passing it as one argument (never through a shell).</summary>
     bool OpenUrl(string url);
+
+    /// <summary>Whether the game fills the screen (a window that can do so; headless it is a plain setting).</summary>
+    bool IsFullscreen { get; }
+
+    /// <summary>Asks for fullscreen on or off; the host applies it before the next frame.</summary>
+    void SetFullscreen(bool on);
 }
 
 /// <summary>A uniform source of random integers, seedable so tests and replays repeat.</summary>
@@ -47,4 +53,8 @@ public sealed class HeadlessApp : IAppServices
         OpenedUrls.Add(url);
         return true;
     }
+
+    public bool IsFullscreen { get; private set; }
+
+    public void SetFullscreen(bool on) => IsFullscreen = on;
 }

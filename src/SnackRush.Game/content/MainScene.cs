@@ -45,12 +45,29 @@ public static class MainScene
         managers.AddComponent<TutorialManager>();
         CustomerPool.Build(scene, managers.AddComponent<CustomersManager>());
 
-        var canvas = Widgets.BuildCanvas(scene);
-        GamePlayPanel.Build(canvas, ui);
-        SoundControls.Build(canvas, ui);
+        ui.m_StorePageUrl = OutsideLinks.StorePage;
+        ui.m_MakerPageUrl = OutsideLinks.MakerPage;
+        ui.m_PrivacyPolicyUrl = OutsideLinks.PrivacyPolicy;
+        BuildScreens(Widgets.BuildCanvas(scene), ui);
+    }
 
-        // Until the menus open levels, the scene goes straight to the burger kitchen.
-        managers.AddComponent<KitchenPreview>().m_Banner = PracticeBanner.Build(canvas);
+    /// <summary>Every panel on the canvas, drawn in this order: the in-level panel lowest, the loading screen on top.</summary>
+    private static void BuildScreens(SceneObject canvas, UIManager ui)
+    {
+        GamePlayPanel.Build(canvas, ui);
+        MainMenuPanel.Build(canvas, ui);
+        TipsScreen.Build(canvas, ui);
+        SettingsScreen.Build(canvas, ui);
+        ShopScreen.Build(canvas, ui);
+        DailyRewardScreen.Build(canvas, ui);
+        QuitScreen.Build(canvas, ui);
+        PauseScreen.Build(canvas, ui);
+        LevelCompleteScreen.Build(canvas, ui);
+        LevelFailScreen.Build(canvas, ui);
+        LevelTargetDialog.Build(canvas, ui);
+        LevelFailedDialogs.Build(canvas, ui);
+        ItemReceivedDialog.Build(canvas, ui);
+        LoadingScreen.Build(canvas, ui);
     }
 
     private static void BuildRegistry(Scene scene, SceneObject managers)

@@ -3,6 +3,9 @@ namespace SnackRush.UI;
 /// <summary>The restaurant map and the level pages.</summary>
 public sealed partial class UIManager
 {
+    /// <summary>Holds the five level pages; its anchored x selects the visible page; its parent pops in with the screen.</summary>
+    public UiRect? m_LevelsButtonsContainer;
+
     /// <summary>Lock marks, drawing order, the marker on the newest open restaurant and the map offset.</summary>
     public void SetRestaurantsLockStatus() { }
 

@@ -44,6 +44,7 @@ public static class MainScene
         managers.AddComponent<InputManager>();
         managers.AddComponent<TutorialManager>();
         CustomerPool.Build(scene, managers.AddComponent<CustomersManager>());
+        AdsManagerObject.Build(scene);
 
         ui.m_StorePageUrl = OutsideLinks.StorePage;
         ui.m_MakerPageUrl = OutsideLinks.MakerPage;

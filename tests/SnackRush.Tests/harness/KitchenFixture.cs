@@ -27,15 +27,19 @@ public sealed class KitchenFixture
     public LevelsManager Levels => LevelsManager.Instance;
 
     /// <summary>Opens the burger kitchen; by default with a level that sends nobody, so a test brings in what it needs.</summary>
-    public static KitchenFixture Open(Action<Level>? level = null, int seed = 1) => Open(EnumRestaurantNames.BURGER, level, seed);
+    public static KitchenFixture Open(Action<Level>? level = null, int seed = 1, bool network = false) => Open(EnumRestaurantNames.BURGER, level, seed, network);
 
     /// <summary>
     /// Opens a restaurant's kitchen in play the way a player gets there: past the loading screen to the map, the
     /// restaurant chosen, its first level started and the goal dialog closed, with no frame of play run yet. The
     /// level is the test's: by default one that sends nobody.
     /// </summary>
-    public static KitchenFixture Open(EnumRestaurantNames restaurant, Action<Level>? level = null, int seed = 1) =>
-        Play(restaurant, 1, seed, kitchen =>
+    public static KitchenFixture Open(EnumRestaurantNames restaurant, Action<Level>? level = null, int seed = 1, bool network = false) =>
+        OpenIn(GameHarness.StartGame(seed, network: network), restaurant, level);
+
+    /// <summary>As <see cref="Open(EnumRestaurantNames, Action{Level}?, int, bool)"/>, in a game already running (after a scene reload, say).</summary>
+    public static KitchenFixture OpenIn(GameHarness game, EnumRestaurantNames restaurant, Action<Level>? level = null) =>
+        Play(game, restaurant, 1, kitchen =>
         {
             var chosen = new Level
             {
@@ -52,11 +56,11 @@ public sealed class KitchenFixture
         });
 
     /// <summary>Opens a restaurant's kitchen in play on level <paramref name="levelNo"/> of its own table (opened for the test if it is not yet).</summary>
-    public static KitchenFixture OpenTableLevel(EnumRestaurantNames restaurant, int levelNo, int seed = 1) => Play(restaurant, levelNo, seed, null);
+    public static KitchenFixture OpenTableLevel(EnumRestaurantNames restaurant, int levelNo, int seed = 1) =>
+        Play(GameHarness.StartGame(seed), restaurant, levelNo, null);
 
-    private static KitchenFixture Play(EnumRestaurantNames restaurant, int levelNo, int seed, Action<Restaurant>? prepare)
+    private static KitchenFixture Play(GameHarness game, EnumRestaurantNames restaurant, int levelNo, Action<Restaurant>? prepare)
     {
-        var game = GameHarness.StartGame(seed);
         var ui = UIManager.Instance;
         game.RunUntil(() => ui.m_SelectedMenu is EnumMenus.ResturantSelection or EnumMenus.Tips, "the restaurant map to open");
         var registry = ResturantManager.Instance;

@@ -51,9 +51,10 @@ public static class LevelFailedDialogs
         Label(cost, "Amount", NumberText.Of(price), new Vector2(80f, 60f), new Vector2(28f, 2f), 40f);
         pay.Owner.FindChild("Caption")!.LocalPosition -= new Vector3(70f, 0f, 0f);
 
-        // No rewarded video is available in this game: the button says so and grants nothing.
-        TextButton(box, kind + " Video Button", "No video available", new Vector2(560f, 96f), new Vector2(0f, -170f), Stone,
+        // Grey and saying so while no video is ready; a video watched to the end grants the same continue for free.
+        var video = TextButton(box, kind + " Video Button", "Watch a video", new Vector2(560f, 96f), new Vector2(0f, -170f), Sky,
             () => UIManager.Instance.OnBtnRewardedVideoClick(reward), Art.ButtonVideo);
+        RewardedVideoButton.Attach(video, Sky, "Watch a video", "No video available");
         TextButton(box, kind + " Give Up Button", "Give up", new Vector2(300f, 90f), new Vector2(0f, -(BoxSize.Y * 0.5f) + 24f), Tomato,
             () => UIManager.Instance.OnDialogueBoxLevelFailedCloseReward((int)EnumDialogueBoxes.NONE), Art.MenuQuit);
         box.SetActive(false);

@@ -28,6 +28,7 @@ public sealed class OrderBubbleLayout : Component
     private Customer? _customer;
     private int _orderId = int.MinValue;
     private int _icons;
+    private bool _pending;
 
     public void Bind(Customer customer) => _customer = customer;
 
@@ -37,12 +38,19 @@ public sealed class OrderBubbleLayout : Component
         {
             return;
         }
+        // Laid out the frame after a change is seen, once the pictures of the last order have gone at the end of
+        // the frame; the bubble is still closed then, while its customer walks in.
+        if (_pending)
+        {
+            _pending = false;
+            Layout(cart);
+        }
         // A new order (the customer's id grows each time it is sent in) or pictures added to the bubble.
         var icons = CountIcons(cart);
         if (_customer.m_Id != _orderId || icons > _icons)
         {
             _orderId = _customer.m_Id;
-            Layout(cart);
+            _pending = true;
         }
         _icons = icons;
     }
@@ -242,5 +250,5 @@ public sealed class OrderBubbleLayout : Component
     }
 
     private static bool IsPicture(SceneObject node) =>
-        !node.IsDestroyQueued && !node.IsDestroyed && !CustomersManager.Instance.objEmpty.Contains(node);
+        !node.IsDestroyed && !CustomersManager.Instance.objEmpty.Contains(node);
 }

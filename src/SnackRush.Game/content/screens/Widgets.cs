@@ -6,6 +6,8 @@ public static class Widgets
     public static readonly Rgba Cream = Rgba.Hex(0xFFF4DC);
     public static readonly Rgba Cocoa = Rgba.Hex(0x5B3A29);
     public static readonly Rgba Butter = Rgba.Hex(0xFFC94A);
+    public static readonly Rgba Mint = Rgba.Hex(0x46C28E);
+    public static readonly Rgba Berry = Rgba.Hex(0xE8546A);
 
     public static SceneObject BuildCanvas(Scene scene)
     {

@@ -1,0 +1,199 @@
+using SnackRush.Input;
+using SnackRush.Levels;
+using SnackRush.UI;
+using static SnackRush.Content.Screens.Widgets;
+
+namespace SnackRush.Content.Screens;
+
+/// <summary>
+/// The restaurant map: a small town street about two screens wide with the eight shops along it (world sprites the
+/// player drags), and over it the map panel with the diamond balance and the buttons to the other menus.
+/// </summary>
+public static class MapScreen
+{
+    /// <summary>Where each shop's base stands on the street, in map order; the east four sit one map offset further on.</summary>
+    public static readonly float[] ShopX = [-8.55f, -2.85f, 2.85f, 8.55f, 16.85f, 22.55f, 28.25f, 33.95f];
+
+    public const float ShopBaseY = -2.5f;
+
+    /// <summary>The town's extent in map units; the ground's two halves meet at <see cref="GroundSeam"/>.</summary>
+    public const float WestEdge = -13.2f;
+    public const float EastEdge = 38.8f;
+    public const float GroundSeam = 12.8f;
+
+    /// <summary>Height of the street's kerb, sidewalk and road bands in map units, shared with the ground's painter.</summary>
+    public const float SidewalkTop = -1.9f;
+    public const float RoadTop = -3.7f;
+    public const float RoadBottom = -6.1f;
+
+    /// <summary>How far the map may be dragged: every view stays inside the town.</summary>
+    public static readonly Vector2 PanXLimits = new(-27f, 1.6f);
+    public static readonly Vector2 PanYLimits = new(-1.2f, 1.2f);
+
+    /// <summary>Drag speed: close to the pointer's own pace at 60 frames per second on a 1080-pixel-high view.</summary>
+    public const float PanSpeed = 0.8f;
+
+    private static class Order
+    {
+        public const int Ground = -40;
+        public const int Cloud = -30;
+        public const int BackTree = -10;
+        public const int Mascot = 3;
+        public const int Plate = 4;
+        public const int PlateText = 5;
+        public const int LockShade = 6;
+        public const int LockSign = 7;
+        public const int Front = 8;
+        public const int Marker = 9;
+    }
+
+    /// <summary>Builds the map's world sprites (returned, hidden) and the map panel on <paramref name="canvas"/> (hidden).</summary>
+    public static SceneObject Build(Scene scene, SceneObject canvas, UIManager ui, ResturantManager registry)
+    {
+        var map = scene.Create("Restaurant Map");
+        var pan = map.AddComponent<MapSwipePan>();
+        pan.panSpeed = PanSpeed;
+        pan.xLimits = PanXLimits;
+        pan.yLimits = PanYLimits;
+
+        Picture(map, "Ground West", Art.MapGroundWest, Order.Ground, WestEdge + 13f, 0f);
+        Picture(map, "Ground East", Art.MapGroundEast, Order.Ground, GroundSeam + 13f, 0f);
+        BuildScenery(map);
+        for (var i = 0; i < registry.m_Resturants.Count && i < ShopX.Length; i++)
+        {
+            registry.m_Resturants[i].m_ImgRestaurantSelectionMenuBtn = BuildShop(map, registry.m_Resturants[i].m_ResturantName, ShopX[i]);
+        }
+
+        var marker = Node(map, "Newest Restaurant Marker", ShopX[0], ShopBaseY);
+        Picture(marker, "Marker Pin", Art.MapPin, Order.Marker, 0f, 4.35f);
+        ui.m_OpenImgForRestaurant = marker;
+        ui.m_RestaurantMapHolder = map;
+        map.SetActive(false);
+
+        BuildPanel(canvas, ui);
+        return map;
+    }
+
+    /// <summary>
+    /// A shop: its button sprite, whose first child is the lock mark (a dark veil over shop and mascot, and a padlock
+    /// sign), then its food on the roof and its name plate on the sidewalk.
+    /// </summary>
+    private static SceneObject BuildShop(SceneObject map, EnumRestaurantNames restaurant, float x)
+    {
+        var look = RestaurantLooks.Of(restaurant);
+        var shop = Picture(map, look.Title, look.Shop, 2, x, ShopBaseY);
+        var click = shop.AddComponent<ClickOnSprite>();
+        click.m_EnumInputType = enumInputTypes.MenuRestaurantSelection;
+        click.m_RestaurnatName = restaurant;
+
+        var lockMark = Node(shop, "Lock Mark");
+        var veil = Rgba.Hex(0x1E2238).WithAlpha(150);
+        Picture(lockMark, "Shop Veil", look.Shop, Order.LockShade).GetComponent<SpriteRenderer>()!.Tint = veil;
+        Picture(lockMark, "Food Veil", look.Mascot, Order.LockShade, 0f, MascotY).GetComponent<SpriteRenderer>()!.Tint = veil;
+        Picture(lockMark, "Lock Sign", Art.MapLockSign, Order.LockSign, 0f, 1.55f);
+
+        Picture(shop, "Roof Food", look.Mascot, Order.Mascot, 0f, MascotY);
+        var plate = Picture(shop, "Name Plate", Art.MapNamePlate, Order.Plate, 0f, -0.55f);
+        var name = Node(plate, "Name").AddComponent<TextLabel>();
+        name.Text = look.Title;
+        name.Size = 0.42f;
+        name.Color = Rgba.Hex(0xFFF6E4);
+        name.Outline = Rgba.Hex(0x5B3A29);
+        name.SortingOrder = Order.PlateText;
+        return shop;
+    }
+
+    private const float MascotY = 3.55f;
+
+    /// <summary>Trees between the shops, lamps and benches on the sidewalk, a fountain by the bridge and clouds drifting over.</summary>
+    private static void BuildScenery(SceneObject map)
+    {
+        float[] backTrees = [-11.9f, -5.7f, 0f, 5.7f, 11.2f, 14.3f, 19.7f, 25.4f, 31.1f, 36.8f];
+        for (var i = 0; i < backTrees.Length; i++)
+        {
+            Picture(map, $"Tree {i + 1}", i % 3 == 1 ? Art.MapTreePine : Art.MapTreeRound, Order.BackTree, backTrees[i], ShopBaseY + 0.55f);
+        }
+        float[] lamps = [-11.3f, -5.7f, 0f, 5.7f, 19.7f, 25.4f, 31.1f, 37.3f];
+        for (var i = 0; i < lamps.Length; i++)
+        {
+            Picture(map, $"Lamp {i + 1}", Art.MapLamp, Order.Front, lamps[i], RoadTop + 0.05f);
+        }
+        float[] bushes = [-12.4f, -10.2f, -7.0f, -1.3f, 4.4f, 10.0f, 15.4f, 18.3f, 24.0f, 29.7f, 35.4f, 38.0f];
+        for (var i = 0; i < bushes.Length; i++)
+        {
+            Picture(map, $"Hedge {i + 1}", Art.MapBush, Order.Front, bushes[i], RoadBottom - 1.35f);
+        }
+        Picture(map, "Bench West", Art.MapBench, Order.Front, -4.3f, RoadTop + 0.15f);
+        Picture(map, "Bench East", Art.MapBench, Order.Front, 27.0f, RoadTop + 0.15f);
+        Picture(map, "Fountain", Art.MapFountain, Order.Front, GroundSeam, RoadTop + 0.1f);
+
+        (float x, float y, float drift, float seconds)[] clouds = [(-9f, 5.3f, 3f, 23f), (3f, 6.2f, -4f, 31f), (15f, 5.0f, 3.5f, 27f), (27f, 6.0f, -3f, 25f), (36f, 5.4f, 2.5f, 29f)];
+        for (var i = 0; i < clouds.Length; i++)
+        {
+            var (x, y, drift, seconds) = clouds[i];
+            var cloud = Picture(map, $"Cloud {i + 1}", Art.MapCloud, Order.Cloud, x, y);
+            cloud.AddComponent<Drift>().Set(new Vector3(drift, 0f, 0f), seconds);
+        }
+    }
+
+    private static void BuildPanel(SceneObject canvas, UIManager ui)
+    {
+        var panel = Rect(canvas, "Map Panel", UiCanvas.ReferenceSize, Vector2.Zero);
+        var bar = Rect(panel, "Map Top Bar", new Vector2(1920f, 150f), new Vector2(0f, -75f), new Vector2(0.5f, 1f));
+
+        var title = Label(bar, "Game Title", "SnackRush", new Vector2(520f, 120f), new Vector2(-650f, 0f), 96f, Butter);
+        title.Outline = Cocoa;
+
+        var balance = Panel(bar, "Diamond Balance Pill", new Vector2(330f, 96f), new Vector2(300f, 0f), Cream.WithAlpha(245), radius: 48f);
+        Image(balance, "Diamond Balance Icon", Art.Diamond, new Vector2(76f, 76f), new Vector2(-115f, 0f));
+        var diamonds = Label(balance, "Diamond Balance", "0", new Vector2(190f, 80f), new Vector2(25f, 0f), 60f);
+        diamonds.Align = TextAlign.Left;
+        panel.AddComponent<DiamondCounter>().m_Label = diamonds;
+
+        var video = Button(bar, "Free Diamonds Button", new Vector2(200f, 96f), new Vector2(560f, 0f), Mint);
+        Image(video.Owner, "Free Diamonds Icon", Art.VideoIcon, new Vector2(64f, 64f), new Vector2(-48f, 0f));
+        Label(video.Owner, "Free Diamonds Label", "+10", new Vector2(100f, 70f), new Vector2(40f, 0f), 50f, Rgba.White).Outline = Cocoa;
+
+        MenuButton(bar, "Daily Reward Button", Art.MapGiftIcon, 730f, () => ui.SelectMenu((int)EnumMenus.DailyReward));
+        MenuButton(bar, "Shop Button", Art.MapShopIcon, 840f, () => ui.SelectMenu((int)EnumMenus.Shop));
+        MenuButton(bar, "Settings Button", Art.MapGearIcon, 950f, () => ui.SelectMenu((int)EnumMenus.Settings));
+
+        var hint = Panel(panel, "Map Hint", new Vector2(860f, 76f), new Vector2(0f, 70f), Cocoa.WithAlpha(200), new Vector2(0.5f, 0f), radius: 38f);
+        hint.GetComponent<UiRect>()!.BlocksPointer = false;
+        hint.GetComponent<UiPanel>()!.Border = null;
+        var hintText = Label(hint, "Map Hint Text", "Tap a restaurant to open it  ·  drag to look around town", new Vector2(820f, 60f), Vector2.Zero, 36f, Cream);
+        hintText.Font = FontFace.Body;
+
+        var notice = Panel(panel, "No Video Notice", new Vector2(760f, 120f), new Vector2(0f, 180f), Cream.WithAlpha(250), radius: 40f);
+        Label(notice, "No Video Notice Text", "No video is available right now", new Vector2(700f, 80f), Vector2.Zero, 46f);
+        notice.SetActive(false);
+        var noVideo = panel.AddComponent<TimedNotice>();
+        noVideo.m_Notice = notice;
+        video.Clicked += noVideo.Show;
+
+        panel.SetActive(false);
+    }
+
+    private static void MenuButton(SceneObject bar, string name, Sprite icon, float x, Action click)
+    {
+        var button = Button(bar, name, new Vector2(96f, 96f), new Vector2(x - 10f, 0f), Butter);
+        Image(button.Owner, name + " Icon", icon, new Vector2(66f, 66f), Vector2.Zero);
+        button.Clicked += click;
+    }
+
+    private static SceneObject Node(SceneObject parent, string name, float x = 0f, float y = 0f)
+    {
+        var node = parent.Scene.Create(name, parent);
+        node.LocalPosition = new Vector3(x, y, 0f);
+        return node;
+    }
+
+    private static SceneObject Picture(SceneObject parent, string name, Sprite sprite, int order, float x = 0f, float y = 0f)
+    {
+        var node = Node(parent, name, x, y);
+        var renderer = node.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = order;
+        return node;
+    }
+}

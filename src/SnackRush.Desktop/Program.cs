@@ -39,7 +39,7 @@ public static class Program
             Console.Error.WriteLine($"SnackRush cannot start: {broken}");
             return StartupFailure.MissingAssetExitCode;
         }
-        catch (ScreenshotException e)
+        catch (Exception e) when (e is ScreenshotException or ScriptException)
         {
             Console.Error.WriteLine($"SnackRush: {e.Message}");
             return StartupFailure.CrashExitCode;

@@ -244,7 +244,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         if (spriteName.StartsWith(DrawnPrefix, StringComparison.Ordinal))
         {
             var name = spriteName[DrawnPrefix.Length..];
-            if (!painters.TryGet(name, out var painter))
+            if (!painters.TryGet(spriteName, out var painter))
             {
                 throw new MissingAssetException($"Missing art: no painter for {spriteName}", spriteName);
             }

@@ -9,6 +9,10 @@ namespace SnackRush.Desktop.Hosting;
 internal sealed class FramePacer(bool capped, bool report)
 {
     public const double TargetSeconds = 1.0 / 60.0;
+
+    /// <summary>The longest step the engine takes: after a stall the game slows down rather than jumping ahead.</summary>
+    public const float MaxStepSeconds = 0.1f;
+
     private const int ReportFrames = 300;
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -19,6 +23,16 @@ internal sealed class FramePacer(bool capped, bool report)
     private double _maxWork;
     private int _frames;
     private long _allocatedAtReport = -1;
+
+    /// <summary>
+    /// Waits for the frame's slot and returns the seconds the engine steps by: exactly one 60th when
+    /// <paramref name="deterministic"/> (scripted runs repeat), else the measured time, clamped.
+    /// </summary>
+    public float BeginStep(bool deterministic)
+    {
+        var measured = BeginFrame();
+        return deterministic ? (float)TargetSeconds : (float)Math.Min(measured, MaxStepSeconds);
+    }
 
     /// <summary>Waits for the frame's slot, then returns the seconds since the previous frame began.</summary>
     public double BeginFrame()

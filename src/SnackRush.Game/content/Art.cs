@@ -4,15 +4,21 @@ using SnackRush.Platform;
 namespace SnackRush.Content;
 
 /// <summary>
-/// Every picture the game draws, by name. "emoji:x" is assets/emoji/x.svg (Noto emoji); "drawn:x" is painted in code
-/// by the desktop's art painters. Sizes are in world units (kitchen, customers) or canvas pixels (UI icons).
-/// The desktop prepares all of them while the loading screen shows, and refuses to start if one is missing.
+/// Every picture the game draws, named and sized once here. "emoji:x" is assets/emoji/x.svg (Noto emoji); "drawn:x"
+/// is painted in code by the desktop painter keyed by the same sprite. Sizes are in world units (kitchen, customers)
+/// or canvas pixels (UI icons). The desktop prepares all of them while the loading screen shows, and refuses to start
+/// if one is missing; a headless test finds a drawn sprite without a painter.
 /// </summary>
-public static class Art
+/// <remarks>
+/// Partial so that each group of pictures (a kitchen, the map, a screen) can live in a file of its own,
+/// e.g. Art.Donut.cs declaring <c>public static readonly Sprite DonutTray = Drawn("tray_donut", 2f, 1.2f);</c>.
+/// </remarks>
+public static partial class Art
 {
-    private static readonly List<Sprite> AllSprites = [];
+    // Reading a field of Art (not only of Registry) runs every part's initializers first, so All is complete.
+    private static readonly List<Sprite> Declared = Registry.Sprites;
 
-    public static IReadOnlyList<Sprite> All => AllSprites;
+    public static IReadOnlyList<Sprite> All => Declared;
 
     // Kitchen room
     public static readonly Sprite BurgerBackground = Drawn("bg_burger", 26f, 13.5f);
@@ -156,7 +162,13 @@ public static class Art
 
     private static Sprite Add(Sprite sprite)
     {
-        AllSprites.Add(sprite);
+        Registry.Sprites.Add(sprite);
         return sprite;
+    }
+
+    // Its own class, so the list exists before any field of any part of Art is initialized, whatever the file order.
+    private static class Registry
+    {
+        public static readonly List<Sprite> Sprites = [];
     }
 }

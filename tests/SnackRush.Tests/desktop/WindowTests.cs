@@ -34,31 +34,17 @@ public sealed class WindowTests
     }
 
     /// <summary>
-    /// With seed 7 the first customer orders fries and a cheeseburger. The script clicks as a player would, pressing
-    /// and releasing across frames: patty onto a grill, bun, fries; then the cooked patty, cheese; then both dishes.
+    /// With seed 7 the first customer orders fries and a cheeseburger. The script taps the kitchen's objects by name,
+    /// wherever they are laid out: patty onto a grill, bun, fries; then the cooked patty, cheese; then both dishes.
     /// </summary>
     private const string ServeFirstCustomer = """
-        0.50 move 266 980
-        0.50 down
-        0.58 up
-        0.90 move 603 926
-        0.90 down
-        0.98 up
-        1.30 move 1396 922
-        1.30 down
-        1.38 up
-        5.00 move 162 673
-        5.00 down
-        5.08 up
-        5.40 move 769 926
-        5.40 down
-        5.48 up
-        6.60 move 1338 702
-        6.60 down
-        6.68 up
-        7.00 move 586 677
-        7.00 down
-        7.08 up
+        0.50 tap Patty Tray
+        0.90 tap Bun Tray
+        1.30 tap Fries Tray
+        5.00 tap Grill 1
+        5.40 tap Cheese Tray
+        6.60 tap Fries Slot 1/Fries Stand
+        7.00 tap Plate Slot 1/Plate
         8.50 quit
         """;
 
@@ -69,7 +55,7 @@ public sealed class WindowTests
         var script = Path.Combine(folder, "serve.txt");
         File.WriteAllText(script, ServeFirstCustomer);
 
-        var result = DesktopProcess.Run(TimeSpan.FromSeconds(120), "--size", "1920x1080", "--seed", "7", "--log-play", "--input-script", script);
+        var result = DesktopProcess.Run(TimeSpan.FromSeconds(120), "--size", "1280x800", "--seed", "7", "--log-play", "--input-script", script);
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\nstdout:\n{result.Stdout}\nstderr:\n{result.Stderr}");
         Assert.Contains("served 1, diamonds 1", result.Stdout);

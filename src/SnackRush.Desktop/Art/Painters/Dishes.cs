@@ -1,10 +1,26 @@
 using SkiaSharp;
+using static SnackRush.Desktop.Art.Painters.SpritePainter;
+using GameArt = SnackRush.Content.Art;
 
 namespace SnackRush.Desktop.Art.Painters;
 
 /// <summary>Dishes the burger is built on, and the trays the cook takes ingredients from.</summary>
 internal static class Dishes
 {
+    public static IReadOnlyList<SpritePainter> Painters { get; } =
+    [
+        Paint(GameArt.Plate, Plate),
+        Paint(GameArt.PlateLocked, PlateLocked),
+        Paint(GameArt.FriesHolder, FriesHolder),
+        Paint(GameArt.FriesHolderLocked, FriesHolderLocked),
+        Paint(GameArt.TrayPatties, TrayPatties),
+        Paint(GameArt.TrayBuns, TrayBuns),
+        Paint(GameArt.TrayCheese, TrayCheese),
+        Paint(GameArt.TrayTomato, TrayTomato),
+        Paint(GameArt.TrayLettuce, TrayLettuce),
+        Paint(GameArt.TrayFries, TrayFries),
+    ];
+
     public static void Plate(SKCanvas c)
     {
         Draw.Shadow(c, 1.05f, 0.68f, 0.98f, 0.1f);

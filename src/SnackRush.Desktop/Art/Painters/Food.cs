@@ -1,10 +1,30 @@
 using SkiaSharp;
+using static SnackRush.Desktop.Art.Painters.SpritePainter;
+using GameArt = SnackRush.Content.Art;
 
 namespace SnackRush.Desktop.Art.Painters;
 
 /// <summary>Food: patties on the grill (seen from above-front) and the side views that stack into a burger.</summary>
 internal static class Food
 {
+    public static IReadOnlyList<SpritePainter> Painters { get; } =
+    [
+        Paint(GameArt.PattyRaw, PattyRaw),
+        Paint(GameArt.PattyCooked, PattyCooked),
+        Paint(GameArt.PattyBurning, PattyBurning),
+        Paint(GameArt.PattyBurned, PattyBurned),
+        Paint(GameArt.BunBottom, BunBottom),
+        Paint(GameArt.BunTop, BunTop),
+        Paint(GameArt.PattyOnBun, PattyStack),
+        Paint(GameArt.CheeseSlice, CheeseSlice),
+        Paint(GameArt.TomatoSlices, TomatoSlices),
+        Paint(GameArt.Lettuce, Lettuce),
+
+        Paint(GameArt.FriesCarton, FriesCarton),
+        Paint(GameArt.CupFilling, CupFilling),
+        Paint(GameArt.CupFull, CupFull),
+    ];
+
     // Patties on a cooker: 1.5 × 0.75, a disc with its side showing below.
     public static void PattyRaw(SKCanvas c)
     {

@@ -1,10 +1,25 @@
 using SkiaSharp;
+using static SnackRush.Desktop.Art.Painters.SpritePainter;
+using GameArt = SnackRush.Content.Art;
 
 namespace SnackRush.Desktop.Art.Painters;
 
 /// <summary>Kitchen machines and their overlays: grill, soda machine, timer dial, trash can, lock badge.</summary>
 internal static class Machines
 {
+    public static IReadOnlyList<SpritePainter> Painters { get; } =
+    [
+        Paint(GameArt.Grill, Grill),
+        Paint(GameArt.GrillGlow, GrillGlow),
+        Paint(GameArt.GrillLocked, GrillLocked),
+        Paint(GameArt.SodaMachine, SodaMachine),
+        Paint(GameArt.SodaMachineLocked, SodaMachineLocked),
+        Paint(GameArt.TimerBack, TimerBack),
+        Paint(GameArt.TimerFill, TimerFill),
+        Paint(GameArt.TrashCan, TrashCan),
+        Paint(GameArt.LockBadge, LockBadge),
+    ];
+
     // Grill, 2.3 × 1.5: a griddle plate on an enamel cabinet with knobs.
     public static void Grill(SKCanvas c)
     {

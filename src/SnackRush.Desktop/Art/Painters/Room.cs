@@ -1,10 +1,19 @@
 using SkiaSharp;
+using static SnackRush.Desktop.Art.Painters.SpritePainter;
+using GameArt = SnackRush.Content.Art;
 
 namespace SnackRush.Desktop.Art.Painters;
 
 /// <summary>The burger diner room: wall behind the customers, the kitchen worktop and the serving counter.</summary>
 internal static class Room
 {
+    public static IReadOnlyList<SpritePainter> Painters { get; } =
+    [
+        Paint(GameArt.BurgerBackground, Background),
+        Paint(GameArt.Worktop, Worktop),
+        Paint(GameArt.Counter, Counter),
+    ];
+
     private const float Rail = 4.3f;
 
     /// <summary>26 × 13.5; customers stand in front of the middle, so the windows and menu board keep to the edges and top.</summary>

@@ -48,9 +48,18 @@ public static class MainScene
         var canvas = Widgets.BuildCanvas(scene);
         GamePlayPanel.Build(canvas, ui);
         SoundControls.Build(canvas, ui);
+        BuildSelectionScreens(scene, canvas, ui, managers.GetComponent<ResturantManager>()!);
 
         // Until the menus open levels, the scene goes straight to the burger kitchen.
         managers.AddComponent<KitchenPreview>().m_Banner = PracticeBanner.Build(canvas);
+    }
+
+    /// <summary>The restaurant map, the level pages and the upgrades screen.</summary>
+    private static void BuildSelectionScreens(Scene scene, SceneObject canvas, UIManager ui, ResturantManager registry)
+    {
+        MapScreen.Build(scene, ui, registry);
+        LevelSelectionScreen.Build(canvas, ui, registry);
+        UpgradesScreen.Build(canvas, ui);
     }
 
     private static void BuildRegistry(Scene scene, SceneObject managers)

@@ -21,7 +21,7 @@ public sealed partial class UIManager
     /// Holds 5 pages of 6 level buttons. Child 0 of a button marks the level to play next, child 2 is its lock;
     /// the anchored x position selects the visible page.
     /// </summary>
-    public SceneObject? m_LevelsButtonsContainer;
+    public UiRect? m_LevelsButtonsContainer;
 
     /// <summary>The marker that sits on the newest open restaurant of the map.</summary>
     public SceneObject? m_OpenImgForRestaurant;
@@ -201,7 +201,7 @@ public sealed partial class UIManager
 
     private SceneObject? LevelButton(int page, int position)
     {
-        if (m_LevelsButtonsContainer is not { } container || page >= container.ChildCount)
+        if (m_LevelsButtonsContainer?.Owner is not { } container || page >= container.ChildCount)
         {
             return null;
         }
@@ -251,7 +251,7 @@ public sealed partial class UIManager
             return;
         }
         TrackPageSwipe();
-        if (!m_IsLevelSelPageShift || m_LevelsButtonsContainer?.GetComponent<UiRect>() is not { } container)
+        if (!m_IsLevelSelPageShift || m_LevelsButtonsContainer is not { } container)
         {
             return;
         }
@@ -300,15 +300,15 @@ public sealed partial class UIManager
 
     private bool TouchesLevelPages(Vector2 screen)
     {
-        if (m_LevelsButtonsContainer is not { ActiveInHierarchy: true } container || container.GetComponent<UiRect>() is not { } rect)
+        if (m_LevelsButtonsContainer is not { IsActiveAndEnabled: true } rect)
         {
             return false;
         }
-        var canvas = CanvasOf(container);
+        var canvas = CanvasOf(rect.Owner);
         return canvas != null && rect.Contains(canvas.ScreenToCanvas(screen));
     }
 
-    private float CanvasScale() => m_LevelsButtonsContainer is { } container && CanvasOf(container) is { Scale: > 0f } canvas ? canvas.Scale : 1f;
+    private float CanvasScale() => m_LevelsButtonsContainer is { } rect && CanvasOf(rect.Owner) is { Scale: > 0f } canvas ? canvas.Scale : 1f;
 
     private static UiCanvas? CanvasOf(SceneObject node)
     {

@@ -16,6 +16,7 @@ public static class PainterCatalog
         Food.Painters,
         Dishes.Painters,
         CustomerPainters.Painters,
+        Map.MapPainters.Painters,
     ];
 
     private static readonly Dictionary<string, SpritePainter> ByName = Index();

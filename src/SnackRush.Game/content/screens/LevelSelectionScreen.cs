@@ -13,9 +13,10 @@ public static class LevelSelectionScreen
     /// <summary>Distance between two pages inside the button container, as the page positions step.</summary>
     public const float PageSpacing = 1671f;
 
-    private static readonly Vector2 ButtonSize = new(236f, 212f);
-    private const float ColumnStep = 276f;
-    private const float RowStep = 248f;
+    private static readonly Vector2 ButtonSize = new(220f, 196f);
+    private const float ColumnStep = 262f;
+    private const float RowStep = 228f;
+    private const float PagesY = -24f;
 
     /// <summary>The panel holder and, inside it, the upgrades button that pulses when the screen opens.</summary>
     public readonly record struct Built(SceneObject Panel, SceneObject UpgradesButton);
@@ -24,34 +25,34 @@ public static class LevelSelectionScreen
     {
         var panel = Rect(canvas, "Level Selection Panel", UiCanvas.ReferenceSize, Vector2.Zero);
         // The shade keeps the map behind from answering the pointer (no hover glow through the pages).
-        var shade = Panel(panel, "Level Selection Shade", UiCanvas.ReferenceSize, Vector2.Zero, Rgba.Hex(0x2A1A3A).WithAlpha(150), radius: 0f);
+        var shade = Panel(panel, "Level Selection Shade", UiCanvas.ReferenceSize, Vector2.Zero, Rgba.Hex(0x2A1A3A).WithAlpha(175), radius: 0f);
         var shadePanel = shade.GetComponent<UiPanel>()!;
         shadePanel.Border = null;
         shadePanel.Shadow = false;
-        shadePanel.FillBottom = Rgba.Hex(0x120A1C).WithAlpha(190);
+        shadePanel.FillBottom = Rgba.Hex(0x120A1C).WithAlpha(205);
 
         foreach (var entry in registry.m_Resturants)
         {
             entry.m_ImgRestaurantLevelPage = BuildSign(panel, entry.m_ResturantName);
         }
 
-        var pages = Rect(panel, "Level Pages", new Vector2(1920f, 560f), new Vector2(0f, -70f));
-        var container = Rect(pages, "Level Buttons", new Vector2((PageSpacing * UIManager.LevelPages) + 1920f, 560f), new Vector2(ui.m_PagesPosition[0], 0f));
+        var pages = Rect(panel, "Level Pages", new Vector2(1920f, 500f), new Vector2(0f, PagesY));
+        var container = Rect(pages, "Level Buttons", new Vector2((PageSpacing * UIManager.LevelPages) + 1920f, 500f), new Vector2(ui.m_PagesPosition[0], 0f));
         for (var p = 0; p < UIManager.LevelPages; p++)
         {
             // Page p is centred on screen when the container sits at the page's position.
-            var page = Rect(container, $"Level Page {p + 1}", new Vector2(1000f, 560f), new Vector2(-ui.m_PagesPosition[p], 0f));
+            var page = Rect(container, $"Level Page {p + 1}", new Vector2(1000f, 500f), new Vector2(-ui.m_PagesPosition[p], 0f));
             for (var j = 0; j < UIManager.LevelsPerPage; j++)
             {
                 BuildLevelButton(page, ui, (p * UIManager.LevelsPerPage) + j, j);
             }
         }
-        ui.m_LevelsButtonsContainer = container;
+        ui.m_LevelsButtonsContainer = container.GetComponent<UiRect>();
 
-        var left = Button(panel, "Page Left Button", new Vector2(136f, 136f), new Vector2(-780f, -70f), Butter);
+        var left = Button(panel, "Page Left Button", new Vector2(136f, 136f), new Vector2(-760f, PagesY), Butter);
         Image(left.Owner, "Page Left Icon", Art.ArrowLeft, new Vector2(92f, 92f), Vector2.Zero);
         left.Clicked += () => ui.LevelPageLeftRight(-1);
-        var right = Button(panel, "Page Right Button", new Vector2(136f, 136f), new Vector2(780f, -70f), Butter);
+        var right = Button(panel, "Page Right Button", new Vector2(136f, 136f), new Vector2(760f, PagesY), Butter);
         Image(right.Owner, "Page Right Icon", Art.ArrowRight, new Vector2(92f, 92f), Vector2.Zero);
         right.Clicked += () => ui.LevelPageLeftRight(1);
 
@@ -67,7 +68,7 @@ public static class LevelSelectionScreen
         diamonds.Align = TextAlign.Left;
         panel.AddComponent<DiamondCounter>().m_Label = diamonds;
 
-        var upgrades = Button(panel, "Upgrades Button", new Vector2(420f, 118f), new Vector2(0f, 95f), Mint, new Vector2(0.5f, 0f));
+        var upgrades = Button(panel, "Upgrades Button", new Vector2(420f, 112f), new Vector2(0f, 130f), Mint, new Vector2(0.5f, 0f));
         Image(upgrades.Owner, "Upgrades Icon", Art.Sparkles, new Vector2(70f, 70f), new Vector2(-140f, 0f));
         Label(upgrades.Owner, "Upgrades Label", "Upgrades", new Vector2(280f, 90f), new Vector2(40f, 0f), 60f, Rgba.White).Outline = Rgba.Hex(0x2F7D5B);
         upgrades.Clicked += () => ui.SelectMenu((int)EnumMenus.Upgrades);
@@ -80,9 +81,9 @@ public static class LevelSelectionScreen
     private static SceneObject BuildSign(SceneObject panel, EnumRestaurantNames restaurant)
     {
         var look = RestaurantLooks.Of(restaurant);
-        var sign = Image(panel, look.Title + " Level Picture", look.LevelSign, new Vector2(648f, 349f), new Vector2(0f, 330f)).Owner;
-        Image(sign, look.Title + " Level Picture Food", look.LevelFood, new Vector2(150f, 150f), new Vector2(0f, 30f));
-        var title = Label(sign, look.Title + " Level Picture Name", look.Title, new Vector2(560f, 70f), new Vector2(0f, -88f), 58f, Rgba.White);
+        var sign = Image(panel, look.Title + " Level Picture", look.LevelSign, new Vector2(600f, 323f), new Vector2(0f, 372f)).Owner;
+        Image(sign, look.Title + " Level Picture Food", look.LevelFood, new Vector2(140f, 140f), new Vector2(0f, 28f));
+        var title = Label(sign, look.Title + " Level Picture Name", look.Title, new Vector2(520f, 66f), new Vector2(0f, -81f), 54f, Rgba.White);
         title.Outline = Cocoa;
         sign.SetActive(false);
         return sign;
@@ -104,17 +105,17 @@ public static class LevelSelectionScreen
         face.Border = Rgba.Hex(0xA8561A);
         face.BorderWidth = 6f;
 
-        var next = Panel(button.Owner, "Next Level Mark", ButtonSize + new Vector2(26f, 26f), Vector2.Zero, Rgba.Hex(0xFFF3A0).WithAlpha(90), radius: 56f);
-        var glow = next.GetComponent<UiPanel>()!;
-        glow.Border = Rgba.Hex(0xFFFFFF);
-        glow.BorderWidth = 7f;
-        glow.Shadow = false;
-        next.GetComponent<UiRect>()!.BlocksPointer = false;
-        Image(next, "Next Level Star", Art.NextLevelStar, new Vector2(70f, 70f), new Vector2(92f, 84f));
-        next.AddComponent<Pulse>();
+        // The level to play next wears a pulsing "Play" tag and a star.
+        var next = Rect(button.Owner, "Next Level Mark", ButtonSize, Vector2.Zero);
+        var tag = Panel(next, "Next Level Tag", new Vector2(150f, 50f), new Vector2(0f, -98f), Mint, radius: 25f);
+        tag.GetComponent<UiRect>()!.BlocksPointer = false;
+        Image(tag, "Next Level Play Icon", Art.PlayIcon, new Vector2(36f, 36f), new Vector2(-42f, 0f));
+        Label(tag, "Next Level Tag Text", "Play", new Vector2(90f, 44f), new Vector2(18f, 0f), 36f, Rgba.White);
+        Image(next, "Next Level Star", Art.NextLevelStar, new Vector2(78f, 78f), new Vector2(92f, 82f));
+        next.AddComponent<Pulse>().m_Grow = 1.08f;
         next.SetActive(false);
 
-        var number = Label(button.Owner, "Level Number", NumberText.Of(level + 1), new Vector2(200f, 130f), new Vector2(0f, 6f), 104f, Rgba.White);
+        var number = Label(button.Owner, "Level Number", NumberText.Of(level + 1), new Vector2(200f, 120f), new Vector2(0f, 8f), 100f, Rgba.White);
         number.Outline = Rgba.Hex(0x9A4A12);
 
         var locked = Panel(button.Owner, "Level Lock", ButtonSize, Vector2.Zero, Rgba.Hex(0x6B5E73).WithAlpha(215), radius: 44f);
@@ -130,7 +131,7 @@ public static class LevelSelectionScreen
 
     private static void BuildPageDots(SceneObject panel, UIManager ui)
     {
-        var dots = Rect(panel, "Page Dots", new Vector2(300f, 40f), new Vector2(0f, -395f));
+        var dots = Rect(panel, "Page Dots", new Vector2(300f, 40f), new Vector2(0f, -286f));
         var indicator = dots.AddComponent<PageDots>();
         indicator.m_Ui = ui;
         for (var p = 0; p < UIManager.LevelPages; p++)

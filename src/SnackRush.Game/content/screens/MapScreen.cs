@@ -1,3 +1,4 @@
+using SnackRush.Audio;
 using SnackRush.Input;
 using SnackRush.Levels;
 using SnackRush.UI;
@@ -6,8 +7,8 @@ using static SnackRush.Content.Screens.Widgets;
 namespace SnackRush.Content.Screens;
 
 /// <summary>
-/// The restaurant map: a small town street about two screens wide with the eight shops along it (world sprites the
-/// player drags), and over it the map panel with the diamond balance and the buttons to the other menus.
+/// The restaurant map: a small town street about two screens wide with the eight shops along it, world sprites the
+/// player drags, and the free-diamonds button the map panel carries.
 /// </summary>
 public static class MapScreen
 {
@@ -23,8 +24,8 @@ public static class MapScreen
 
     /// <summary>Height of the street's kerb, sidewalk and road bands in map units, shared with the ground's painter.</summary>
     public const float SidewalkTop = -1.9f;
-    public const float RoadTop = -3.7f;
-    public const float RoadBottom = -6.1f;
+    public const float RoadTop = -3.6f;
+    public const float RoadBottom = -5.4f;
 
     /// <summary>How far the map may be dragged: every view stays inside the town.</summary>
     public static readonly Vector2 PanXLimits = new(-27f, 1.6f);
@@ -47,8 +48,8 @@ public static class MapScreen
         public const int Marker = 9;
     }
 
-    /// <summary>Builds the map's world sprites (returned, hidden) and the map panel on <paramref name="canvas"/> (hidden).</summary>
-    public static SceneObject Build(Scene scene, SceneObject canvas, UIManager ui, ResturantManager registry)
+    /// <summary>Builds the map's world sprites, hidden, and returns their holder.</summary>
+    public static SceneObject Build(Scene scene, UIManager ui, ResturantManager registry)
     {
         var map = scene.Create("Restaurant Map");
         var pan = map.AddComponent<MapSwipePan>();
@@ -69,8 +70,6 @@ public static class MapScreen
         ui.m_OpenImgForRestaurant = marker;
         ui.m_RestaurantMapHolder = map;
         map.SetActive(false);
-
-        BuildPanel(canvas, ui);
         return map;
     }
 
@@ -121,10 +120,10 @@ public static class MapScreen
         float[] bushes = [-12.4f, -10.2f, -7.0f, -1.3f, 4.4f, 10.0f, 15.4f, 18.3f, 24.0f, 29.7f, 35.4f, 38.0f];
         for (var i = 0; i < bushes.Length; i++)
         {
-            Picture(map, $"Hedge {i + 1}", Art.MapBush, Order.Front, bushes[i], RoadBottom - 1.35f);
+            Picture(map, $"Hedge {i + 1}", Art.MapBush, Order.Front, bushes[i], RoadBottom - 0.95f);
         }
-        Picture(map, "Bench West", Art.MapBench, Order.Front, -4.3f, RoadTop + 0.15f);
-        Picture(map, "Bench East", Art.MapBench, Order.Front, 27.0f, RoadTop + 0.15f);
+        Picture(map, "Bench West", Art.MapBench, Order.Front, -12.2f, RoadTop + 0.15f);
+        Picture(map, "Bench East", Art.MapBench, Order.Front, 37.9f, RoadTop + 0.15f);
         Picture(map, "Fountain", Art.MapFountain, Order.Front, GroundSeam, RoadTop + 0.1f);
 
         (float x, float y, float drift, float seconds)[] clouds = [(-9f, 5.3f, 3f, 23f), (3f, 6.2f, -4f, 31f), (15f, 5.0f, 3.5f, 27f), (27f, 6.0f, -3f, 25f), (36f, 5.4f, 2.5f, 29f)];
@@ -136,49 +135,28 @@ public static class MapScreen
         }
     }
 
-    private static void BuildPanel(SceneObject canvas, UIManager ui)
+    /// <summary>
+    /// The free-diamonds video button beside the map panel's balance, with the notice it shows while no video can be
+    /// watched (rewarded videos come later; until then it offers none and grants nothing).
+    /// </summary>
+    public static void BuildVideoButton(SceneObject mapPanel)
     {
-        var panel = Rect(canvas, "Map Panel", UiCanvas.ReferenceSize, Vector2.Zero);
-        var bar = Rect(panel, "Map Top Bar", new Vector2(1920f, 150f), new Vector2(0f, -75f), new Vector2(0.5f, 1f));
-
-        var title = Label(bar, "Game Title", "SnackRush", new Vector2(520f, 120f), new Vector2(-650f, 0f), 96f, Butter);
-        title.Outline = Cocoa;
-
-        var balance = Panel(bar, "Diamond Balance Pill", new Vector2(330f, 96f), new Vector2(300f, 0f), Cream.WithAlpha(245), radius: 48f);
-        Image(balance, "Diamond Balance Icon", Art.Diamond, new Vector2(76f, 76f), new Vector2(-115f, 0f));
-        var diamonds = Label(balance, "Diamond Balance", "0", new Vector2(190f, 80f), new Vector2(25f, 0f), 60f);
-        diamonds.Align = TextAlign.Left;
-        panel.AddComponent<DiamondCounter>().m_Label = diamonds;
-
-        var video = Button(bar, "Free Diamonds Button", new Vector2(200f, 96f), new Vector2(560f, 0f), Mint);
-        Image(video.Owner, "Free Diamonds Icon", Art.VideoIcon, new Vector2(64f, 64f), new Vector2(-48f, 0f));
+        var video = Button(mapPanel, "Free Diamonds Button", new Vector2(190f, 96f), new Vector2(-545f, -66f), Mint, new Vector2(1f, 1f));
+        Image(video.Owner, "Free Diamonds Icon", Art.VideoIcon, new Vector2(64f, 64f), new Vector2(-45f, 0f));
         Label(video.Owner, "Free Diamonds Label", "+10", new Vector2(100f, 70f), new Vector2(40f, 0f), 50f, Rgba.White).Outline = Cocoa;
 
-        MenuButton(bar, "Daily Reward Button", Art.MapGiftIcon, 730f, () => ui.SelectMenu((int)EnumMenus.DailyReward));
-        MenuButton(bar, "Shop Button", Art.MapShopIcon, 840f, () => ui.SelectMenu((int)EnumMenus.Shop));
-        MenuButton(bar, "Settings Button", Art.MapGearIcon, 950f, () => ui.SelectMenu((int)EnumMenus.Settings));
-
-        var hint = Panel(panel, "Map Hint", new Vector2(860f, 76f), new Vector2(0f, 70f), Cocoa.WithAlpha(200), new Vector2(0.5f, 0f), radius: 38f);
-        hint.GetComponent<UiRect>()!.BlocksPointer = false;
-        hint.GetComponent<UiPanel>()!.Border = null;
-        var hintText = Label(hint, "Map Hint Text", "Tap a restaurant to open it  ·  drag to look around town", new Vector2(820f, 60f), Vector2.Zero, 36f, Cream);
-        hintText.Font = FontFace.Body;
-
-        var notice = Panel(panel, "No Video Notice", new Vector2(760f, 120f), new Vector2(0f, 180f), Cream.WithAlpha(250), radius: 40f);
+        var notice = Panel(mapPanel, "No Video Notice", new Vector2(760f, 120f), new Vector2(0f, 180f), Cream.WithAlpha(250), radius: 40f);
+        notice.GetComponent<UiRect>()!.BlocksPointer = false;
         Label(notice, "No Video Notice Text", "No video is available right now", new Vector2(700f, 80f), Vector2.Zero, 46f);
         notice.SetActive(false);
-        var noVideo = panel.AddComponent<TimedNotice>();
+        var noVideo = mapPanel.AddComponent<TimedNotice>();
         noVideo.m_Notice = notice;
-        video.Clicked += noVideo.Show;
-
-        panel.SetActive(false);
-    }
-
-    private static void MenuButton(SceneObject bar, string name, Sprite icon, float x, Action click)
-    {
-        var button = Button(bar, name, new Vector2(96f, 96f), new Vector2(x - 10f, 0f), Butter);
-        Image(button.Owner, name + " Icon", icon, new Vector2(66f, 66f), Vector2.Zero);
-        button.Clicked += click;
+        video.Clicked += () =>
+        {
+            var sounds = SoundsManager.Instance;
+            sounds.PlaySound(EnumSounds.BUTTON, sounds.m_SoundSourceGamplayClick);
+            noVideo.Show();
+        };
     }
 
     private static SceneObject Node(SceneObject parent, string name, float x = 0f, float y = 0f)

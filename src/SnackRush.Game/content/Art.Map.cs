@@ -28,6 +28,7 @@ public static partial class Art
     public static readonly Sprite MapFountain = Drawn("map_fountain", 2.6f, 1.9f, new Vector2(0.5f, 0f));
     public static readonly Sprite MapCloud = Drawn("map_cloud", 3.4f, 1.4f);
     public static readonly Sprite MapBench = Drawn("map_bench", 1.3f, 0.7f, new Vector2(0.5f, 0f));
+    public static readonly Sprite MapVan = Drawn("map_van", 2.7f, 1.5f, new Vector2(0.5f, 0f));
 
     // Level pages and upgrades (canvas pictures, sized in world units at 13 units to 1080 pixels so they are prepared at the size they show)
     public static readonly Sprite LevelSignBurger = Drawn("level_sign_burger", 7.8f, 4.2f);

@@ -81,7 +81,10 @@ public static class LevelSelectionScreen
     private static SceneObject BuildSign(SceneObject panel, EnumRestaurantNames restaurant)
     {
         var look = RestaurantLooks.Of(restaurant);
-        var sign = Image(panel, look.Title + " Level Picture", look.LevelSign, new Vector2(600f, 323f), new Vector2(0f, 372f)).Owner;
+        // The sign rocks from upright to 3 degrees; its holder leans it back half of that, so it swings evenly.
+        var holder = Rect(panel, look.Title + " Level Picture Holder", new Vector2(600f, 323f), new Vector2(0f, 372f));
+        holder.LocalRotation = new Vector3(0f, 0f, -1.5f);
+        var sign = Image(holder, look.Title + " Level Picture", look.LevelSign, new Vector2(600f, 323f), Vector2.Zero).Owner;
         Image(sign, look.Title + " Level Picture Food", look.LevelFood, new Vector2(140f, 140f), new Vector2(0f, 28f));
         var title = Label(sign, look.Title + " Level Picture Name", look.Title, new Vector2(520f, 66f), new Vector2(0f, -81f), 54f, Rgba.White);
         title.Outline = Cocoa;

@@ -126,6 +126,16 @@ public static class MapScreen
         Picture(map, "Bench East", Art.MapBench, Order.Front, 37.9f, RoadTop + 0.15f);
         Picture(map, "Fountain", Art.MapFountain, Order.Front, GroundSeam, RoadTop + 0.1f);
 
+        // Two delivery vans drive the road, one each way, turning round out of sight beyond the town's ends.
+        var westbound = Picture(map, "Van West", Art.MapVan, Order.Front, EastEdge + 3f, RoadTop - 0.8f);
+        westbound.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        westbound.GetComponent<SpriteRenderer>()!.FlipX = true;
+        westbound.AddComponent<Cruise>().Set(WestEdge - 3f, 38f);
+        var eastbound = Picture(map, "Van East", Art.MapVan, Order.Front + 1, WestEdge - 3f, RoadBottom + 0.12f);
+        eastbound.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        eastbound.GetComponent<SpriteRenderer>()!.Tint = Rgba.Hex(0xCFEFFF);
+        eastbound.AddComponent<Cruise>().Set(EastEdge + 3f, 31f);
+
         (float x, float y, float drift, float seconds)[] clouds = [(-9f, 5.3f, 3f, 23f), (3f, 6.2f, -4f, 31f), (15f, 5.0f, 3.5f, 27f), (27f, 6.0f, -3f, 25f), (36f, 5.4f, 2.5f, 29f)];
         for (var i = 0; i < clouds.Length; i++)
         {

@@ -16,6 +16,22 @@ public sealed class Drift : Component
         Scene.Tweens.MoveLocal(Owner, Owner.LocalPosition + _offset, _seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 }
 
+/// <summary>Drives its object along x to an end point at a steady pace, then starts again from where it began.</summary>
+public sealed class Cruise : Component
+{
+    private float _toX;
+    private float _seconds = 1f;
+
+    public void Set(float toX, float seconds)
+    {
+        _toX = toX;
+        _seconds = seconds;
+    }
+
+    protected override void OnCreate() =>
+        Scene.Tweens.MoveLocalX(Owner, _toX, _seconds).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
+}
+
 /// <summary>Pops a notice into view and takes it away again a few seconds later.</summary>
 public sealed class TimedNotice : Component
 {

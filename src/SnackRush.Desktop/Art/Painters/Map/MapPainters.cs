@@ -28,6 +28,7 @@ internal static class MapPainters
         Paint(GameArt.MapFountain, Town.Fountain),
         Paint(GameArt.MapCloud, Town.Cloud),
         Paint(GameArt.MapBench, Town.Bench),
+        Paint(GameArt.MapVan, Town.Van),
         Paint(GameArt.LevelSignBurger, c => Signs.LevelSign(c, Brands.Burger)),
         Paint(GameArt.LevelSignDonut, c => Signs.LevelSign(c, Brands.Donut)),
         Paint(GameArt.LevelSignSteak, c => Signs.LevelSign(c, Brands.Steak)),

@@ -317,4 +317,39 @@ internal static class Town
         using var seat = Draw.Box(0.04f, 0.36f, 1.22f, 0.12f, 0.04f);
         Draw.Body(c, seat, Ink.Hex(0xD98E48), 0.25f, 0.2f);
     }
+
+    /// <summary>2.7 × 1.5, standing on its wheels, facing right: a little delivery van with a striped side.</summary>
+    public static void Van(SKCanvas c)
+    {
+        Draw.Shadow(c, 1.35f, 1.42f, 1.25f, 0.08f, 0.4f);
+        using var body = Draw.Poly(0.22f, 0.1f, 0.28f, 1.9f, 0.28f, 2.35f, 0.72f, 2.62f, 0.82f, 2.62f, 1.28f, 0.1f, 1.28f);
+        Draw.Body(c, body, Ink.Hex(0xFFF4E4), 0.2f, 0.16f);
+        c.Save();
+        c.ClipPath(body, SKClipOperation.Intersect, true);
+        using var stripe = Draw.Box(0f, 0.86f, 2.7f, 0.16f, 0f);
+        Draw.Flat(c, stripe, Ink.Red);
+        using var stripe2 = Draw.Box(0f, 1.04f, 2.7f, 0.07f, 0f);
+        Draw.Flat(c, stripe2, Ink.Gold);
+        c.Restore();
+        using var windshield = Draw.Poly(0.06f, 1.95f, 0.38f, 2.28f, 0.76f, 1.95f, 0.76f);
+        Draw.Gradient(c, windshield, Ink.Hex(0xBFE8FF), Ink.Hex(0x7FC4EE));
+        Draw.Outline(c, windshield, Ink.Hex(0x7FA8C4));
+        using var window = Draw.Box(1.3f, 0.4f, 0.52f, 0.36f, 0.06f);
+        Draw.Gradient(c, window, Ink.Hex(0xBFE8FF), Ink.Hex(0x7FC4EE));
+        Draw.Outline(c, window, Ink.Hex(0x7FA8C4));
+        using var badge = Draw.Oval(0.7f, 0.62f, 0.3f, 0.22f);
+        Draw.Body(c, badge, Ink.Gold, 0.3f, 0.2f, 0.02f);
+        using var bun = Draw.Oval(0.7f, 0.6f, 0.17f, 0.1f);
+        Draw.Body(c, bun, Ink.Bun, 0.3f, 0.2f, 0.015f);
+        using var lamp = Draw.Oval(2.55f, 1.0f, 0.06f, 0.08f);
+        Draw.Flat(c, lamp, Ink.Hex(0xFFE58A));
+        Draw.Gloss(c, body, new SKRect(0.15f, 0.28f, 2.2f, 0.6f), 0.35f);
+        foreach (var x in (ReadOnlySpan<float>)[0.62f, 2.05f])
+        {
+            using var tyre = Draw.Oval(x, 1.26f, 0.24f, 0.24f);
+            Draw.Body(c, tyre, Ink.Hex(0x3A3B42), 0.2f, 0.2f);
+            using var hub = Draw.Oval(x, 1.26f, 0.1f, 0.1f);
+            Draw.Body(c, hub, Ink.Steel, 0.3f, 0.2f, 0.015f);
+        }
+    }
 }

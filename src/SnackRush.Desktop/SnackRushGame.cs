@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using SnackRush.Content;
+using SnackRush.Desktop.Ads;
 using SnackRush.Desktop.Art;
 using SnackRush.Desktop.Audio;
 using SnackRush.Desktop.Hosting;
@@ -20,6 +21,7 @@ public sealed class SnackRushGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopOptions _options;
     private readonly FramePacer _pacer;
+    private readonly FrameProfile? _profile;
     private readonly WindowMode _windowMode;
     private readonly InputPump _input;
     private readonly FocusRelay _focus = new();
@@ -32,11 +34,14 @@ public sealed class SnackRushGame : Game
     private IAudioBackend? _audio;
     private FileStore? _store;
     private PlayLog? _playLog;
+    private SponsoredClip? _clip;
+    private ClipOverlay? _clipOverlay;
 
     public SnackRushGame(DesktopOptions options, InputScript? script)
     {
         _options = options;
-        _pacer = new FramePacer(capped: !options.Uncapped, report: options.ReportFps);
+        _pacer = new FramePacer(capped: !options.Uncapped);
+        _profile = options.ReportFps ? new FrameProfile() : null;
 
         var settingsPath = WindowSettings.DefaultPath;
         var (width, height) = options.Size ?? WindowSettings.Load(settingsPath) ?? (WindowSettings.DefaultWidth, WindowSettings.DefaultHeight);
@@ -72,17 +77,33 @@ public sealed class SnackRushGame : Game
         // Both throw MissingAssetException naming the first absent or unreadable file.
         _fonts = new FontLibrary();
         _art = new ArtLibrary();
-        _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts);
+        _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts) { CountFill = _profile != null };
+        WindowIcon.Apply(Window, AssetFolder.Default);
         _drawing = new DrawingPass(GraphicsDevice, _renderer);
+        var seed = _options.Seed ?? Environment.TickCount;
+        _clip = new SponsoredClip(firstSpot: seed) { Length = _options.AdSeconds };
         _engine = new Engine(new EngineServices
         {
-            App = new DesktopApp(Exit),
+            App = new DesktopApp(Exit, () => _graphics.IsFullScreen, on =>
+            {
+                if (on != _graphics.IsFullScreen)
+                {
+                    _windowMode.RequestToggle();
+                }
+            }),
             // A damaged save is set aside and reported on stderr by the store itself; progress is never reset silently.
             Store = _store = new FileStore(),
-            Random = new SeededRandom(_options.Seed ?? Environment.TickCount),
+            Random = new SeededRandom(seed),
             Audio = clock => _audio = SoundEffectAudio.Open(clock),
+            // Its own random source, so whether a clip loads never changes the customers' orders.
+            Ads = new LocalAds(_clip, new SeededRandom(~seed)) { FillRate = _options.AdFillRate, LoadDelay = _options.AdLoadSeconds },
         });
         _input.Engine = _engine;
+        _engine.Input.Capture = _clip;
+        _clip.PauseGameAudio = paused => (_audio as SoundEffectAudio)?.SetPaused(paused);
+        _art.Verify(ClipOverlay.PictureNames);
+        _clipOverlay = new ClipOverlay(GraphicsDevice, _art, _fonts, _clip, () => _drawing.Viewport);
+        _drawing.Overlay = _clipOverlay;
         _drawing.FitViewport(_engine);
         _playLog = _options.LogPlay ? new PlayLog() : null;
         if (_options.Gallery)
@@ -102,6 +123,7 @@ public sealed class SnackRushGame : Game
         var engine = _engine!;
         var drawing = _drawing!;
         var deltaTime = _pacer.BeginStep(_options.Deterministic);
+        _profile?.FrameBegan();
         _windowMode.BeginFrame();
         drawing.FitViewport(engine);
         _script?.RunDue(engine, engine.Clock.Time + deltaTime, drawing.Viewport);
@@ -111,14 +133,17 @@ public sealed class SnackRushGame : Game
             _input.PollMouse(drawing.Viewport);
         }
         _focus.Deliver(engine);
+        _clip!.WindowActive = IsActive || _options.Deterministic;
         engine.Step(deltaTime);
         _playLog?.Observe(engine);
         drawing.UpdateCursor();
         base.Update(gameTime);
+        _profile?.LogicDone();
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        _profile?.DrawBegan();
         var engine = _engine!;
         var drawing = _drawing!;
         if (_script is { } script)
@@ -135,17 +160,20 @@ public sealed class SnackRushGame : Game
             Exit();
         }
         base.Draw(gameTime);
+        _profile?.DrawDone();
     }
 
     protected override void EndDraw()
     {
         base.EndDraw();
-        _pacer.EndFrame(_drawing?.DrawCalls ?? 0);
+        _profile?.FrameEnded(ProfileFacts.Of(_renderer, _art, _drawing?.Viewport ?? Rectangle.Empty));
     }
 
     protected override void UnloadContent()
     {
+        _profile?.PrintRun(ProfileFacts.Of(_renderer, _art, _drawing?.Viewport ?? Rectangle.Empty));
         _renderer?.Dispose();
+        _clipOverlay?.Dispose();
         _art?.Dispose();
         _fonts?.Dispose();
         (_audio as IDisposable)?.Dispose();

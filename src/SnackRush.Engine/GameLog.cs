@@ -6,9 +6,14 @@ namespace SnackRush.Platform;
 /// </summary>
 public static class GameLog
 {
-    private static Action<string> _sink = static line => Console.Error.WriteLine(line);
+    // The one place the rules and the engine reach the console: the log's default sink.
+#pragma warning disable RS0030
+    private static readonly Action<string> StandardError = static line => Console.Error.WriteLine(line);
+#pragma warning restore RS0030
+
+    private static Action<string> _sink = StandardError;
 
     public static void Write(string line) => _sink(line);
 
-    public static void SetSink(Action<string>? sink) => _sink = sink ?? (static line => Console.Error.WriteLine(line));
+    public static void SetSink(Action<string>? sink) => _sink = sink ?? StandardError;
 }

@@ -6,7 +6,7 @@ namespace SnackRush.Platform;
 /// </summary>
 /// <remarks>
 /// Order of one frame (<see cref="Step"/>), the one place it is defined:
-/// 1. the clock advances; 2. first-frame steps of components created since the last frame;
+/// 1. the clock advances, loads complete and the ads service delivers its notifications; 2. first-frame steps of components created since the last frame;
 /// 3. input: pointer and key events, taps released over sprites; 4. frame steps, in creation order;
 /// 5. delayed calls that are due; 6. routine steps; 7. tweens; 8. end-of-frame destroys.
 /// </remarks>

@@ -48,8 +48,17 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         this.cache = cache;
     }
 
-    /// <summary>Number of textures made so far (one per name and size bucket).</summary>
+    /// <summary>Number of textures held (one per name and size bucket).</summary>
     public int TextureCount => textures.Count;
+
+    /// <summary>Bytes of the textures held (four per texel).</summary>
+    public long TextureBytes { get; private set; }
+
+    /// <summary>Textures made since the library was created.</summary>
+    public int TexturesMade { get; private set; }
+
+    /// <summary>Textures that had to be rasterized by <see cref="Get"/>, on the frame thread, while drawing.</summary>
+    public int TexturesMadeOnFrameThread { get; private set; }
 
     /// <summary>
     /// Checks every name up front: each emoji file exists and parses (or has rasters of these exact bytes in the disk
@@ -104,7 +113,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
             Parallel.For(0, keys.Length, i => bitmaps[i] = Rasterize(keys[i].Name, keys[i].Width, keys[i].Height));
             for (var i = 0; i < keys.Length; i++)
             {
-                textures[keys[i]] = Raster.ToTexture(graphicsDevice, bitmaps[i]);
+                Keep(keys[i], Raster.ToTexture(graphicsDevice, bitmaps[i]));
             }
         }
         finally
@@ -132,7 +141,8 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         var graphicsDevice = device ?? throw new InvalidOperationException("Call Prepare with the graphics device before Get.");
         using var bitmap = Rasterize(key.spriteName, key.Item2, key.Item3);
         texture = Raster.ToTexture(graphicsDevice, bitmap);
-        textures[key] = texture;
+        Keep(key, texture);
+        TexturesMadeOnFrameThread++;
         return texture;
     }
 
@@ -190,6 +200,13 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         }
 
         sources.Clear();
+    }
+
+    private void Keep((string Name, int Width, int Height) key, Texture2D texture)
+    {
+        textures[key] = texture;
+        TexturesMade++;
+        TextureBytes += 4L * texture.Width * texture.Height;
     }
 
     private static int[] BuildBuckets()

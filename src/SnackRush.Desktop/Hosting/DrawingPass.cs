@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using SnackRush.Desktop.Ads;
 using SnackRush.Desktop.Rendering;
 using SnackRush.Platform;
 
@@ -17,7 +18,10 @@ internal sealed class DrawingPass(GraphicsDevice device, SceneRenderer renderer)
     /// <summary>The scene's rectangle in the window, in window pixels.</summary>
     public Rectangle Viewport { get; private set; }
 
-    public int DrawCalls => renderer.DrawCalls;
+    /// <summary>A full-screen advert drawn instead of the scene while it shows.</summary>
+    public ClipOverlay? Overlay { get; set; }
+
+    public int DrawCalls => Overlay is { IsShowing: true } overlay ? overlay.DrawCalls : renderer.DrawCalls;
 
     public Point BackBufferSize
     {
@@ -40,12 +44,18 @@ internal sealed class DrawingPass(GraphicsDevice device, SceneRenderer renderer)
     public void Draw(Engine engine)
     {
         var size = BackBufferSize;
+        if (Overlay is { IsShowing: true } overlay)
+        {
+            overlay.Draw(Viewport, size.X, size.Y);
+            return;
+        }
         renderer.Draw(engine, Viewport, size.X, size.Y);
     }
 
     public void UpdateCursor()
     {
-        var wanted = renderer.PointerOverControl ? MouseCursor.Hand : MouseCursor.Arrow;
+        var overControl = Overlay is { IsShowing: true } overlay ? overlay.PointerOverControl : renderer.PointerOverControl;
+        var wanted = overControl ? MouseCursor.Hand : MouseCursor.Arrow;
         if (!ReferenceEquals(wanted, _cursor))
         {
             Mouse.SetCursor(wanted);

@@ -61,6 +61,9 @@ public sealed class InputState
         : PointerPosition != _lastFramePointer ? TouchPhase.Moved
         : TouchPhase.Stationary;
 
+    /// <summary>While it is capturing, pointer and key events go to it and the scene sees none (a full-screen advert).</summary>
+    public IInputCapture? Capture { get; set; }
+
     internal void Dispatch(Scene scene)
     {
         PointerWentDown = false;
@@ -70,6 +73,11 @@ public sealed class InputState
         while (_queue.Count > 0)
         {
             var input = _queue.Dequeue();
+            if (Capture is { IsCapturing: true } capture)
+            {
+                Divert(capture, input, scene.Engine.ViewportSize);
+                continue;
+            }
             switch (input.Kind)
             {
                 case InputEventKind.Move:
@@ -94,6 +102,25 @@ public sealed class InputState
         }
         DragSlider(scene);
         UpdateHover(scene);
+    }
+
+    private static void Divert(IInputCapture capture, InputEvent input, Vector2 viewport)
+    {
+        switch (input.Kind)
+        {
+            case InputEventKind.Move:
+                capture.PointerMoved(input.Position, viewport);
+                break;
+            case InputEventKind.Down:
+                capture.PointerDown(input.Position, viewport);
+                break;
+            case InputEventKind.Up:
+                capture.PointerUp(input.Position, viewport);
+                break;
+            case InputEventKind.Key:
+                capture.KeyPressed(input.Key);
+                break;
+        }
     }
 
     private void Press(Scene scene)

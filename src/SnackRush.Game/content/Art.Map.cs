@@ -30,17 +30,7 @@ public static partial class Art
     public static readonly Sprite MapBench = Drawn("map_bench", 1.3f, 0.7f, new Vector2(0.5f, 0f));
     public static readonly Sprite MapVan = Drawn("map_van", 2.7f, 1.5f, new Vector2(0.5f, 0f));
 
-    // Level pages and upgrades (canvas pictures, sized in world units at 13 units to 1080 pixels so they are prepared at the size they show)
-    public static readonly Sprite LevelSignBurger = Drawn("level_sign_burger", 7.8f, 4.2f);
-    public static readonly Sprite LevelSignDonut = Drawn("level_sign_donut", 7.8f, 4.2f);
-    public static readonly Sprite LevelSignSteak = Drawn("level_sign_steak", 7.8f, 4.2f);
-    public static readonly Sprite LevelSignIceCream = Drawn("level_sign_icecream", 7.8f, 4.2f);
-    public static readonly Sprite LevelSignCupcake = Drawn("level_sign_cupcake", 7.8f, 4.2f);
-    public static readonly Sprite LevelSignHotDog = Drawn("level_sign_hotdog", 7.8f, 4.2f);
-    public static readonly Sprite LevelSignPancake = Drawn("level_sign_pancake", 7.8f, 4.2f);
-    public static readonly Sprite LevelSignSandwich = Drawn("level_sign_sandwich", 7.8f, 4.2f);
-
-    // What each restaurant sells, on its shop's roof (world units) and on its level pages (canvas pixels)
+    // What each restaurant sells, on its shop's roof (world units) and on the roof of its picture on the level pages (canvas pixels)
     public static readonly Sprite[] ShopMascots =
     [
         Emoji("hamburger", 2.1f), Emoji("doughnut", 2.1f), Emoji("cut-of-meat", 2.1f), Emoji("soft-ice-cream", 2.1f),
@@ -49,8 +39,8 @@ public static partial class Art
 
     public static readonly Sprite[] LevelPageFoods =
     [
-        Emoji("hamburger", 170f), Emoji("doughnut", 170f), Emoji("cut-of-meat", 170f), Emoji("soft-ice-cream", 170f),
-        Emoji("cupcake", 170f), Emoji("hot-dog", 170f), Emoji("pancakes", 170f), Emoji("sandwich", 170f),
+        Emoji("hamburger", 131f), Emoji("doughnut", 131f), Emoji("cut-of-meat", 131f), Emoji("soft-ice-cream", 131f),
+        Emoji("cupcake", 131f), Emoji("hot-dog", 131f), Emoji("pancakes", 131f), Emoji("sandwich", 131f),
     ];
 
     // Icons of the map, level pages and upgrades (canvas pixels)

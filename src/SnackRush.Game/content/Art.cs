@@ -90,6 +90,47 @@ public static partial class Art
     public static readonly Sprite SpeakerMuted = Emoji("muted-speaker", 72f);
     public static readonly Sprite Cross = Emoji("cross-mark", 72f);
 
+    // Menus and dialogs (canvas pixels, at the size each is drawn)
+    public static readonly Sprite ButtonHome = Emoji("house", 64f);
+    public static readonly Sprite ButtonRetry = Emoji("counterclockwise-arrows-button", 64f);
+    public static readonly Sprite ButtonVideo = Emoji("television", 64f);
+    public static readonly Sprite ButtonGem = Emoji("gem-stone", 64f);
+    public static readonly Sprite ButtonStar = Emoji("star", 64f);
+    public static readonly Sprite ButtonHeart = Emoji("red-heart", 64f);
+    public static readonly Sprite ButtonLock = Emoji("locked", 64f);
+    public static readonly Sprite PauseIcon = Emoji("pause-button", 56f);
+    public static readonly Sprite MenuSettings = Emoji("gear", 64f);
+    public static readonly Sprite MenuTips = Emoji("light-bulb", 64f);
+    public static readonly Sprite MenuShop = Emoji("money-bag", 64f);
+    public static readonly Sprite MenuDaily = Emoji("wrapped-gift", 64f);
+    public static readonly Sprite MenuQuit = Emoji("cross-mark", 56f);
+    public static readonly Sprite HudCustomers = Emoji("bust-in-silhouette", 60f);
+    public static readonly Sprite HudDiamond = Emoji("gem-stone", 60f);
+    public static readonly Sprite HudClock = Emoji("stopwatch", 60f);
+    public static readonly Sprite LineIcon = Emoji("bust-in-silhouette", 80f);
+    public static readonly Sprite LineClock = Emoji("stopwatch", 80f);
+    public static readonly Sprite LineAngry = Emoji("enraged-face", 80f);
+    public static readonly Sprite TipGrill = Emoji("cooking", 84f);
+    public static readonly Sprite TipDish = Emoji("hamburger", 84f);
+    public static readonly Sprite TipTopping = Emoji("cheese-wedge", 84f);
+    public static readonly Sprite TipBin = Emoji("wastebasket", 84f);
+    public static readonly Sprite TipPatience = Emoji("worried-face", 84f);
+    public static readonly Sprite TipDiamond = Emoji("gem-stone", 84f);
+    public static readonly Sprite BigTrophy = Emoji("trophy", 200f);
+    public static readonly Sprite BigGift = Emoji("wrapped-gift", 200f);
+    public static readonly Sprite BigGem = Emoji("gem-stone", 200f);
+    public static readonly Sprite BigFrown = Emoji("slightly-frowning-face", 200f);
+    public static readonly Sprite BigWave = Emoji("bellhop-bell", 200f);
+    public static readonly Sprite BigSparkles = Emoji("sparkles", 120f);
+    public static readonly Sprite BigPartyPopper = Emoji("party-popper", 120f);
+    public static readonly Sprite FailOutOfCustomers = Emoji("bust-in-silhouette", 150f);
+    public static readonly Sprite FailOutOfTime = Emoji("hourglass-not-done", 150f);
+    public static readonly Sprite FailCustomerMissed = Emoji("face-with-steam-from-nose", 150f);
+    public static readonly Sprite ReceivedRestaurant = Emoji("fork-and-knife-with-plate", 300f);
+    public static readonly Sprite LoadingBurger = Emoji("hamburger", 130f);
+    public static readonly Sprite LoadingFries = Emoji("french-fries", 130f);
+    public static readonly Sprite LoadingDrink = Emoji("cup-with-straw", 130f);
+
     public static Sprite Drawn(string name, float width, float height, Vector2? pivot = null) =>
         Add(new Sprite("drawn:" + name, new Vector2(width, height), pivot));
 

@@ -47,9 +47,6 @@ public sealed partial class UIManager
     /// <summary>Screen x where a touch on the level pages began while no glide ran; 0 when none.</summary>
     public float SwipeDeltaPosX;
 
-    /// <summary>The map's world sprites, until the menu panels are declared beside the others.</summary>
-    public SceneObject? m_RestaurantMapHolder;
-
     private bool _swipeTracked;
 
     private static ResturantManager Registry => ResturantManager.Instance;
@@ -66,7 +63,7 @@ public sealed partial class UIManager
             if (RestaurantProgress.IsLocked(entry))
             {
                 // A save that finished the fourth restaurant without opening the fifth is put right here, and only there.
-                if (newest == 3 && newest != restaurants.Count - 1 && RestaurantProgress.OpenLevels(restaurants[newest]) == GlobalInfo.g_TotalLevels
+                if (newest == 3 && newest != restaurants.Count - 1 && RestaurantProgress.LevelsOpen(restaurants[newest]) == GlobalInfo.g_TotalLevels
                     && registry.UnlockNextRestaurant(restaurants[newest].m_ResturantName) != 0)
                 {
                     i--;
@@ -86,9 +83,9 @@ public sealed partial class UIManager
             m_OpenImgForRestaurant.SetParent(button, keepWorldPlacement: true);
             m_OpenImgForRestaurant.LocalPosition = Vector3.Zero;
         }
-        if (m_RestaurantMapHolder != null)
+        if (m_ResturantSelectionMenuSprites != null)
         {
-            m_RestaurantMapHolder.LocalPosition = newest is >= 4 and <= 7 ? new Vector3(MapEastOffset, 0f, 0f) : Vector3.Zero;
+            m_ResturantSelectionMenuSprites.LocalPosition = newest is >= 4 and <= 7 ? new Vector3(MapEastOffset, 0f, 0f) : Vector3.Zero;
         }
         if (seqOpenImg.IsActive || m_OpenImgForRestaurant is null)
         {
@@ -151,7 +148,7 @@ public sealed partial class UIManager
     /// <summary>Chooses the page holding the newest open level, starts the glide to it and refreshes the level buttons.</summary>
     public void SetLevelSelectionSlider()
     {
-        var open = RestaurantProgress.OpenLevels(Registry.m_selectedRestaurantInfo);
+        var open = RestaurantProgress.LevelsOpen(Registry.m_selectedRestaurantInfo);
         m_SelectedLevelPage = PageOfNewestLevel(open);
         m_IsLevelSelPageShift = true;
         StartRoutine(SetLevelButtonsLockStatus(open));
@@ -230,7 +227,7 @@ public sealed partial class UIManager
     {
         var registry = Registry;
         var kitchen = registry.m_selectedRestaurant;
-        if (LevelNo < 0 || LevelNo >= RestaurantProgress.OpenLevels(registry.m_selectedRestaurantInfo) || kitchen is null || LevelNo >= kitchen.m_Levels.Count)
+        if (LevelNo < 0 || LevelNo >= RestaurantProgress.LevelsOpen(registry.m_selectedRestaurantInfo) || kitchen is null || LevelNo >= kitchen.m_Levels.Count)
         {
             return;
         }
@@ -291,7 +288,8 @@ public sealed partial class UIManager
             _swipeTracked = false;
             var travelled = (touch.Position.X - SwipeDeltaPosX) / CanvasScale();
             SwipeDeltaPosX = 0f;
-            if (MathF.Abs(travelled) >= PageSwipeDistance)
+            // A touch that ended after the pages closed (a level was started meanwhile) turns nothing.
+            if (MathF.Abs(travelled) >= PageSwipeDistance && m_LevelsButtonsContainer is { IsActiveAndEnabled: true })
             {
                 LevelPageLeftRight(travelled < 0f ? 1 : -1);
             }

@@ -104,6 +104,16 @@ public sealed class GameHarness
         StepWith(frameTime);
     }
 
+    /// <summary>Presses and releases the pointer over a point of the world within one frame.</summary>
+    public void TapAtWorld(Vector3 world)
+    {
+        var camera = Engine.MainCamera ?? throw new InvalidOperationException("The scene has no camera.");
+        var screen = camera.WorldToScreen(world);
+        Engine.Input.QueuePointerDown(screen);
+        Engine.Input.QueuePointerUp(screen);
+        Step();
+    }
+
     /// <summary>Presses, moves and releases the pointer at screen positions, one frame per event.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
     {

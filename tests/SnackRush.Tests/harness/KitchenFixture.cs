@@ -29,38 +29,50 @@ public sealed class KitchenFixture
     /// <summary>Opens the burger kitchen; by default with a level that sends nobody, so a test brings in what it needs.</summary>
     public static KitchenFixture Open(Action<Level>? level = null, int seed = 1) => Open(EnumRestaurantNames.BURGER, level, seed);
 
-    /// <summary>Opens a restaurant's kitchen in play; by default with a level that sends nobody.</summary>
-    public static KitchenFixture Open(EnumRestaurantNames restaurant, Action<Level>? level = null, int seed = 1)
+    /// <summary>
+    /// Opens a restaurant's kitchen in play the way a player gets there: past the loading screen to the map, the
+    /// restaurant chosen, its first level started and the goal dialog closed, with no frame of play run yet. The
+    /// level is the test's: by default one that sends nobody.
+    /// </summary>
+    public static KitchenFixture Open(EnumRestaurantNames restaurant, Action<Level>? level = null, int seed = 1) =>
+        Play(restaurant, 1, seed, kitchen =>
+        {
+            var chosen = new Level
+            {
+                m_LevelNo = 1,
+                m_LevelTask = enumLevelTask.CompleteInCustomers,
+                m_TotalNumberofCustomersToCome = 0,
+                m_CustomersToServed = 5,
+                m_MaxNumberOfCustomersAtATime = 4,
+                m_MaxNumberOfItemsPerCustomer = 1,
+                m_TimeGapBetweenCustomerGeneration = 2f,
+            };
+            level?.Invoke(chosen);
+            kitchen.m_Levels[0] = chosen;
+        });
+
+    /// <summary>Opens a restaurant's kitchen in play on level <paramref name="levelNo"/> of its own table (opened for the test if it is not yet).</summary>
+    public static KitchenFixture OpenTableLevel(EnumRestaurantNames restaurant, int levelNo, int seed = 1) => Play(restaurant, levelNo, seed, null);
+
+    private static KitchenFixture Play(EnumRestaurantNames restaurant, int levelNo, int seed, Action<Restaurant>? prepare)
     {
         var game = GameHarness.StartGame(seed);
-        // Tests drive their own levels: the practice loop neither opens its kitchen nor ends a test's level.
-        var preview = game.Scene.FindFirst<Content.KitchenPreview>()!;
-        preview.StopAllRoutines();
-        preview.Enabled = false;
-        var load = game.Engine.Resources.LoadAsync(restaurant.ToString());
-        game.RunUntil(() => load.IsDone, $"the {restaurant} kitchen to load");
-        Assert.True(load.Result != null, $"no kitchen template named {restaurant}");
+        var ui = UIManager.Instance;
+        game.RunUntil(() => ui.m_SelectedMenu is EnumMenus.ResturantSelection or EnumMenus.Tips, "the restaurant map to open");
         var registry = ResturantManager.Instance;
-        var copy = game.Scene.Instantiate(load.Result!, registry.m_restaurantsParent);
-        var kitchen = copy.GetComponent<Restaurant>()!;
-        registry.m_selectedRestaurant = kitchen;
-        registry.m_selectedRestaurantInfo = registry.m_Resturants.First(r => r.m_ResturantName == restaurant);
-        var chosen = new Level
-        {
-            m_LevelNo = 1,
-            m_LevelTask = enumLevelTask.CompleteInCustomers,
-            m_TotalNumberofCustomersToCome = 0,
-            m_CustomersToServed = 5,
-            m_MaxNumberOfCustomersAtATime = 4,
-            m_MaxNumberOfItemsPerCustomer = 1,
-            m_TimeGapBetweenCustomerGeneration = 2f,
-        };
-        level?.Invoke(chosen);
-        kitchen.m_SelectedLevel = chosen;
-        kitchen.SettingKitchenUpgradesFromPlayerPrefsValues();
-        UIManager.Instance.m_SelectedMenu = EnumMenus.GamePlay;
-        copy.SetActive(true);
-        UIManager.Instance.SetGamePlayInfo();
+        var info = registry.m_Resturants.First(r => r.m_ResturantName == restaurant);
+        info.m_Islocked = 0;
+        MenuFlow.ChooseRestaurant(info);
+        game.RunUntil(() => ui.m_SelectedMenu == EnumMenus.LevelSelection, $"the {restaurant} kitchen to load");
+        var kitchen = registry.m_selectedRestaurant!;
+        prepare?.Invoke(kitchen);
+        info.m_LevelsUnlocked = Math.Max(info.m_LevelsUnlocked, levelNo);
+        MenuFlow.ChooseLevel(levelNo - 1);
+        // The goal dialog opens at once rather than 0.3 s later, so the test's level starts with no frame played yet.
+        ui.CancelCall("ShowLevelTargetDlg");
+        ui.SelectDialogueBoxLevelStart((int)EnumDialogueBoxes.LevelTarget);
+        ui.SelectDialogueBoxLevelStart((int)EnumDialogueBoxes.NONE);
+        Assert.Equal(EnumMenus.GamePlay, ui.m_SelectedMenu);
         return new KitchenFixture(game, kitchen);
     }
 

@@ -14,39 +14,31 @@ public sealed class SelectionFixture
 
     public ResturantManager Registry => ResturantManager.Instance;
 
-    public SceneObject Map => Ui.m_RestaurantMapHolder!;
+    public SceneObject Map => Ui.m_ResturantSelectionMenuSprites!;
 
     public SceneObject Shop(int position) => Registry.m_Resturants[position].m_ImgRestaurantSelectionMenuBtn!;
 
     public SceneObject Shop(EnumRestaurantNames name) => Registry.m_Resturants.Single(r => r.m_ResturantName == name).m_ImgRestaurantSelectionMenuBtn!;
 
+    /// <summary>A fresh run past the loading screen and the first tips, with the map up.</summary>
     public static SelectionFixture OpenMap(Action<MemoryStore>? saved = null)
     {
-        var game = GameHarness.StartGame(saved: saved);
-        var preview = game.Scene.FindFirst<Content.KitchenPreview>()!;
-        preview.StopAllRoutines();
-        preview.Enabled = false;
-        game.Step(4);
+        var game = MenuFlow.AtMap(saved: saved);
         var fixture = new SelectionFixture(game);
-        fixture.Ui.m_SelectedMenu = EnumMenus.ResturantSelection;
-        fixture.Map.SetActive(true);
-        fixture.Ui.SetRestaurantsLockStatus();
+        if (fixture.Ui.m_SelectedMenu == EnumMenus.Tips)
+        {
+            fixture.Ui.OnBtnBackClick();
+        }
         game.Step();
+        Assert.Equal(EnumMenus.ResturantSelection, fixture.Ui.m_SelectedMenu);
         return fixture;
     }
 
-    /// <summary>Opens a restaurant's level pages with its kitchen loaded, and waits until every button shows its state.</summary>
+    /// <summary>Chooses an open restaurant on the map and waits until its level pages show every button's state.</summary>
     public SelectionFixture OpenLevels(EnumRestaurantNames restaurant = EnumRestaurantNames.BURGER)
     {
-        var registry = Registry;
-        registry.m_selectedRestaurantInfo = registry.m_Resturants.Single(r => r.m_ResturantName == restaurant);
-        var load = Game.Engine.Resources.LoadAsync(restaurant.ToString());
-        Game.RunUntil(() => load.IsDone, $"the {restaurant} kitchen to load");
-        var copy = Game.Scene.Instantiate(load.Result!, registry.m_restaurantsParent);
-        registry.m_selectedRestaurant = copy.GetComponent<SnackRush.Kitchen.Restaurant>();
-        Ui.m_SelectedMenu = EnumMenus.LevelSelection;
-        Pages.SetActive(true);
-        Ui.SetLevelSelectionSlider();
+        Ui.SelectRestaurant((int)restaurant);
+        Game.RunUntil(() => Ui.m_SelectedMenu == EnumMenus.LevelSelection, $"the {restaurant} kitchen to load");
         Game.Step(UIManager.LevelPages * UIManager.LevelsPerPage);
         return this;
     }

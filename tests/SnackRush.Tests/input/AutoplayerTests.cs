@@ -10,10 +10,9 @@ public class AutoplayerTests
     [InlineData(4)]
     [InlineData(11)]
     [InlineData(2026)]
-    public void Tapping_only_the_bot_serves_the_demo_level_earns_diamonds_and_burns_nothing(int seed)
+    public void Tapping_only_the_bot_serves_a_busy_level_earns_diamonds_and_burns_nothing(int seed)
     {
-        var game = GameHarness.StartGame(seed);
-        game.RunUntil(() => ResturantManager.Instance.m_selectedRestaurant?.Owner.ActiveInHierarchy == true, "the kitchen to open");
+        var game = KitchenFixture.OpenTableLevel(EnumRestaurantNames.BURGER, 9, seed).Game;
         var bot = new Autoplayer(game);
         var levels = LevelsManager.Instance;
 

@@ -178,8 +178,9 @@ public class LevelPagesTests
         var pages = BurgerPages(12);
         pages.Game.RunUntil(() => !pages.Ui.m_IsLevelSelPageShift, "the glide to end");
         var canvas = pages.Game.Scene.FindFirst<UiCanvas>()!;
-        var from = canvas.CanvasToScreen(new Vector2(0f, -70f));
-        var to = canvas.CanvasToScreen(new Vector2(canvasDistance, -70f));
+        // Along the gap between the two rows of buttons, so no button takes the press.
+        var from = canvas.CanvasToScreen(new Vector2(0f, -44f));
+        var to = canvas.CanvasToScreen(new Vector2(canvasDistance, -44f));
         var input = pages.Game.Engine.Input;
 
         input.QueuePointerDown(from);

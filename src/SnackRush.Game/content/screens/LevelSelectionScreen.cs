@@ -5,8 +5,8 @@ using static SnackRush.Content.Screens.Widgets;
 namespace SnackRush.Content.Screens;
 
 /// <summary>
-/// The level pages of the chosen restaurant: its sign swinging at the top, five pages of six level buttons that glide
-/// sideways between the page arrows, the page dots, the diamond balance and the upgrades button.
+/// The level pages of the chosen restaurant: its shop rocking gently at the top with its name, five pages of six level
+/// buttons that glide sideways between the page arrows, the page dots, the diamond balance and the upgrades button.
 /// </summary>
 public static class LevelSelectionScreen
 {
@@ -16,12 +16,10 @@ public static class LevelSelectionScreen
     private static readonly Vector2 ButtonSize = new(220f, 196f);
     private const float ColumnStep = 262f;
     private const float RowStep = 228f;
-    private const float PagesY = -24f;
+    private const float PagesY = -44f;
 
-    /// <summary>The panel holder and, inside it, the upgrades button that pulses when the screen opens.</summary>
-    public readonly record struct Built(SceneObject Panel, SceneObject UpgradesButton);
-
-    public static Built Build(SceneObject canvas, UIManager ui, ResturantManager registry)
+    /// <summary>Builds the panel (hidden) and gives back, inside it, the upgrades button that pulses when the screen opens.</summary>
+    public static SceneObject Build(SceneObject canvas, UIManager ui, out SceneObject upgradesButton)
     {
         var panel = Rect(canvas, "Level Selection Panel", UiCanvas.ReferenceSize, Vector2.Zero);
         // The shade keeps the map behind from answering the pointer (no hover glow through the pages).
@@ -30,11 +28,6 @@ public static class LevelSelectionScreen
         shadePanel.Border = null;
         shadePanel.Shadow = false;
         shadePanel.FillBottom = Rgba.Hex(0x120A1C).WithAlpha(205);
-
-        foreach (var entry in registry.m_Resturants)
-        {
-            entry.m_ImgRestaurantLevelPage = BuildSign(panel, entry.m_ResturantName);
-        }
 
         var pages = Rect(panel, "Level Pages", new Vector2(1920f, 500f), new Vector2(0f, PagesY));
         var container = Rect(pages, "Level Buttons", new Vector2((PageSpacing * UIManager.LevelPages) + 1920f, 500f), new Vector2(ui.m_PagesPosition[0], 0f));
@@ -60,7 +53,7 @@ public static class LevelSelectionScreen
 
         var back = Button(panel, "Levels Back Button", new Vector2(120f, 120f), new Vector2(100f, -95f), Cream, new Vector2(0f, 1f));
         Image(back.Owner, "Levels Back Icon", Art.ArrowLeft, new Vector2(80f, 80f), Vector2.Zero);
-        back.Clicked += () => ScreenButtons.Back(ui);
+        back.Clicked += ui.OnBtnBackClick;
 
         var balance = Panel(panel, "Levels Diamond Pill", new Vector2(300f, 96f), new Vector2(-200f, -95f), Cream.WithAlpha(245), new Vector2(1f, 1f), radius: 48f);
         Image(balance, "Levels Diamond Icon", Art.Diamond, new Vector2(72f, 72f), new Vector2(-100f, 0f));
@@ -74,22 +67,38 @@ public static class LevelSelectionScreen
         upgrades.Clicked += () => ui.SelectMenu((int)EnumMenus.Upgrades);
 
         panel.SetActive(false);
-        return new Built(panel, upgrades.Owner);
+        upgradesButton = upgrades.Owner;
+        return panel;
     }
 
-    /// <summary>The restaurant's swinging sign: a painted board, its food and its name; hidden until the restaurant is chosen.</summary>
-    private static SceneObject BuildSign(SceneObject panel, EnumRestaurantNames restaurant)
+    /// <summary>Each restaurant's picture on the panel, hidden until the restaurant is chosen.</summary>
+    public static void BuildPictures(SceneObject panel, ResturantManager registry)
+    {
+        foreach (var entry in registry.m_Resturants)
+        {
+            entry.m_ImgRestaurantLevelPage = BuildPicture(panel, entry.m_ResturantName);
+        }
+    }
+
+    /// <summary>
+    /// The restaurant's picture: its shop as the map shows it, its food on the roof, and its name on a ribbon. The
+    /// picture rocks from upright to 3 degrees; its holder leans it back half of that, so it swings evenly.
+    /// </summary>
+    private static SceneObject BuildPicture(SceneObject panel, EnumRestaurantNames restaurant)
     {
         var look = RestaurantLooks.Of(restaurant);
-        // The sign rocks from upright to 3 degrees; its holder leans it back half of that, so it swings evenly.
-        var holder = Rect(panel, look.Title + " Level Picture Holder", new Vector2(600f, 323f), new Vector2(0f, 372f));
+        var size = new Vector2(300f, 300f * look.Shop.Size.Y / look.Shop.Size.X);
+        var holder = Rect(panel, look.Title + " Level Picture Holder", size, new Vector2(0f, 392f));
         holder.LocalRotation = new Vector3(0f, 0f, -1.5f);
-        var sign = Image(holder, look.Title + " Level Picture", look.LevelSign, new Vector2(600f, 323f), Vector2.Zero).Owner;
-        Image(sign, look.Title + " Level Picture Food", look.LevelFood, new Vector2(140f, 140f), new Vector2(0f, 28f));
-        var title = Label(sign, look.Title + " Level Picture Name", look.Title, new Vector2(520f, 66f), new Vector2(0f, -81f), 54f, Rgba.White);
-        title.Outline = Cocoa;
-        sign.SetActive(false);
-        return sign;
+        var picture = Image(holder, look.Title + " Level Picture", look.Shop, size, Vector2.Zero).Owner;
+        var unit = size.Y / look.Shop.Size.Y;
+        var food = look.Mascot.Size.Y * unit;
+        Image(picture, look.Title + " Level Picture Food", look.LevelFood, new Vector2(food, food), new Vector2(0f, (MapScreen.MascotHeight * unit) - (size.Y * 0.5f)));
+        var ribbon = Panel(picture, look.Title + " Level Picture Ribbon", new Vector2(460f, 64f), new Vector2(0f, -(size.Y * 0.5f) - 4f), Berry, radius: 32f);
+        ribbon.GetComponent<UiRect>()!.BlocksPointer = false;
+        Label(ribbon, look.Title + " Level Picture Name", look.Title, new Vector2(440f, 56f), Vector2.Zero, 46f, Rgba.White).Outline = Cocoa;
+        picture.SetActive(false);
+        return picture;
     }
 
     /// <summary>

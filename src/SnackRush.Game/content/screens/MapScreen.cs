@@ -68,7 +68,6 @@ public static class MapScreen
         var marker = Node(map, "Newest Restaurant Marker", ShopX[0], ShopBaseY);
         Picture(marker, "Marker Pin", Art.MapPin, Order.Marker, 0f, 4.35f);
         ui.m_OpenImgForRestaurant = marker;
-        ui.m_RestaurantMapHolder = map;
         map.SetActive(false);
         return map;
     }
@@ -88,10 +87,10 @@ public static class MapScreen
         var lockMark = Node(shop, "Lock Mark");
         var veil = Rgba.Hex(0x1E2238).WithAlpha(150);
         Picture(lockMark, "Shop Veil", look.Shop, Order.LockShade).GetComponent<SpriteRenderer>()!.Tint = veil;
-        Picture(lockMark, "Food Veil", look.Mascot, Order.LockShade, 0f, MascotY).GetComponent<SpriteRenderer>()!.Tint = veil;
+        Picture(lockMark, "Food Veil", look.Mascot, Order.LockShade, 0f, MascotHeight).GetComponent<SpriteRenderer>()!.Tint = veil;
         Picture(lockMark, "Lock Sign", Art.MapLockSign, Order.LockSign, 0f, 1.55f);
 
-        Picture(shop, "Roof Food", look.Mascot, Order.Mascot, 0f, MascotY);
+        Picture(shop, "Roof Food", look.Mascot, Order.Mascot, 0f, MascotHeight);
         var plate = Picture(shop, "Name Plate", Art.MapNamePlate, Order.Plate, 0f, -0.55f);
         var name = Node(plate, "Name").AddComponent<TextLabel>();
         name.Text = look.Title;
@@ -102,7 +101,8 @@ public static class MapScreen
         return shop;
     }
 
-    private const float MascotY = 3.55f;
+    /// <summary>Height of the middle of a shop's food above its base line, in map units.</summary>
+    public const float MascotHeight = 3.55f;
 
     /// <summary>Trees between the shops, lamps and benches on the sidewalk, a fountain by the bridge and clouds drifting over.</summary>
     private static void BuildScenery(SceneObject map)
@@ -151,7 +151,7 @@ public static class MapScreen
     /// </summary>
     public static void BuildVideoButton(SceneObject mapPanel)
     {
-        var video = Button(mapPanel, "Free Diamonds Button", new Vector2(190f, 96f), new Vector2(-545f, -66f), Mint, new Vector2(1f, 1f));
+        var video = Button(mapPanel, "Free Diamonds Button", new Vector2(190f, 96f), new Vector2(-450f, -66f), Mint, new Vector2(1f, 1f));
         Image(video.Owner, "Free Diamonds Icon", Art.VideoIcon, new Vector2(64f, 64f), new Vector2(-45f, 0f));
         Label(video.Owner, "Free Diamonds Label", "+10", new Vector2(100f, 70f), new Vector2(40f, 0f), 50f, Rgba.White).Outline = Cocoa;
 
@@ -165,6 +165,7 @@ public static class MapScreen
         {
             var sounds = SoundsManager.Instance;
             sounds.PlaySound(EnumSounds.BUTTON, sounds.m_SoundSourceGamplayClick);
+            UIManager.Instance.OnBtnRewardedVideoClick(0);
             noVideo.Show();
         };
     }

@@ -52,7 +52,7 @@ public static class UpgradesScreen
 
         var back = Button(panel, "Upgrades Back Button", new Vector2(120f, 120f), new Vector2(100f, -95f), Cream, new Vector2(0f, 1f));
         Image(back.Owner, "Upgrades Back Icon", Art.ArrowLeft, new Vector2(80f, 80f), Vector2.Zero);
-        back.Clicked += () => ScreenButtons.Back(ui);
+        back.Clicked += ui.OnBtnBackClick;
 
         panel.SetActive(false);
         return panel;

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace SnackRush.Desktop.Art.Painters.Map;
 
-/// <summary>A restaurant's colours, shared by its shop on the map and its sign on the level pages.</summary>
+/// <summary>A restaurant's colours on the map: walls, trims, door, fascia and awning.</summary>
 internal sealed record Brand(SKColor Wall, SKColor Trim, SKColor Door, SKColor Accent, SKColor Awning, SKColor AwningLight);
 
 internal static class Brands

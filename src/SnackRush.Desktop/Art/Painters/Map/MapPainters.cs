@@ -29,13 +29,5 @@ internal static class MapPainters
         Paint(GameArt.MapCloud, Town.Cloud),
         Paint(GameArt.MapBench, Town.Bench),
         Paint(GameArt.MapVan, Town.Van),
-        Paint(GameArt.LevelSignBurger, c => Signs.LevelSign(c, Brands.Burger)),
-        Paint(GameArt.LevelSignDonut, c => Signs.LevelSign(c, Brands.Donut)),
-        Paint(GameArt.LevelSignSteak, c => Signs.LevelSign(c, Brands.Steak)),
-        Paint(GameArt.LevelSignIceCream, c => Signs.LevelSign(c, Brands.IceCream)),
-        Paint(GameArt.LevelSignCupcake, c => Signs.LevelSign(c, Brands.Cupcake)),
-        Paint(GameArt.LevelSignHotDog, c => Signs.LevelSign(c, Brands.HotDog)),
-        Paint(GameArt.LevelSignPancake, c => Signs.LevelSign(c, Brands.Pancake)),
-        Paint(GameArt.LevelSignSandwich, c => Signs.LevelSign(c, Brands.Sandwich)),
     ];
 }

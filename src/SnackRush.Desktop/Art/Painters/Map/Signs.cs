@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace SnackRush.Desktop.Art.Painters.Map;
 
-/// <summary>What the map puts on its shops (the lock badge, the marker pin, the name plates) and the level pages' signs.</summary>
+/// <summary>What the map puts on its shops: the lock badge, the marker pin, the name plates.</summary>
 internal static class Signs
 {
     /// <summary>1.7 × 1.9: a round plum badge with a gold rim and a padlock, hung on a locked shop.</summary>
@@ -62,38 +62,6 @@ internal static class Signs
         {
             using var nail = Draw.Oval(x, 0.37f, 0.05f, 0.05f);
             Draw.Body(c, nail, Ink.Steel, 0.4f, 0.2f, 0.012f);
-        }
-    }
-
-    /// <summary>7.8 × 4.2: the restaurant's sign hanging on two ropes, a light window for its food and a band for its name.</summary>
-    public static void LevelSign(SKCanvas c, Brand brand)
-    {
-        foreach (var (top, bottom) in (ReadOnlySpan<(float, float)>)[(1.1f, 1.5f), (6.7f, 6.3f)])
-        {
-            Draw.Line2(c, top, 0f, bottom, 0.95f, Ink.Hex(0x8A6A4A), 0.09f);
-            Draw.Line2(c, top - 0.02f, 0f, bottom - 0.02f, 0.95f, Ink.Hex(0xC9A27A), 0.035f);
-        }
-        Draw.Shadow(c, 3.9f, 4.05f, 3.5f, 0.12f, 0.3f);
-        using var board = Draw.Box(0.25f, 0.75f, 7.3f, 3.3f, 0.45f);
-        Draw.Body(c, board, brand.Accent, 0.2f, 0.2f, 0.05f);
-        using var window = Draw.Box(0.55f, 1.0f, 6.7f, 1.8f, 0.3f);
-        Draw.Gradient(c, window, brand.AwningLight.Shade(0.4f), brand.AwningLight.Shade(-0.05f));
-        Draw.Outline(c, window, brand.AwningLight.Shade(-0.3f));
-        c.Save();
-        c.ClipPath(window, SKClipOperation.Intersect, true);
-        for (var x = 0.55f; x < 7.3f; x += 0.7f)
-        {
-            using var ray = Draw.Poly(0f, 3.9f, 1.9f, x, 0.9f, x + 0.35f, 0.9f);
-            Draw.Flat(c, ray, SKColors.White.Alpha(0.25f));
-        }
-        c.Restore();
-        using var band = Draw.Box(0.55f, 2.95f, 6.7f, 0.9f, 0.3f);
-        Draw.Body(c, band, brand.Awning == brand.Accent ? brand.Awning.Shade(-0.3f) : brand.Awning, 0.2f, 0.2f, 0.03f);
-        Draw.Gloss(c, board, new SKRect(0.4f, 0.8f, 7.4f, 1.6f), 0.3f);
-        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0.48f, 0.98f), (7.32f, 0.98f), (0.48f, 3.82f), (7.32f, 3.82f)])
-        {
-            using var bolt = Draw.Oval(x, y, 0.08f, 0.08f);
-            Draw.Body(c, bolt, Ink.Gold, 0.4f, 0.2f, 0.015f);
         }
     }
 

@@ -43,6 +43,9 @@ public sealed class Engine
         Current = this;
     }
 
+    /// <summary>Raised when any engine's scene has ended (its objects destroyed), for caches that must let go of them.</summary>
+    internal static event Action? SceneEnded;
+
     /// <summary>The engine the single-instance lookups search; the last one made.</summary>
     public static Engine? Current { get; private set; }
 
@@ -99,6 +102,7 @@ public sealed class Engine
         {
             next.Adopt(kept, old);
         }
+        SceneEnded?.Invoke();
         Scene = next;
         Current = this;
         using (next.BeginBuild())

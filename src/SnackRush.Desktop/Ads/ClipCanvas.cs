@@ -148,7 +148,7 @@ internal sealed class ClipCanvas : IDisposable
         _shapes.Shadow(frame, height * 0.2f * Scale, height * 0.6f * Scale, new Color(0, 0, 0, (int)(60 * alpha)));
     }
 
-    public void Picture(ClipPicture picture, Vector2 centre, float scale = 1f, float degrees = 0f, float alpha = 1f, bool flipX = false)
+    public void Picture(ClipPicture picture, Vector2 centre, float scale = 1f, float degrees = 0f, float alpha = 1f)
     {
         if (alpha <= 0f || scale <= 0f)
         {
@@ -157,10 +157,8 @@ internal sealed class ClipCanvas : IDisposable
         var texture = _art.Get(picture.Name, Pixels(picture.Size.X * Scale), Pixels(picture.Size.Y * Scale));
         var size = picture.Size * scale;
         var frame = degrees == 0f ? Box(centre, size).Snapped() : Rotated(centre, size, degrees);
-        var uv0 = flipX ? new XnaVector2(1f, 0f) : XnaVector2.Zero;
-        var uv1 = flipX ? new XnaVector2(0f, 1f) : XnaVector2.One;
         var a = (byte)Math.Clamp((int)MathF.Round(alpha * 255f), 0, 255);
-        _batch.Quad(texture, frame, uv0, uv1, new Color(a, a, a, a));
+        _batch.Quad(texture, frame, XnaVector2.Zero, XnaVector2.One, new Color(a, a, a, a));
     }
 
     /// <summary>Text centred on <paramref name="centre"/>, at <paramref name="scale"/> of its size.</summary>

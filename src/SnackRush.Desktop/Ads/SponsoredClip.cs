@@ -20,7 +20,10 @@ internal sealed class SponsoredClip(int firstSpot = 0) : IAdPresenter, IInputCap
     /// <summary>Seconds the clip plays before the reward is earned.</summary>
     public float Length { get; init; } = DefaultLength;
 
-    /// <summary>Makes the pictures of an advert ready; the host's view sets it (it runs on the graphics thread).</summary>
+    /// <summary>
+    /// Makes the pictures of an advert ready before its first frame; the host's view sets it (it runs on the graphics
+    /// thread). It runs as the clip opens, where a short wait is never seen in play.
+    /// </summary>
     public Action<ClipSpot>? Prepare { get; set; }
 
     /// <summary>Pauses (true) and resumes (false) the game's music and effects.</summary>
@@ -48,8 +51,6 @@ internal sealed class SponsoredClip(int firstSpot = 0) : IAdPresenter, IInputCap
 
     /// <summary>Whole seconds left until the reward, as the countdown shows them.</summary>
     public int SecondsLeft => PlayedToEnd ? 0 : Math.Max(1, (int)MathF.Ceiling(Length - Time));
-
-    public void PrepareAd() => Prepare?.Invoke(ClipSpot.All[Math.Abs(_nextSpot) % ClipSpot.All.Count]);
 
     public bool TryPresent(IAdViewing viewing)
     {

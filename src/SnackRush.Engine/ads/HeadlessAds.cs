@@ -45,11 +45,7 @@ public sealed class ScriptedAdPresenter : IAdPresenter
 
     public int Presented { get; private set; }
 
-    public int Prepared { get; private set; }
-
     public bool IsShowing => _viewing != null;
-
-    public void PrepareAd() => Prepared++;
 
     public bool TryPresent(IAdViewing viewing)
     {

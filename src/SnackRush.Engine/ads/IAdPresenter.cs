@@ -6,9 +6,6 @@ namespace SnackRush.Platform;
 /// </summary>
 public interface IAdPresenter
 {
-    /// <summary>A video began to load: make ready what showing one needs, so that showing never waits.</summary>
-    void PrepareAd();
-
     /// <summary>Starts showing; false when it cannot, and the video then reports that it failed to show.</summary>
     bool TryPresent(IAdViewing viewing);
 

@@ -81,7 +81,6 @@ public class LocalAds(IAdPresenter presenter, IRandomSource random) : IAdsServic
     {
         LoadRequests++;
         video.StartLoading(LoadDelay);
-        presenter.PrepareAd();
     }
 
     internal void RequestShow(LocalRewardedVideo video)

@@ -98,7 +98,6 @@ public static partial class Art
     public static readonly Sprite ButtonStar = Emoji("star", 64f);
     public static readonly Sprite ButtonHeart = Emoji("red-heart", 64f);
     public static readonly Sprite ButtonLock = Emoji("locked", 64f);
-    public static readonly Sprite PauseIcon = Emoji("pause-button", 56f);
     public static readonly Sprite MenuSettings = Emoji("gear", 64f);
     public static readonly Sprite MenuTips = Emoji("light-bulb", 64f);
     public static readonly Sprite MenuShop = Emoji("money-bag", 64f);

@@ -20,8 +20,17 @@ public static class CustomerPool
     private const int BubbleOrder = 7;
     private const int BadgeOrder = 8;
 
+    /// <summary>A diamond flying from a customer's badge to the play screen's counter; it takes the counter icon's size.</summary>
+    public static readonly Template FlyingDiamond = new("Flying Diamond", static root =>
+    {
+        root.AddComponent<UiRect>();
+        root.AddComponent<UiImage>().Sprite = Art.Diamond;
+    })
+    { Recyclable = true };
+
     public static void Build(Scene scene, CustomersManager manager)
     {
+        manager.m_DiamondFlightTemplate = FlyingDiamond;
         foreach (var x in OrderX)
         {
             var side = x < 0f ? -1f : 1f;

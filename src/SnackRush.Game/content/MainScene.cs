@@ -44,6 +44,7 @@ public static class MainScene
         managers.AddComponent<InputManager>();
         managers.AddComponent<TutorialManager>();
         CustomerPool.Build(scene, managers.AddComponent<CustomersManager>());
+        AdsManagerObject.Build(scene);
 
         ui.m_StorePageUrl = OutsideLinks.StorePage;
         ui.m_MakerPageUrl = OutsideLinks.MakerPage;
@@ -128,5 +129,5 @@ public static class MainScene
         }
     }
 
-    public static IReadOnlyList<Template> Kitchens { get; } = [BurgerKitchen.Template];
+    public static IReadOnlyList<Template> Kitchens { get; } = [BurgerKitchen.Template, DonutKitchen.Template];
 }

@@ -1,3 +1,4 @@
+using SnackRush.Ads;
 using SnackRush.Levels;
 
 namespace SnackRush.UI;
@@ -148,10 +149,18 @@ public sealed partial class UIManager
     }
 
     /// <summary>
-    /// Shows a rewarded video for <paramref name="RewardType"/> when one is ready. The game has no advert service yet,
-    /// so none ever is: the button keeps its no-video look and nothing is granted.
+    /// Shows a rewarded video for <paramref name="RewardType"/> (an <see cref="EnumRewards"/> value) when one is ready;
+    /// otherwise nothing happens. The dialog that offered it stays open while it plays.
     /// </summary>
-    public void OnBtnRewardedVideoClick(int RewardType) => _ = RewardType;
+    public void OnBtnRewardedVideoClick(int RewardType)
+    {
+        var ads = MyAdsManager.Instance;
+        if (ads != null && ads.ShowRewardedAdVideo(true))
+        {
+            ads.m_EnumRewards = (EnumRewards)RewardType;
+            ads.ShowRewardedAdVideo(false);
+        }
+    }
 
     /// <summary>Opens the item-received dialog for a kind (<c>None</c> closes it), with its picture and caption.</summary>
     public void SelectDialogueBoxItemRecieved(int EnumItem, string msg)

@@ -157,7 +157,7 @@ public class LevelDialogTests
     }
 
     [Fact]
-    public void Without_an_advert_service_the_video_button_grants_nothing_and_the_dialog_stays()
+    public void With_no_video_ready_the_video_button_grants_nothing_and_the_dialog_stays()
     {
         var fixture = KitchenFixture.Open(level => level.m_TotalNumberofCustomersToCome = 10);
         GlobalInfo.g_Diamonds = 5;

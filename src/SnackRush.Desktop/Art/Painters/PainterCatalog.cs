@@ -17,6 +17,8 @@ public static class PainterCatalog
         Dishes.Painters,
         CustomerPainters.Painters,
         Map.MapPainters.Painters,
+        Kitchens.DonutShop.Painters,
+        Kitchens.DonutFood.Painters,
     ];
 
     private static readonly Dictionary<string, SpritePainter> ByName = Index();

@@ -18,6 +18,10 @@ public static class PainterCatalog
         CustomerPainters.Painters,
         Kitchens.DonutShop.Painters,
         Kitchens.DonutFood.Painters,
+        Kitchens.SteakHouse.Painters,
+        Kitchens.SteakFood.Painters,
+        Kitchens.IceCreamParlour.Painters,
+        Kitchens.IceCreamFood.Painters,
     ];
 
     private static readonly Dictionary<string, SpritePainter> ByName = Index();

@@ -16,6 +16,7 @@ public static class PainterCatalog
         Food.Painters,
         Dishes.Painters,
         CustomerPainters.Painters,
+        Map.MapPainters.Painters,
         Kitchens.DonutShop.Painters,
         Kitchens.DonutFood.Painters,
         Kitchens.SteakHouse.Painters,

@@ -193,8 +193,11 @@ internal static class SteakHouse
         Draw.Line2(c, 1.55f, 0.2f, 1.72f, 0.06f, Ink.Steel, 0.04f);
     }
 
+    /// <summary>The idle look of a hot fryer: a shimmer and bubbles on its oil.</summary>
     private static void Bubbles(SKCanvas c)
     {
+        using var shimmer = Draw.Oval(1.0f, 0.5f, 0.72f, 0.24f);
+        Draw.Glow(c, shimmer, Ink.Hex(0xFFD27A).Alpha(0.35f), 0.1f);
         for (var i = 0; i < 12; i++)
         {
             var p = Draw.Scatter(i + 50);

@@ -2,13 +2,18 @@ namespace SnackRush.Platform;
 
 /// <summary>
 /// Where the game reports what the player should know happened behind the scenes (a damaged save set aside,
-/// a stored value it could not use): one line each, standard error unless a host or test sets another sink.
+/// a stored value it could not use): one line each, on standard error prefixed "SnackRush: " like the executable's
+/// own messages, unless a host or test sets another sink (which gets the bare line).
 /// </summary>
 public static class GameLog
 {
-    private static Action<string> _sink = static line => Console.Error.WriteLine(line);
+    public const string Prefix = "SnackRush: ";
+
+    private static readonly Action<string> StandardError = static line => Console.Error.WriteLine(Prefix + line);
+
+    private static Action<string> _sink = StandardError;
 
     public static void Write(string line) => _sink(line);
 
-    public static void SetSink(Action<string>? sink) => _sink = sink ?? (static line => Console.Error.WriteLine(line));
+    public static void SetSink(Action<string>? sink) => _sink = sink ?? StandardError;
 }

@@ -30,9 +30,12 @@ public sealed class KitchenFixture
     public static KitchenFixture Open(Action<Level>? level = null, int seed = 1) => Open(EnumRestaurantNames.BURGER, level, seed);
 
     /// <summary>Opens a restaurant's kitchen in play; by default with a level that sends nobody.</summary>
-    public static KitchenFixture Open(EnumRestaurantNames restaurant, Action<Level>? level = null, int seed = 1)
+    public static KitchenFixture Open(EnumRestaurantNames restaurant, Action<Level>? level = null, int seed = 1) =>
+        OpenIn(GameHarness.StartGame(seed), restaurant, level);
+
+    /// <summary>Opens a restaurant's kitchen in play in the game's current scene (after a reload, say).</summary>
+    public static KitchenFixture OpenIn(GameHarness game, EnumRestaurantNames restaurant, Action<Level>? level = null)
     {
-        var game = GameHarness.StartGame(seed);
         // Tests drive their own levels: the practice loop neither opens its kitchen nor ends a test's level.
         var preview = game.Scene.FindFirst<Content.KitchenPreview>()!;
         preview.StopAllRoutines();

@@ -1,42 +1,75 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using SnackRush.Platform;
 
 namespace SnackRush.Benchmarks;
 
-/// <summary>One frame of a scene whose only work is 1,000 running tweens: 500 world moves and 500 scales, endless back and forth.</summary>
+/// <summary>
+/// The tween pass over 1,000 running tweens of one kind, and of all kinds mixed, reported per tween. The pass alone is
+/// stepped, so nothing else of a frame is in the figure.
+/// </summary>
 [MemoryDiagnoser]
 public class TweenBenchmarks
 {
     private const float FrameTime = 1f / 60f;
+    private const int Running = 1000;
+    private static readonly Ease[] Eases = Enum.GetValues<Ease>();
+
     private Engine _engine = null!;
 
-    [GlobalSetup]
-    public void Setup()
+    public enum Kind
     {
-        _engine = new Engine();
-        _engine.RegisterScene("Bench", _ => { });
-        _engine.LoadScene("Bench");
-        var tweens = _engine.Scene.Tweens;
-        for (var i = 0; i < 500; i++)
+        RootMove,
+        NestedMove,
+        LocalMove,
+        Scale,
+        Eased,
+        Mixed,
+    }
+
+    [Params(Kind.RootMove, Kind.NestedMove, Kind.LocalMove, Kind.Scale, Kind.Eased, Kind.Mixed)]
+    public Kind Tweens { get; set; }
+
+    [GlobalSetup]
+    public void SetupPass()
+    {
+        _engine = NewEngine();
+        var scene = _engine.Scene;
+        var parent = scene.Create("parent");
+        parent.LocalPosition = new Vector3(2f, -1f, 0f);
+        parent.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        for (var i = 0; i < Running; i++)
         {
-            var mover = _engine.Scene.Create("mover");
-            tweens.Move(mover, new Vector3(i, 5f, 0f), 1f + (i % 7 * 0.1f)).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-            var scaler = _engine.Scene.Create("scaler");
-            tweens.Scale(scaler, new Vector3(2f), 0.5f + (i % 5 * 0.1f)).SetEase(Ease.OutElastic).SetLoops(-1, LoopType.Yoyo);
+            var kind = Tweens == Kind.Mixed ? (Kind)(i % (int)Kind.Mixed) : Tweens;
+            var nested = kind is Kind.NestedMove or Kind.LocalMove || (kind == Kind.Scale && i % 2 == 0);
+            var target = scene.Create("tweened", nested ? parent : null);
+            // Pictures hang off what moves: the children's world placements go stale with every step.
+            scene.Create("picture", target);
+            var duration = 0.7f + (i % 9 * 0.1f);
+            var tween = kind switch
+            {
+                Kind.NestedMove => scene.Tweens.Move(target, new Vector3(i % 13, 4f, 0f), duration),
+                Kind.LocalMove => scene.Tweens.MoveLocalY(target, 3f, duration),
+                Kind.Scale => scene.Tweens.Scale(target, new Vector3(1.3f), duration),
+                _ => scene.Tweens.Move(target, new Vector3(i % 13, 4f, 0f), duration),
+            };
+            tween.SetEase(kind == Kind.Eased ? Eases[i % Eases.Length] : Ease.Linear).SetLoops(-1, LoopType.Yoyo);
         }
         _engine.Step(FrameTime);
     }
 
-    /// <summary>The tween pass of one frame on its own.</summary>
-    [Benchmark(Baseline = true, Description = "Tween pass, 1,000 endless yoyo tweens")]
+    /// <summary>One frame's tween pass over 1,000 running tweens; the time shown is per tween.</summary>
+    [Benchmark(OperationsPerInvoke = Running, Description = "Tween pass, per running tween")]
     public void TweenPass()
     {
         _engine.Clock.Advance(FrameTime);
         _engine.Scene.Tweens.Step();
     }
 
-    /// <summary>The whole engine frame around it (input hit tests walk the 1,000 objects too).</summary>
-    [Benchmark(Description = "Engine frame, 1,000 endless yoyo tweens")]
-    public void EngineFrame() => _engine.Step(FrameTime);
+    internal static Engine NewEngine()
+    {
+        var engine = new Engine();
+        engine.RegisterScene("Bench", static _ => { });
+        engine.LoadScene("Bench");
+        return engine;
+    }
 }

@@ -21,11 +21,22 @@ public static class Program
             return UsageExitCode;
         }
 
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"SnackRush: {noDisplay}");
+            return StartupFailure.NoDisplayExitCode;
+        }
+
         // The sounds take a moment to synthesize; they are made while the window opens.
         Content.GameAudio.PrepareInBackground();
         try
         {
             using var game = new SnackRushGame(options, script);
+            if (DisplayCheck.Hidden(NativeSdl.CurrentVideoDriver()) is { } hidden)
+            {
+                Console.Error.WriteLine($"SnackRush: {hidden}");
+                return StartupFailure.NoDisplayExitCode;
+            }
             game.Run();
             return 0;
         }
@@ -39,7 +50,7 @@ public static class Program
             Console.Error.WriteLine($"SnackRush cannot start: {broken}");
             return StartupFailure.MissingAssetExitCode;
         }
-        catch (ScreenshotException e)
+        catch (Exception e) when (e is ScreenshotException or ScriptException)
         {
             Console.Error.WriteLine($"SnackRush: {e.Message}");
             return StartupFailure.CrashExitCode;

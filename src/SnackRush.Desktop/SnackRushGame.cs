@@ -1,64 +1,58 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 using SnackRush.Content;
+using SnackRush.Desktop.Ads;
 using SnackRush.Desktop.Art;
 using SnackRush.Desktop.Audio;
 using SnackRush.Desktop.Hosting;
 using SnackRush.Desktop.Rendering;
 using SnackRush.Platform;
 using GameArt = SnackRush.Content.Art;
-using Keys = Microsoft.Xna.Framework.Input.Keys;
 
 namespace SnackRush.Desktop;
 
-/// <summary>A screenshot asked for on the command line could not be written.</summary>
-public sealed class ScreenshotException(string message, Exception inner) : Exception(message, inner);
-
 /// <summary>
-/// The one MonoGame game of the process: owns the window, feeds the engine its input and frame time, draws the
-/// engine's scene letterboxed to 16:9 and carries out scripted steps (input, screenshots, quit).
+/// The one MonoGame game of the process: makes the window and the engine, and runs each frame in its order —
+/// pacing, window mode, scripted or player input, focus, the engine's step — then draws it. Each of those is a
+/// part of its own under Hosting/.
 /// </summary>
 public sealed class SnackRushGame : Game
 {
-    private const float MaxFrameSeconds = 0.1f;
-
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopOptions _options;
-    private readonly InputScript? _script;
-    private readonly bool _pollMouse;
     private readonly FramePacer _pacer;
-    private readonly string _settingsPath = WindowSettings.DefaultPath;
-    private readonly List<IFocusListener> _focusListeners = [];
-    private readonly List<string> _screenshotsDue = [];
-    private readonly bool[] _keysDown = new bool[256];
+    private readonly FrameProfile? _profile;
+    private readonly WindowMode _windowMode;
+    private readonly InputPump _input;
+    private readonly FocusRelay _focus = new();
+    private readonly ScriptPlayer? _script;
     private Engine? _engine;
+    private DrawingPass? _drawing;
     private SceneRenderer? _renderer;
     private ArtLibrary? _art;
     private FontLibrary? _fonts;
     private IAudioBackend? _audio;
     private FileStore? _store;
     private PlayLog? _playLog;
-    private Rectangle _viewport;
-    private MouseState _lastMouse;
-    private bool _mouseSeen;
-    private System.Numerics.Vector2 _scriptPointer;
-    private bool? _pendingFocus;
-    private bool _toggleFullscreen;
-    private bool _quitDue;
-    private Point _windowedSize;
-    private MouseCursor? _cursor;
-    private long _saveSizeAt = long.MaxValue;
+    private SponsoredClip? _clip;
+    private ClipOverlay? _clipOverlay;
+    private WindowArt? _windowArt;
+    private bool _splashShown;
+    private bool _sceneShown;
+    private readonly System.Diagnostics.Stopwatch _sinceStart = System.Diagnostics.Stopwatch.StartNew();
+
+    // Uploads of prepared art per frame: generous while the splash covers the screen, small once the scene shows.
+    private static readonly TimeSpan SplashUploadBudget = TimeSpan.FromMilliseconds(12);
+    private static readonly TimeSpan PlayUploadBudget = TimeSpan.FromMilliseconds(2);
 
     public SnackRushGame(DesktopOptions options, InputScript? script)
     {
         _options = options;
-        _script = script;
-        _pollMouse = options.InputScriptPath is null;
-        _pacer = new FramePacer(capped: !options.Uncapped, report: options.ReportFps);
+        _pacer = new FramePacer(capped: !options.Uncapped);
+        _profile = options.ReportFps ? new FrameProfile() : null;
 
-        var (width, height) = options.Size ?? WindowSettings.Load(_settingsPath) ?? (WindowSettings.DefaultWidth, WindowSettings.DefaultHeight);
-        _windowedSize = new Point(width, height);
+        var settingsPath = WindowSettings.DefaultPath;
+        var (width, height) = options.Size ?? WindowSettings.Load(settingsPath) ?? (WindowSettings.DefaultWidth, WindowSettings.DefaultHeight);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = width,
@@ -75,12 +69,15 @@ public sealed class SnackRushGame : Game
         IsMouseVisible = true;
         Window.Title = "SnackRush";
         Window.AllowUserResizing = true;
-        Window.KeyDown += OnKeyDown;
-        Window.KeyUp += OnKeyUp;
-        Window.ClientSizeChanged += OnClientSizeChanged;
-        Activated += (_, _) => _pendingFocus = true;
-        Deactivated += (_, _) => _pendingFocus = false;
-        Exiting += (_, _) => RememberWindowSize();
+        _windowMode = new WindowMode(_graphics, Window, settingsPath, new Point(width, height), remember: !options.Deterministic);
+        _input = new InputPump(Window, _windowMode.RequestToggle);
+        if (script != null)
+        {
+            _script = new ScriptPlayer(script, options.InputScriptPath ?? "--screenshot", ToggleFullscreenNow);
+        }
+        Activated += (_, _) => _focus.WindowFocused();
+        Deactivated += (_, _) => _focus.WindowUnfocused();
+        Exiting += (_, _) => _windowMode.Remember();
     }
 
     protected override void LoadContent()
@@ -88,16 +85,42 @@ public sealed class SnackRushGame : Game
         // Both throw MissingAssetException naming the first absent or unreadable file.
         _fonts = new FontLibrary();
         _art = new ArtLibrary();
-        _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts);
+        _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts) { CountFill = _profile != null };
+        WindowIcon.Apply(Window, AssetFolder.Default);
+        _drawing = new DrawingPass(GraphicsDevice, _renderer);
+    }
+
+    /// <summary>
+    /// Once the splash is on screen: the engine, the scene and the art, made in parallel on worker threads while the
+    /// splash shows how far they have got.
+    /// </summary>
+    private void StartGame()
+    {
+        var seed = _options.Seed ?? Environment.TickCount;
+        _clip = new SponsoredClip(firstSpot: seed) { Length = _options.AdSeconds };
         _engine = new Engine(new EngineServices
         {
-            App = new DesktopApp(Exit),
+            App = new DesktopApp(Exit, () => _graphics.IsFullScreen, on =>
+            {
+                if (on != _graphics.IsFullScreen)
+                {
+                    _windowMode.RequestToggle();
+                }
+            }),
             // A damaged save is set aside and reported on stderr by the store itself; progress is never reset silently.
             Store = _store = new FileStore(),
-            Random = new SeededRandom(_options.Seed ?? Environment.TickCount),
+            Random = new SeededRandom(seed),
             Audio = clock => _audio = SoundEffectAudio.Open(clock),
+            // Its own random source, so whether a clip loads never changes the customers' orders.
+            Ads = new LocalAds(_clip, new SeededRandom(~seed)) { FillRate = _options.AdFillRate, LoadDelay = _options.AdLoadSeconds },
         });
-        UpdateViewport();
+        var drawing = _drawing!;
+        _input.Engine = _engine;
+        _engine.Input.Capture = _clip;
+        _clip.PauseGameAudio = paused => (_audio as SoundEffectAudio)?.SetPaused(paused);
+        _clipOverlay = new ClipOverlay(GraphicsDevice, _art!, _fonts!, _clip, () => drawing.Viewport);
+        drawing.Overlay = _clipOverlay;
+        drawing.FitViewport(_engine);
         _playLog = _options.LogPlay ? new PlayLog() : null;
         if (_options.Gallery)
         {
@@ -107,68 +130,101 @@ public sealed class SnackRushGame : Game
         {
             GameBootstrap.Start(_engine);
         }
-        // The gallery shows a few pictures and makes them when first drawn; the game checks and prepares them all.
-        _art.Prepare(GraphicsDevice, _options.Gallery ? [] : PreparedSizes(_engine));
+        // The gallery shows a few pictures and makes them when first drawn; the game checks and prepares them all,
+        // the sponsored clips' pictures with them.
+        _windowArt = new WindowArt(_art!, GraphicsDevice, engine => _options.Gallery ? [] :
+            FirstSizes.Of(engine, GameArt.All).Concat(ClipCanvas.TextureSizes(ClipSpot.All.SelectMany(spot => spot.Pictures), drawing.Viewport)));
+        _windowArt.Start(_engine);
     }
 
     protected override void Update(GameTime gameTime)
     {
-        var engine = _engine!;
-        var measured = _pacer.BeginFrame();
-        var deltaTime = _options.Deterministic ? (float)FramePacer.TargetSeconds : (float)Math.Min(measured, MaxFrameSeconds);
-
-        if (_toggleFullscreen)
+        var deltaTime = _pacer.BeginStep(_options.Deterministic);
+        _profile?.FrameBegan();
+        if (_engine is not { } engine)
         {
-            _toggleFullscreen = false;
-            ToggleFullscreen();
+            if (_splashShown)
+            {
+                StartGame();
+            }
+            base.Update(gameTime);
+            _profile?.LogicDone();
+            return;
         }
-        UpdateViewport();
-        if (_script != null)
+        var drawing = _drawing!;
+        var windowArt = _windowArt!;
+        _art!.BeginFrame(windowArt.Ready ? PlayUploadBudget : SplashUploadBudget);
+        _windowMode.BeginFrame();
+        drawing.FitViewport(engine);
+        windowArt.Follow(engine);
+        if (_options.Deterministic && !windowArt.Ready)
         {
-            RunScript(engine, engine.Clock.Time + deltaTime);
+            // Scripted runs wait for the art, so every run of a script shows the same frames at the same game time.
+            base.Update(gameTime);
+            _profile?.LogicDone();
+            return;
         }
-        if (_pollMouse && IsActive)
+        _script?.RunDue(engine, engine.Clock.Time + deltaTime, drawing.Viewport);
+        // A screenshot alone leaves the mouse to the player; an input script owns the pointer.
+        if (_options.InputScriptPath is null)
         {
-            PollMouse(engine);
+            _input.PollMouse(drawing.Viewport, IsActive);
         }
-        DeliverFocus(engine);
-        if (Environment.TickCount64 >= _saveSizeAt)
-        {
-            _saveSizeAt = long.MaxValue;
-            RememberWindowSize();
-        }
+        _focus.Deliver(engine);
+        _clip!.WindowActive = IsActive || _options.Deterministic;
         engine.Step(deltaTime);
         _playLog?.Observe(engine);
-        UpdateCursor();
+        drawing.UpdateCursor();
         base.Update(gameTime);
+        _profile?.LogicDone();
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        var engine = _engine!;
-        for (var i = 0; i < _screenshotsDue.Count; i++)
+        _profile?.DrawBegan();
+        var drawing = _drawing!;
+        if (_engine is not { } engine || _windowArt is not { Ready: true })
         {
-            SaveScreenshot(engine, _screenshotsDue[i]);
+            var size = drawing.BackBufferSize;
+            _renderer!.DrawSplash(Letterbox.Fit(size.X, size.Y), size.X, size.Y, _windowArt?.Progress ?? 0f, (float)_sinceStart.Elapsed.TotalSeconds);
+            base.Draw(gameTime);
+            _profile?.DrawDone();
+            return;
         }
-        _screenshotsDue.Clear();
-        var size = BackBufferSize();
-        _renderer!.Draw(engine, _viewport, size.X, size.Y);
-        if (_quitDue)
+        if (!_sceneShown)
+        {
+            _sceneShown = true;
+            _profile?.Milestone("scene first drawn");
+        }
+        if (_script is { } script)
+        {
+            foreach (var path in script.ScreenshotsDue)
+            {
+                Screenshot.Save(GraphicsDevice, drawing, engine, path);
+            }
+            script.ScreenshotsDue.Clear();
+        }
+        drawing.Draw(engine);
+        if (_script is { QuitDue: true })
         {
             Exit();
         }
         base.Draw(gameTime);
+        _profile?.DrawDone();
     }
 
     protected override void EndDraw()
     {
         base.EndDraw();
-        _pacer.EndFrame(_renderer?.DrawCalls ?? 0);
+        _splashShown = true;
+        _profile?.FrameEnded(ProfileFacts.Of(_renderer, _art, _drawing?.Viewport ?? Rectangle.Empty));
     }
 
     protected override void UnloadContent()
     {
+        _profile?.PrintRun(ProfileFacts.Of(_renderer, _art, _drawing?.Viewport ?? Rectangle.Empty));
         _renderer?.Dispose();
+        _clipOverlay?.Dispose();
         _art?.Dispose();
         _fonts?.Dispose();
         (_audio as IDisposable)?.Dispose();
@@ -177,229 +233,10 @@ public sealed class SnackRushGame : Game
         base.UnloadContent();
     }
 
-    /// <summary>
-    /// Every picture at the size it first shows at: icons in canvas pixels, the rest in world units through the
-    /// scene's camera. Other sizes are made when first drawn.
-    /// </summary>
-    private static IEnumerable<(string name, int w, int h)> PreparedSizes(Engine engine)
+    /// <summary>A scripted F11: switched at once, so the script's next steps aim at the new layout.</summary>
+    private void ToggleFullscreenNow()
     {
-        var viewport = engine.ViewportSize;
-        var canvasScale = MathF.Min(viewport.X / UiCanvas.ReferenceSize.X, viewport.Y / UiCanvas.ReferenceSize.Y);
-        var pixelsPerUnit = viewport.Y / (2f * (engine.MainCamera?.OrthographicSize ?? 5f));
-        foreach (var sprite in GameArt.All)
-        {
-            var scale = sprite.Name.StartsWith(ArtLibrary.EmojiPrefix, StringComparison.Ordinal) ? canvasScale : pixelsPerUnit;
-            yield return (sprite.Name, Math.Max(1, (int)MathF.Round(sprite.Size.X * scale)), Math.Max(1, (int)MathF.Round(sprite.Size.Y * scale)));
-        }
-    }
-
-    private Point BackBufferSize()
-    {
-        var parameters = GraphicsDevice.PresentationParameters;
-        return new Point(parameters.BackBufferWidth, parameters.BackBufferHeight);
-    }
-
-    private void UpdateViewport()
-    {
-        var size = BackBufferSize();
-        _viewport = Letterbox.Fit(size.X, size.Y);
-        _engine!.ViewportSize = new System.Numerics.Vector2(_viewport.Width, _viewport.Height);
-    }
-
-    private System.Numerics.Vector2 ToViewport(float x, float y) => new(x - _viewport.X, y - _viewport.Y);
-
-    /// <summary>Once per frame: a press shorter than a frame is not seen, as with any polled mouse.</summary>
-    private void PollMouse(Engine engine)
-    {
-        var mouse = Mouse.GetState(Window);
-        var position = ToViewport(mouse.X, mouse.Y);
-        if (!_mouseSeen || mouse.X != _lastMouse.X || mouse.Y != _lastMouse.Y)
-        {
-            engine.Input.QueuePointerMove(position);
-        }
-        var held = mouse.LeftButton == ButtonState.Pressed;
-        var wasHeld = _mouseSeen && _lastMouse.LeftButton == ButtonState.Pressed;
-        if (held && !wasHeld)
-        {
-            engine.Input.QueuePointerDown(position);
-        }
-        else if (!held && wasHeld)
-        {
-            engine.Input.QueuePointerUp(position);
-        }
-        _lastMouse = mouse;
-        _mouseSeen = true;
-    }
-
-    private void RunScript(Engine engine, float frameTime)
-    {
-        while (_script!.TryTakeDue(frameTime, out var step))
-        {
-            switch (step.Action)
-            {
-                case ScriptAction.Move:
-                    _scriptPointer = ToViewport(step.X, step.Y);
-                    engine.Input.QueuePointerMove(_scriptPointer);
-                    break;
-                case ScriptAction.Down:
-                    engine.Input.QueuePointerDown(_scriptPointer);
-                    break;
-                case ScriptAction.Up:
-                    engine.Input.QueuePointerUp(_scriptPointer);
-                    break;
-                case ScriptAction.Key when step.HostKey:
-                    ToggleFullscreen();
-                    UpdateViewport();
-                    break;
-                case ScriptAction.Key:
-                    engine.Input.QueueKey(step.Key);
-                    break;
-                case ScriptAction.Screenshot:
-                    _screenshotsDue.Add(step.Path!);
-                    break;
-                case ScriptAction.Quit:
-                    _quitDue = true;
-                    break;
-            }
-        }
-    }
-
-    private void OnKeyDown(object? sender, InputKeyEventArgs e)
-    {
-        var code = (int)e.Key;
-        if (code is >= 0 and < 256)
-        {
-            // Held keys repeat KeyDown; only the first press counts.
-            if (_keysDown[code])
-            {
-                return;
-            }
-            _keysDown[code] = true;
-        }
-        var alt = Keyboard.GetState().IsKeyDown(Keys.LeftAlt) || Keyboard.GetState().IsKeyDown(Keys.RightAlt);
-        switch (e.Key)
-        {
-            case Keys.F11:
-            case Keys.Enter when alt:
-                _toggleFullscreen = true;
-                break;
-            case Keys.Escape:
-                _engine?.Input.QueueKey(Key.Escape);
-                break;
-            case Keys.Enter:
-                _engine?.Input.QueueKey(Key.Enter);
-                break;
-            case Keys.Space:
-                _engine?.Input.QueueKey(Key.Space);
-                break;
-            case Keys.F12:
-                _engine?.Input.QueueKey(Key.F12);
-                break;
-        }
-    }
-
-    private void OnKeyUp(object? sender, InputKeyEventArgs e)
-    {
-        var code = (int)e.Key;
-        if (code is >= 0 and < 256)
-        {
-            _keysDown[code] = false;
-        }
-    }
-
-    private void OnClientSizeChanged(object? sender, EventArgs e)
-    {
-        if (!_graphics.IsFullScreen)
-        {
-            var bounds = Window.ClientBounds;
-            if (bounds.Width > 0 && bounds.Height > 0)
-            {
-                _windowedSize = new Point(bounds.Width, bounds.Height);
-                // Saved once the drag settles, so a later crash or kill still keeps it.
-                _saveSizeAt = Environment.TickCount64 + 1000;
-            }
-        }
-    }
-
-    /// <summary>Borderless fullscreen at the desktop's resolution, and back to the last windowed size.</summary>
-    private void ToggleFullscreen()
-    {
-        if (_graphics.IsFullScreen)
-        {
-            _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = _windowedSize.X;
-            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
-        }
-        else
-        {
-            var bounds = Window.ClientBounds;
-            _windowedSize = new Point(bounds.Width, bounds.Height);
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            _graphics.PreferredBackBufferWidth = mode.Width;
-            _graphics.PreferredBackBufferHeight = mode.Height;
-            _graphics.IsFullScreen = true;
-        }
-        _graphics.ApplyChanges();
-    }
-
-    private void DeliverFocus(Engine engine)
-    {
-        if (_pendingFocus is not { } focused)
-        {
-            return;
-        }
-        _pendingFocus = null;
-        _focusListeners.Clear();
-        engine.Scene.FindAll(_focusListeners);
-        for (var i = 0; i < _focusListeners.Count; i++)
-        {
-            if (_focusListeners[i] is not Component { IsActiveAndEnabled: false })
-            {
-                _focusListeners[i].OnWindowFocusChanged(focused);
-            }
-        }
-    }
-
-    private void UpdateCursor()
-    {
-        var wanted = _renderer!.PointerOverControl ? MouseCursor.Hand : MouseCursor.Arrow;
-        if (!ReferenceEquals(wanted, _cursor))
-        {
-            Mouse.SetCursor(wanted);
-            _cursor = wanted;
-        }
-    }
-
-    private void SaveScreenshot(Engine engine, string path)
-    {
-        var size = BackBufferSize();
-        using var target = new RenderTarget2D(GraphicsDevice, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None);
-        GraphicsDevice.SetRenderTarget(target);
-        _renderer!.Draw(engine, _viewport, size.X, size.Y);
-        GraphicsDevice.SetRenderTarget(null);
-        try
-        {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-            using var file = File.Create(path);
-            target.SaveAsPng(file, size.X, size.Y);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ScreenshotException($"cannot save the screenshot {path}: {e.Message}", e);
-        }
-        Console.WriteLine($"SnackRush: saved {size.X}x{size.Y} screenshot {path} at {engine.Clock.Time:F2} s");
-    }
-
-    private void RememberWindowSize()
-    {
-        // Scripted runs (window tests) leave the player's settings alone.
-        if (!_options.Deterministic)
-        {
-            WindowSettings.Save(_settingsPath, _windowedSize.X, _windowedSize.Y);
-        }
+        _windowMode.Toggle();
+        _drawing!.FitViewport(_engine!);
     }
 }

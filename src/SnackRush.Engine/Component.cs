@@ -86,22 +86,6 @@ public abstract class Component
         }
     }
 
-    /// <summary>A copy for <see cref="SceneObject.Clone"/>: the same field values, fresh engine state.</summary>
-    public Component CloneForCopy()
-    {
-        var copy = CopyFields();
-        copy.Owner = null!;
-        copy.IsDestroyed = false;
-        copy.Created = false;
-        copy.FirstFrameDone = false;
-        copy.RegisteredIn = null;
-        copy._operations = null;
-        return copy;
-    }
-
-    /// <summary>Field-by-field copy; components holding mutable references of their own override it to copy them too.</summary>
-    protected virtual Component CopyFields() => (Component)MemberwiseClone();
-
     private Action ResolveOperation(string operation)
     {
         _operations ??= [];

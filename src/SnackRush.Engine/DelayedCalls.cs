@@ -8,10 +8,8 @@ public sealed class DelayedCalls(GameClock clock)
 
     public int PendingCount => _entries.Count;
 
-    internal void Schedule(Component target, string operation, Action action, float delay)
-    {
+    internal void Schedule(Component target, string operation, Action action, float delay) =>
         _entries.Add(new Entry(target, operation, action, clock.Time + delay, _sequence++));
-    }
 
     internal void Cancel(Component target, string operation) =>
         _entries.RemoveAll(e => e.Target == target && e.Operation == operation);

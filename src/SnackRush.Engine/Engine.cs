@@ -13,6 +13,9 @@ public sealed class EngineServices
 
     /// <summary>Made from the engine's clock when the backend needs it (the recorder stamps plays with game time).</summary>
     public Func<GameClock, IAudioBackend>? Audio { get; init; }
+
+    /// <summary>The rewarded-video service; headless, a quick scripted one.</summary>
+    public IAdsService? Ads { get; init; }
 }
 
 /// <summary>
@@ -35,9 +38,13 @@ public sealed class Engine
         App = services.App ?? new HeadlessApp();
         Random = services.Random ?? new SeededRandom(1);
         Audio = services.Audio?.Invoke(Clock) ?? new RecordingAudio(Clock);
+        Ads = services.Ads ?? new HeadlessAds();
         Scene = new Scene(this, string.Empty);
         Current = this;
     }
+
+    /// <summary>Raised when any engine's scene has ended (its objects destroyed), for caches that must let go of them.</summary>
+    internal static event Action? SceneEnded;
 
     /// <summary>The engine the single-instance lookups search; the last one made.</summary>
     public static Engine? Current { get; private set; }
@@ -55,6 +62,8 @@ public sealed class Engine
     public IRandomSource Random { get; }
 
     public IAudioBackend Audio { get; }
+
+    public IAdsService Ads { get; }
 
     public Scene Scene { get; private set; }
 
@@ -93,6 +102,7 @@ public sealed class Engine
         {
             next.Adopt(kept, old);
         }
+        SceneEnded?.Invoke();
         Scene = next;
         Current = this;
         using (next.BeginBuild())
@@ -120,6 +130,7 @@ public sealed class Engine
         Current = this;
         Clock.Advance(deltaTime);
         Resources.CompletePending();
+        Ads.Update(deltaTime);
         Scene.Step();
         if (_pendingLoad != null)
         {

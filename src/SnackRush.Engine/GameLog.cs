@@ -9,7 +9,10 @@ public static class GameLog
 {
     public const string Prefix = "SnackRush: ";
 
+    // The one place the rules and the engine reach the console: the log's default sink.
+#pragma warning disable RS0030
     private static readonly Action<string> StandardError = static line => Console.Error.WriteLine(Prefix + line);
+#pragma warning restore RS0030
 
     private static Action<string> _sink = StandardError;
 

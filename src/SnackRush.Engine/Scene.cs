@@ -6,7 +6,7 @@ namespace SnackRush.Platform;
 /// </summary>
 /// <remarks>
 /// Order of one frame (<see cref="Step"/>), the one place it is defined:
-/// 1. the clock advances; 2. first-frame steps of components created since the last frame;
+/// 1. the clock advances, loads complete and the ads service delivers its notifications; 2. first-frame steps of components created since the last frame;
 /// 3. input: pointer and key events, taps released over sprites; 4. frame steps, in creation order;
 /// 5. delayed calls that are due; 6. routine steps; 7. tweens; 8. end-of-frame destroys.
 /// </remarks>
@@ -26,6 +26,7 @@ public sealed class Scene
         Calls = new DelayedCalls(engine.Clock);
         Routines = new RoutineRunner(engine.Clock);
         Tweens = new TweenRunner(engine.Clock);
+        Pools = new ScenePools(this);
     }
 
     public string Name { get; }
@@ -37,6 +38,9 @@ public sealed class Scene
     public RoutineRunner Routines { get; }
 
     public TweenRunner Tweens { get; }
+
+    /// <summary>Spare copies and records kept for reuse; they end with the scene.</summary>
+    public ScenePools Pools { get; }
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 
@@ -57,17 +61,21 @@ public sealed class Scene
         return node;
     }
 
-    /// <summary>Builds a fresh copy of <paramref name="template"/> under <paramref name="parent"/>, keeping the recipe's local placement.</summary>
+    /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/>, keeping the recipe's local placement: a spare one from <see cref="Pools"/> for a recyclable template, else freshly built.</summary>
     public SceneObject Instantiate(Template template, SceneObject? parent = null)
     {
-        if (template.Recyclable && _recycled.TryGetValue(template, out var spare) && spare.Count > 0)
+        if (template.Recyclable && Pools.TakeCopy(template) is { } reused)
         {
-            var reused = spare.Pop();
-            reused.Recycling!.Restore();
             reused.SetParent(parent, keepWorldPlacement: false);
             reused.SetActive(true);
             return reused;
         }
+        return Build(template, parent);
+    }
+
+    /// <summary>Runs the recipe on a fresh root, never taking a spare copy.</summary>
+    internal SceneObject Build(Template template, SceneObject? parent)
+    {
         using (BeginBuild())
         {
             var root = Create(template.Name, parent);
@@ -169,7 +177,7 @@ public sealed class Scene
         _destroyObjects.Clear();
         for (var i = 0; i < _recycleObjects.Count; i++)
         {
-            PutAway(_recycleObjects[i]);
+            Pools.PutAway(_recycleObjects[i]);
         }
         _recycleObjects.Clear();
         for (var i = 0; i < _destroyComponents.Count; i++)
@@ -286,7 +294,7 @@ public sealed class Scene
         Tweens.KillAll();
         _destroyObjects.Clear();
         _recycleObjects.Clear();
-        _recycled.Clear();
+        Pools.Clear();
         _destroyComponents.Clear();
         _components.RemoveAll(static c => c.IsDestroyed);
         IsUnloaded = true;
@@ -312,33 +320,6 @@ public sealed class Scene
     }
 
     private readonly List<SceneObject> _recycleObjects = [];
-    private readonly Dictionary<Template, Stack<SceneObject>> _recycled = [];
-    private SceneObject? _recycleBin;
-
-    private void PutAway(SceneObject node)
-    {
-        node.IsDestroyQueued = false;
-        if (node.IsDestroyed || node.Recycling is null)
-        {
-            return;
-        }
-        _recycleBin ??= CreateRecycleBin();
-        node.SetActive(false);
-        node.SetParent(_recycleBin, keepWorldPlacement: false);
-        if (!_recycled.TryGetValue(node.Recycling.Template, out var spare))
-        {
-            spare = new Stack<SceneObject>();
-            _recycled[node.Recycling.Template] = spare;
-        }
-        spare.Push(node);
-    }
-
-    private SceneObject CreateRecycleBin()
-    {
-        var bin = Create("Recycled Copies");
-        bin.SetActive(false);
-        return bin;
-    }
 
     private void Create(Component component)
     {

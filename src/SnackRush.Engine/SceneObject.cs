@@ -34,13 +34,10 @@ public sealed class SceneObject
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Destroy or recycle was asked for and happens at the end of this frame.</summary>
-    public bool IsDestroyQueued { get; internal set; }
+    internal bool IsDestroyQueued { get; set; }
 
     /// <summary>The recyclable template this node is a copy of, with the state the copy had when first built.</summary>
     internal RecycledCopy? Recycling { get; set; }
-
-    /// <summary>The recyclable template this node is a copy of, or null.</summary>
-    public Template? RecycledFrom => Recycling?.Template;
 
     /// <summary>Raised whenever something that changes how this node draws moves (transform, activity).</summary>
     internal int Version { get; private set; }
@@ -310,7 +307,8 @@ public sealed class SceneObject
 
     /// <summary>
     /// Removes this node at the end of the frame like <see cref="Destroy"/>; a copy of a recyclable template is kept
-    /// aside instead and handed out by the next <see cref="Scene.Instantiate"/> of that template.
+    /// aside in the scene's <see cref="Scene.Pools"/> instead and handed out by the next <see cref="Scene.Instantiate"/>
+    /// of that template.
     /// </summary>
     public void Recycle() => Scene.QueueDestroy(this, recycle: Recycling != null);
 
@@ -330,41 +328,6 @@ public sealed class SceneObject
         {
             _children[i].Destroy();
         }
-    }
-
-    /// <summary>A fresh deep copy of this node, its components and its children, placed under <paramref name="parent"/> keeping local values.</summary>
-    public SceneObject Clone(SceneObject? parent)
-    {
-        using (Scene.BeginBuild())
-        {
-            return CloneUnder(parent);
-        }
-    }
-
-    private SceneObject CloneUnder(SceneObject? parent)
-    {
-        // Counted first: a copy placed under its own original must not be copied into itself.
-        var childCount = _children.Count;
-        var copy = Scene.Create(Name, parent);
-        copy._localPosition = _localPosition;
-        copy._localScale = _localScale;
-        copy._localRotation = _localRotation;
-        copy._activeSelf = _activeSelf;
-        foreach (var component in _components)
-        {
-            if (!component.IsDestroyed)
-            {
-                copy.AddComponent(component.CloneForCopy());
-            }
-        }
-        for (var i = 0; i < childCount; i++)
-        {
-            if (!_children[i].IsDestroyQueued)
-            {
-                _children[i].CloneUnder(copy);
-            }
-        }
-        return copy;
     }
 
     internal void AttachAsChildWithoutNotify(SceneObject parent)

@@ -8,6 +8,9 @@ public static class SingleInstance<T> where T : Component
 {
     private static T? _cached;
 
+    // Forgotten when a scene ends, so no static field keeps a component of a scene that is gone.
+    static SingleInstance() => Engine.SceneEnded += static () => _cached = null;
+
     public static T? Find()
     {
         var engine = Engine.Current;

@@ -1,85 +1,29 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
 using SkiaSharp;
+using SnackRush.Desktop.Art;
 using SnackRush.Desktop.Art.Painters;
 
 namespace SnackRush.ArtSheet;
 
 /// <summary>Renders every painter onto a labelled contact sheet and a mock kitchen at 1080p scale.</summary>
-public static partial class Program
+public static class Program
 {
     private const float PixelsPerUnit = 1080f / 13f;
 
     public static int Main(string[] args)
     {
         var output = args.Length > 0 ? args[0] : "sheet.png";
-        var sizes = ReadSizes(FindArtFile());
-        var missing = sizes.Keys.Where(n => !PainterCatalog.TryGet(n, out _)).ToList();
-        var extra = PainterCatalog.Names.Where(n => !sizes.ContainsKey(n)).ToList();
-        foreach (var name in missing)
-        {
-            Console.Error.WriteLine($"no painter for drawn:{name}");
-        }
-
-        foreach (var name in extra)
-        {
-            Console.Error.WriteLine($"painter {name} has no sprite in Art.cs");
-        }
-
+        // Names without the "drawn:" prefix, as the sheet labels them; sizes are the sprites' own.
+        var sizes = PainterCatalog.All.ToDictionary(
+            p => p.Sprite.Name[ArtLibrary.DrawnPrefix.Length..],
+            p => new SKSize(p.Sprite.Size.X, p.Sprite.Size.Y),
+            StringComparer.Ordinal);
         using var font = new SKFont(SKTypeface.FromFile("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf") ?? SKTypeface.Default, 18f);
         Save(Sheet(sizes, font), output);
         var kitchen = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(output))!, Path.GetFileNameWithoutExtension(output) + "-kitchen.png");
         Save(Kitchen(sizes), kitchen);
         Console.WriteLine($"{output}\n{kitchen}");
-        return missing.Count == 0 && extra.Count == 0 ? 0 : 1;
+        return 0;
     }
-
-    private static string FindArtFile()
-    {
-        for (var dir = new DirectoryInfo(Environment.CurrentDirectory); dir != null; dir = dir.Parent)
-        {
-            var file = Path.Combine(dir.FullName, "src", "SnackRush.Game", "content", "Art.cs");
-            if (File.Exists(file))
-            {
-                return file;
-            }
-        }
-
-        throw new FileNotFoundException("run inside the repository: src/SnackRush.Game/content/Art.cs not found");
-    }
-
-    private static Dictionary<string, SKSize> ReadSizes(string file)
-    {
-        var text = File.ReadAllText(file);
-        var sizes = new Dictionary<string, SKSize>(StringComparer.Ordinal);
-        foreach (Match m in DrawnSprite().Matches(text))
-        {
-            sizes[m.Groups[1].Value] = new SKSize(Number(m.Groups[2].Value), Number(m.Groups[3].Value));
-        }
-
-        var constants = Constant().Matches(text).ToDictionary(m => m.Groups[1].Value, m => int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
-        foreach (Match m in NumberedSprites().Matches(text))
-        {
-            var count = constants.TryGetValue(m.Groups[2].Value, out var n) ? n : int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
-            for (var i = 0; i < count; i++)
-            {
-                sizes[m.Groups[1].Value + i.ToString(CultureInfo.InvariantCulture)] = new SKSize(Number(m.Groups[3].Value), Number(m.Groups[4].Value));
-            }
-        }
-
-        return sizes;
-    }
-
-    [GeneratedRegex("""Drawn\("(\w+)",\s*([\d.]+)f,\s*([\d.]+)f""")]
-    private static partial Regex DrawnSprite();
-
-    [GeneratedRegex("""Numbered\("(\w+)",\s*(\w+),\s*([\d.]+)f,\s*([\d.]+)f""")]
-    private static partial Regex NumberedSprites();
-
-    [GeneratedRegex("""const int (\w+) = (\d+);""")]
-    private static partial Regex Constant();
-
-    private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 
     /// <summary>Small pictures at twice game scale for detail, the room pieces at half scale.</summary>
     private static SKBitmap Sheet(Dictionary<string, SKSize> sizes, SKFont font)
@@ -87,7 +31,7 @@ public static partial class Program
         const int Width = 2400, Pad = 24, LabelHeight = 28;
         var cells = new List<(string Name, SKBitmap Image, SKPointI At)>();
         int x = Pad, y = Pad, rowHeight = 0;
-        foreach (var (name, size) in sizes.Where(s => PainterCatalog.TryGet(s.Key, out _)).OrderBy(s => s.Value.Width > 20f ? 1 : 0))
+        foreach (var (name, size) in sizes.OrderBy(s => s.Value.Width > 20f ? 1 : 0))
         {
             var scale = size.Width > 20f ? PixelsPerUnit * 1.05f : PixelsPerUnit * 2f;
             var image = Render(name, size, scale);
@@ -217,7 +161,7 @@ public static partial class Program
         var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
-        if (PainterCatalog.TryGet(name, out var painter))
+        if (PainterCatalog.TryGet(ArtLibrary.DrawnPrefix + name, out var painter))
         {
             painter(canvas, w, h);
         }

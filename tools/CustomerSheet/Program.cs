@@ -1,7 +1,9 @@
 using SkiaSharp;
+using SnackRush.Desktop.Art;
 using SnackRush.Desktop.Art.Painters;
 using SnackRush.Desktop.Art.Painters.Customers;
 using Svg.Skia;
+using GameArt = SnackRush.Content.Art;
 
 namespace SnackRush.CustomerSheet;
 
@@ -14,7 +16,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var output = args.Length > 0 ? args[0] : "customers.png";
-        var painters = CustomerPainters.All.ToDictionary(p => p.Key, p => p.Value, StringComparer.Ordinal);
+        var painters = CustomerPainters.Painters.ToDictionary(p => p.Sprite.Name[ArtLibrary.DrawnPrefix.Length..], p => p.Painter, StringComparer.Ordinal);
         using var face = LoadFace();
 
         const int Width = 1900, Height = 1750;
@@ -168,7 +170,7 @@ public static class Program
 
     private static void Bubble(SKCanvas c, Dictionary<string, Painter> painters, float x, float y, float scale, int items)
     {
-        Sprite(c, painters["order_bubble"], x, y, 3.2f, 1.9f, scale);
+        Sprite(c, painters["order_bubble"], x, y, GameArt.OrderBubble.Size.X, GameArt.OrderBubble.Size.Y, scale);
         SKColor[] colors = [new(0xF0, 0xA2, 0x3C), new(0xFF, 0xCF, 0x3F), new(0x6A, 0x33, 0x18)];
         var start = 1.6f - ((items - 1) * 0.475f);
         for (var i = 0; i < items; i++)
@@ -179,15 +181,26 @@ public static class Program
         }
     }
 
+    /// <summary>The patience bar laid on its side (it stands upright in the game), its full end on the left.</summary>
     private static void Bar(SKCanvas c, Dictionary<string, Painter> painters, float x, float y, float scale, float fill, SKColor tint)
     {
-        Sprite(c, painters["patience_back"], x, y - 0.16f, 1.9f, 0.32f, scale);
+        var upright = GameArt.PatienceBack.Size;
+        var (width, height) = (upright.X * scale, upright.Y * scale);
+        c.Save();
+        c.Translate((x * scale) + height, (y * scale) - (width / 2f));
+        c.RotateDegrees(90f);
+        using (var back = Raster(painters["patience_back"], width, height))
+        using (var image = SKImage.FromBitmap(back))
+        {
+            c.DrawImage(image, 0f, 0f, new SKSamplingOptions(SKFilterMode.Linear));
+        }
+
         using var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
         using var paint = new SKPaint { ColorFilter = filter };
-        using var bitmap = Raster(painters["patience_fill"], 1.9f * scale, 0.32f * scale);
-        var dest = new SKRect(x * scale, (y - 0.16f) * scale, (x + (1.9f * fill)) * scale, (y + 0.16f) * scale);
-        using var image = SKImage.FromBitmap(bitmap);
-        c.DrawImage(image, dest, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        using var bitmap = Raster(painters["patience_fill"], width, height);
+        using var fillImage = SKImage.FromBitmap(bitmap);
+        c.DrawImage(fillImage, new SKRect(0f, height * (1f - fill), width, height), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        c.Restore();
     }
 
     /// <summary>Rasterizes at the pixel size first, as the game does, then draws the texture.</summary>

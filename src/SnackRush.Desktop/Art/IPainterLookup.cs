@@ -2,10 +2,10 @@ using SnackRush.Desktop.Art.Painters;
 
 namespace SnackRush.Desktop.Art;
 
-/// <summary>Finds the painter of a "drawn:" name (without the prefix); a seam so the art library can be run with other painters.</summary>
+/// <summary>Finds the painter of a "drawn:" sprite by its full name; a seam so the art library can be run with other painters.</summary>
 public interface IPainterLookup
 {
-    bool TryGet(string name, out Painter painter);
+    bool TryGet(string spriteName, out Painter painter);
 
     /// <summary>
     /// A number to raise when painted output changes for a reason the painter code does not show, so cached
@@ -21,5 +21,5 @@ public sealed class CatalogPainters : IPainterLookup
 
     public int Version => 1;
 
-    public bool TryGet(string name, out Painter painter) => PainterCatalog.TryGet(name, out painter);
+    public bool TryGet(string spriteName, out Painter painter) => PainterCatalog.TryGet(spriteName, out painter);
 }

@@ -11,6 +11,11 @@ internal sealed class SoundEffectAudio : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioClip, SoundEffect> _effects = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, SoundEffectInstance> _voices = new(ReferenceEqualityComparer.Instance);
+    private readonly List<SoundEffectInstance> _pausedVoices = [];
+    private float _volumeBeforePause = 1f;
+
+    /// <summary>Everything holds still (a full-screen advert plays): voices pause where they are, new one-shots are dropped.</summary>
+    public bool Paused { get; private set; }
 
     /// <summary>The sound device, or null (and a note on stdout) when there is none: the game then runs silent.</summary>
     public static IAudioBackend Open(GameClock clock)
@@ -41,6 +46,11 @@ internal sealed class SoundEffectAudio : IAudioBackend, IDisposable
             voice.Volume = source.Volume;
             voice.Play();
             _voices[source] = voice;
+            if (Paused)
+            {
+                voice.Pause();
+                _pausedVoices.Add(voice);
+            }
         }
         catch (InstancePlayLimitException)
         {
@@ -50,6 +60,10 @@ internal sealed class SoundEffectAudio : IAudioBackend, IDisposable
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale)
     {
+        if (Paused)
+        {
+            return;
+        }
         try
         {
             Effect(clip).Play(Math.Clamp(source.Volume * volumeScale, 0f, 1f), 0f, 0f);
@@ -70,7 +84,41 @@ internal sealed class SoundEffectAudio : IAudioBackend, IDisposable
         }
     }
 
-    public bool IsPlaying(AudioSource source) => _voices.TryGetValue(source, out var voice) && voice.State == SoundState.Playing;
+    /// <summary>A voice held by <see cref="SetPaused"/> still counts as playing: it goes on where it stopped.</summary>
+    public bool IsPlaying(AudioSource source) => _voices.TryGetValue(source, out var voice) && voice.State is SoundState.Playing or SoundState.Paused;
+
+    public void SetPaused(bool paused)
+    {
+        if (paused == Paused)
+        {
+            return;
+        }
+        Paused = paused;
+        if (paused)
+        {
+            // Muting the master volume also silences one-shots already under way, which cannot be paused.
+            _volumeBeforePause = SoundEffect.MasterVolume;
+            SoundEffect.MasterVolume = 0f;
+            foreach (var voice in _voices.Values)
+            {
+                if (voice.State == SoundState.Playing)
+                {
+                    voice.Pause();
+                    _pausedVoices.Add(voice);
+                }
+            }
+            return;
+        }
+        SoundEffect.MasterVolume = _volumeBeforePause;
+        foreach (var voice in _pausedVoices)
+        {
+            if (!voice.IsDisposed && voice.State == SoundState.Paused)
+            {
+                voice.Resume();
+            }
+        }
+        _pausedVoices.Clear();
+    }
 
     private void StopVoice(AudioSource source)
     {

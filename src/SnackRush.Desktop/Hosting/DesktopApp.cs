@@ -5,14 +5,18 @@ using SnackRush.Platform;
 
 namespace SnackRush.Desktop.Hosting;
 
-/// <summary>Application services of the desktop: quitting, network reachability and the system browser.</summary>
-public sealed class DesktopApp(Action quit) : IAppServices
+/// <summary>Application services of the desktop: quitting, network reachability, the system browser and fullscreen.</summary>
+public sealed class DesktopApp(Action quit, Func<bool> isFullscreen, Action<bool> setFullscreen) : IAppServices
 {
     private static readonly TimeSpan ReachabilityRefresh = TimeSpan.FromSeconds(3);
     private readonly Stopwatch _sinceCheck = new();
     private bool _reachable;
 
     public void Quit() => quit();
+
+    public bool IsFullscreen => isFullscreen();
+
+    public void SetFullscreen(bool on) => setFullscreen(on);
 
     /// <summary>Any non-loopback interface up; checked at most every few seconds since the game may ask every frame.</summary>
     public bool IsNetworkReachable

@@ -9,7 +9,7 @@ public sealed class UsageException(string message) : Exception(message);
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: SnackRush [--size WxH] [--screenshot PATH [--after SECONDS]] [--input-script PATH] [--report-fps] [--uncapped] [--gallery] [--seed N] [--log-play]";
+        "usage: SnackRush [--size WxH] [--screenshot PATH [--after SECONDS]] [--input-script PATH] [--report-fps] [--uncapped] [--gallery] [--seed N] [--log-play] [--ad-fill RATE] [--ad-load-seconds S] [--ad-seconds S]";
 
     /// <summary>Window size asked for on the command line; otherwise the remembered one.</summary>
     public (int Width, int Height)? Size { get; private set; }
@@ -34,6 +34,15 @@ public sealed class DesktopOptions
 
     /// <summary>Seed of the random orders, so a run can be replayed; a fresh one each start when not given.</summary>
     public int? Seed { get; private set; }
+
+    /// <summary>Share of the sponsored clip's load requests that get a clip, from 0 to 1.</summary>
+    public float AdFillRate { get; private set; } = 0.9f;
+
+    /// <summary>Seconds a sponsored clip takes to load.</summary>
+    public float AdLoadSeconds { get; private set; } = 2f;
+
+    /// <summary>Seconds the sponsored clip plays before its reward is earned.</summary>
+    public float AdSeconds { get; private set; } = 15f;
 
     /// <summary>Runs driven by a script or a screenshot step game time by exactly 1/60 s per frame, so they repeat.</summary>
     public bool Deterministic => ScreenshotPath != null || InputScriptPath != null;
@@ -78,6 +87,15 @@ public sealed class DesktopOptions
                         ? seed
                         : throw new UsageException($"--seed wants a whole number, not '{seedText}'");
                     break;
+                case "--ad-fill":
+                    options.AdFillRate = ParseShare(Value(args, ref i, arg), arg);
+                    break;
+                case "--ad-load-seconds":
+                    options.AdLoadSeconds = ParseSeconds(Value(args, ref i, arg), arg);
+                    break;
+                case "--ad-seconds":
+                    options.AdSeconds = ParseSeconds(Value(args, ref i, arg), arg);
+                    break;
                 default:
                     throw new UsageException($"unknown option '{arg}'; {Usage}");
             }
@@ -101,6 +119,11 @@ public sealed class DesktopOptions
         }
         throw new UsageException($"--size wants WIDTHxHEIGHT in pixels (160x90 or more), not '{text}'");
     }
+
+    private static float ParseShare(string text, string option) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var share) && share is >= 0f and <= 1f
+            ? share
+            : throw new UsageException($"{option} wants a share from 0 to 1, not '{text}'");
 
     private static float ParseSeconds(string text, string option) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0f && float.IsFinite(seconds)

@@ -8,18 +8,24 @@ public enum ScriptAction
     Move,
     Down,
     Up,
+    Tap,
     Key,
     Screenshot,
     Quit,
 }
 
-/// <summary>One timed step of an input script; positions are window pixels, as the mouse reports them.</summary>
-public readonly record struct ScriptStep(float Time, ScriptAction Action, float X = 0f, float Y = 0f, Key Key = default, bool HostKey = false, string? Path = null);
+/// <summary>
+/// One timed step of an input script; positions are window pixels, as the mouse reports them. <see cref="Path"/> is a
+/// screenshot's file or the name of the object a tap aims at; <see cref="Line"/> is where the step was written (0 when
+/// it came from the command line).
+/// </summary>
+public readonly record struct ScriptStep(float Time, ScriptAction Action, float X = 0f, float Y = 0f, Key Key = default, bool HostKey = false, string? Path = null, int Line = 0);
 
 /// <summary>
 /// Timed input replayed in game seconds, one step a line: <c>0.5 move 640 360</c>, <c>1.0 down</c>, <c>1.08 up</c>,
-/// <c>2.0 key Escape</c> (F11 toggles fullscreen as the real key does), <c>3.0 screenshot /tmp/a.png</c>, <c>4.0 quit</c>.
-/// Blank lines and lines starting with # are skipped.
+/// <c>1.5 tap Patty Tray</c> (press on the named object where it shows now, release the next frame; a path such as
+/// <c>Plate Slot 2/Plate</c> picks one of several), <c>2.0 key Escape</c> (F11 toggles fullscreen as the real key
+/// does), <c>3.0 screenshot /tmp/a.png</c>, <c>4.0 quit</c>. Blank lines and lines starting with # are skipped.
 /// </summary>
 public sealed class InputScript
 {
@@ -58,7 +64,7 @@ public sealed class InputScript
             var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             try
             {
-                steps.Add(ParseStep(words));
+                steps.Add(ParseStep(words) with { Line = n + 1 });
             }
             catch (FormatException e)
             {
@@ -103,6 +109,12 @@ public sealed class InputScript
             case "up":
                 Expect(words, 2);
                 return new ScriptStep(time, ScriptAction.Up);
+            case "tap":
+                if (words.Length < 3)
+                {
+                    throw new FormatException("tap needs the name of an object");
+                }
+                return new ScriptStep(time, ScriptAction.Tap, Path: string.Join(' ', words[2..]));
             case "key":
                 Expect(words, 3);
                 if (string.Equals(words[2], "F11", StringComparison.OrdinalIgnoreCase))

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 
 namespace SnackRush.Desktop.Hosting;
 
-/// <summary>The largest 16:9 rectangle centred in the window; the rest is black bars.</summary>
+/// <summary>The largest 16:9 rectangle centred in the window (the rest is black bars), and window pixels mapped into it.</summary>
 public static class Letterbox
 {
     public const int AspectWidth = 16;
@@ -26,4 +26,8 @@ public static class Letterbox
         fitHeight = Math.Max(fitHeight, 1);
         return new Rectangle((width - fitWidth) / 2, (height - fitHeight) / 2, fitWidth, fitHeight);
     }
+
+    /// <summary>A window pixel as the engine sees it: relative to the scene's rectangle (outside it on the bars).</summary>
+    public static System.Numerics.Vector2 ToViewport(Rectangle viewport, float windowX, float windowY) =>
+        new(windowX - viewport.X, windowY - viewport.Y);
 }

@@ -20,6 +20,8 @@ internal sealed class QuadBatch : IDisposable
     private int _indexCount;
     private Texture2D? _texture;
     private bool _opaque;
+    private int _width;
+    private int _height;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -37,8 +39,20 @@ internal sealed class QuadBatch : IDisposable
     /// <summary>Draw calls issued since <see cref="Begin"/> (the frame report prints it).</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>When set, every quad drawn is also added here (benchmarks replay a frame's quads through a bare SpriteBatch).</summary>
+    public List<RecordedQuad>? Recording { get; set; }
+
+    /// <summary>Sum the pixels the triangles cover inside the viewport into <see cref="FillPixels"/> (profiling only).</summary>
+    public bool CountFill { get; set; }
+
+    /// <summary>Pixels covered since <see cref="Begin"/>, overdraw counted, when <see cref="CountFill"/> is on.</summary>
+    public double FillPixels { get; private set; }
+
     public void Begin(int width, int height)
     {
+        _width = width;
+        _height = height;
+        FillPixels = 0;
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0f, width, height, 0f, 0f, 1f);
         _device.BlendState = BlendState.AlphaBlend;
         _opaque = false;
@@ -105,6 +119,19 @@ internal sealed class QuadBatch : IDisposable
     /// <summary>Two triangles over four vertices given top-left, top-right, bottom-left, bottom-right.</summary>
     public void Quad(int topLeft, int topRight, int bottomLeft, int bottomRight)
     {
+        if (Recording != null)
+        {
+            ref readonly var tl = ref _vertices[topLeft];
+            Recording.Add(new RecordedQuad(
+                _texture!,
+                new Vector2(tl.Position.X, tl.Position.Y),
+                new Vector2(_vertices[topRight].Position.X, _vertices[topRight].Position.Y),
+                new Vector2(_vertices[bottomLeft].Position.X, _vertices[bottomLeft].Position.Y),
+                tl.TextureCoordinate,
+                _vertices[bottomRight].TextureCoordinate,
+                tl.Color,
+                _opaque));
+        }
         Triangle(topLeft, topRight, bottomLeft);
         Triangle(topRight, bottomRight, bottomLeft);
     }
@@ -128,6 +155,10 @@ internal sealed class QuadBatch : IDisposable
             _indexCount = 0;
             return;
         }
+        if (CountFill)
+        {
+            FillPixels += CoveredPixels();
+        }
         _effect.Texture = _texture;
         _effect.CurrentTechnique.Passes[0].Apply();
         _device.SamplerStates[0] = SamplerState.LinearClamp;
@@ -137,8 +168,40 @@ internal sealed class QuadBatch : IDisposable
         _indexCount = 0;
     }
 
+    /// <summary>
+    /// The pixels the pending triangles cover inside the viewport: each triangle's area times the share of its bounding
+    /// box on screen (exact for the two halves of an unrotated quad, close for the rest).
+    /// </summary>
+    private double CoveredPixels()
+    {
+        var sum = 0.0;
+        for (var i = 0; i + 2 < _indexCount; i += 3)
+        {
+            var a = _vertices[_indices[i]].Position;
+            var b = _vertices[_indices[i + 1]].Position;
+            var c = _vertices[_indices[i + 2]].Position;
+            var area = MathF.Abs(((b.X - a.X) * (c.Y - a.Y)) - ((c.X - a.X) * (b.Y - a.Y))) * 0.5f;
+            var left = MathF.Min(a.X, MathF.Min(b.X, c.X));
+            var right = MathF.Max(a.X, MathF.Max(b.X, c.X));
+            var top = MathF.Min(a.Y, MathF.Min(b.Y, c.Y));
+            var bottom = MathF.Max(a.Y, MathF.Max(b.Y, c.Y));
+            var box = (right - left) * (bottom - top);
+            if (area <= 0f || box <= 0f)
+            {
+                continue;
+            }
+            var shown = MathF.Max(0f, MathF.Min(right, _width) - MathF.Max(left, 0f)) * MathF.Max(0f, MathF.Min(bottom, _height) - MathF.Max(top, 0f));
+            sum += area * (shown / box);
+        }
+        return sum;
+    }
+
     public void Dispose() => _effect.Dispose();
 }
+
+/// <summary>One quad as drawn: its texture, three corners on screen, the texture box, its (top-left) colour and blending.</summary>
+internal readonly record struct RecordedQuad(
+    Texture2D Texture, Vector2 TopLeft, Vector2 TopRight, Vector2 BottomLeft, Vector2 Uv0, Vector2 Uv1, Color Color, bool Opaque);
 
 /// <summary>
 /// A box on screen as an origin (the picture's top-left) and two edge vectors, so rotation and mirroring are just

@@ -42,6 +42,23 @@ internal sealed class SceneRenderer : IDisposable
 
     public int DrawCalls => _batch.DrawCalls;
 
+    /// <summary>Quads of the frames drawn while set are added to this list.</summary>
+    public List<RecordedQuad>? Recording
+    {
+        get => _batch.Recording;
+        set => _batch.Recording = value;
+    }
+
+    /// <summary>Whether <see cref="FillPixels"/> is counted (profiling).</summary>
+    public bool CountFill
+    {
+        get => _batch.CountFill;
+        set => _batch.CountFill = value;
+    }
+
+    /// <summary>Pixels the last frame's quads covered in the viewport, overdraw included (background clear excluded).</summary>
+    public double FillPixels => _batch.FillPixels;
+
     public int TextLayoutsMade => _text.LayoutsMade;
 
     /// <summary>Draws into the bound target: black outside <paramref name="viewport"/>, the scene inside it.</summary>
@@ -71,6 +88,18 @@ internal sealed class SceneRenderer : IDisposable
         DrawUi(engine);
         _batch.End();
         _text.EndFrame();
+    }
+
+    /// <summary>The splash (see <see cref="Splash"/>): black outside <paramref name="viewport"/>, the splash inside it.</summary>
+    public void DrawSplash(Rectangle viewport, int targetWidth, int targetHeight, float progress, float seconds)
+    {
+        _device.Viewport = new Viewport(0, 0, targetWidth, targetHeight);
+        _device.Clear(Color.Black);
+        _device.Viewport = new Viewport(viewport);
+        _batch.Begin(viewport.Width, viewport.Height);
+        Splash.Draw(_shapes, viewport.Width, viewport.Height, progress, seconds);
+        _batch.End();
+        PointerOverControl = false;
     }
 
     private void Collect(Scene scene)
@@ -131,11 +160,10 @@ internal sealed class SceneRenderer : IDisposable
         var pixelsPerUnit = viewport.Y / (2f * camera.OrthographicSize);
         var eye = camera.Owner.Position;
         var centre = new Vector2((viewport.X * 0.5f) - (eye.X * pixelsPerUnit), (viewport.Y * 0.5f) + (eye.Y * pixelsPerUnit));
-        var hovered = (engine.Input.HoveredTapTarget as Component)?.Owner.GetComponent<SpriteRenderer>();
-        if (hovered != null)
-        {
-            PointerOverControl = true;
-        }
+        // The hover look covers the whole tap area: the tappable sprite and the pictures drawn on it.
+        var hovered = engine.Input.HoveredTapTarget as Component;
+        var glowDrawn = hovered is null;
+        PointerOverControl = hovered != null;
 
         for (var i = 0; i < _world.Count; i++)
         {
@@ -143,7 +171,13 @@ internal sealed class SceneRenderer : IDisposable
             var basis = Basis.Of(component.Owner, centre, pixelsPerUnit);
             if (component is SpriteRenderer sprite)
             {
-                DrawSprite(sprite, basis, ReferenceEquals(sprite, hovered));
+                var lit = hovered != null && TapArea.Covers(hovered, sprite);
+                if (lit && !glowDrawn)
+                {
+                    DrawHoverGlow(hovered!, i, centre, pixelsPerUnit);
+                    glowDrawn = true;
+                }
+                DrawSprite(sprite, basis, lit);
             }
             else if (component is TextLabel label)
             {
@@ -174,10 +208,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (hovered)
         {
-            // A soft warm glow behind, then the picture, then the picture again with alpha 0: premultiplied, that adds light.
-            var size = MathF.Min(width, height);
-            var glow = MathF.Max(6f, size * 0.14f);
-            _shapes.Shadow(frame, size * 0.2f, glow, new Color((byte)150, (byte)140, (byte)110, (byte)150));
+            // The picture, then the picture again with alpha 0: premultiplied, that adds light.
             _batch.Quad(texture, frame, uv0, uv1, color);
             _batch.Quad(texture, frame, uv0, uv1, new Color((byte)62, (byte)58, (byte)48, (byte)0));
             return;
@@ -186,6 +217,28 @@ internal sealed class SceneRenderer : IDisposable
         _batch.SetOpaque(opaque);
         _batch.Quad(texture, frame, uv0, uv1, color);
         _batch.SetOpaque(false);
+    }
+
+    /// <summary>
+    /// A soft warm glow behind every picture of the hovered area, drawn once before the first of them, so the halo
+    /// follows the outline of the dish and its food together and no glow falls over a picture of the same area.
+    /// </summary>
+    private void DrawHoverGlow(Component hovered, int first, Vector2 centre, float pixelsPerUnit)
+    {
+        for (var i = first; i < _world.Count; i++)
+        {
+            if (_world[i].Component is not SpriteRenderer part || part.Tint.A == 0 || part.Material.Shader == Material.RadialShader || !TapArea.Covers(hovered, part))
+            {
+                continue;
+            }
+            var frame = Basis.Of(part.Owner, centre, pixelsPerUnit).Box(part.Sprite!.Size, part.Sprite.Pivot).Snapped();
+            var size = MathF.Min(frame.Width, frame.Height);
+            if (size < 0.5f)
+            {
+                continue;
+            }
+            _shapes.Shadow(frame, size * 0.2f, MathF.Max(6f, size * 0.14f), new Color((byte)150, (byte)140, (byte)110, (byte)150));
+        }
     }
 
     /// <summary>Whether every texel is fully opaque; read back once per texture, and only for pictures drawn large.</summary>

@@ -30,11 +30,4 @@ public sealed class SpriteRenderer : Component
         var max = min + size;
         return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y;
     }
-
-    protected override Component CopyFields()
-    {
-        var copy = (SpriteRenderer)base.CopyFields();
-        copy.Material = new Material(Material);
-        return copy;
-    }
 }

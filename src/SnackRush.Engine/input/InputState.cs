@@ -12,6 +12,7 @@ public sealed class InputState
     private readonly List<Key> _keysThisFrame = [];
     private Component? _pressedUi;
     private ITapTarget? _pressedSprite;
+    private Vector2 _lastFramePointer;
 
     /// <summary>Pointer position in screen pixels (y down).</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -32,6 +33,12 @@ public sealed class InputState
 
     public void QueuePointerMove(Vector2 screen) => _queue.Enqueue(new InputEvent(InputEventKind.Move, screen, default));
 
+    /// <summary>The pointer left the window: nothing is hovered until it moves back in.</summary>
+    public void QueuePointerLeft() => _queue.Enqueue(new InputEvent(InputEventKind.Left, default, default));
+
+    /// <summary>False once the pointer has left the window, until it moves again.</summary>
+    public bool PointerInside { get; private set; } = true;
+
     public void QueuePointerDown(Vector2 screen) => _queue.Enqueue(new InputEvent(InputEventKind.Down, screen, default));
 
     public void QueuePointerUp(Vector2 screen) => _queue.Enqueue(new InputEvent(InputEventKind.Up, screen, default));
@@ -40,22 +47,56 @@ public sealed class InputState
 
     public bool WasPressed(Key key) => _keysThisFrame.Contains(key);
 
+    /// <summary>Touches this frame: 1 while the pointer is held or was lifted this frame, else 0.</summary>
+    public int TouchCount => PointerHeld || PointerWentUp ? 1 : 0;
+
+    /// <summary>The pointer as a touch; valid for an index below <see cref="TouchCount"/>.</summary>
+    public Touch GetTouch(int index)
+    {
+        if (index < 0 || index >= TouchCount)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, "There are only " + TouchCount + " touches this frame.");
+        }
+        var phase = Phase();
+        return new Touch(PointerPosition, phase == TouchPhase.Began ? Vector2.Zero : PointerPosition - _lastFramePointer, phase);
+    }
+
+    // A press and release within one frame reads as a touch that ended; no frame ever saw it held.
+    private TouchPhase Phase() => PointerWentUp ? TouchPhase.Ended
+        : PointerWentDown ? TouchPhase.Began
+        : PointerPosition != _lastFramePointer ? TouchPhase.Moved
+        : TouchPhase.Stationary;
+
+    /// <summary>While it is capturing, pointer and key events go to it and the scene sees none (a full-screen advert).</summary>
+    public IInputCapture? Capture { get; set; }
+
     internal void Dispatch(Scene scene)
     {
         PointerWentDown = false;
         PointerWentUp = false;
+        _lastFramePointer = PointerPosition;
         _keysThisFrame.Clear();
         while (_queue.Count > 0)
         {
             var input = _queue.Dequeue();
+            if (Capture is { IsCapturing: true } capture)
+            {
+                Divert(capture, input, scene.Engine.ViewportSize);
+                continue;
+            }
             switch (input.Kind)
             {
                 case InputEventKind.Move:
                     PointerPosition = input.Position;
+                    PointerInside = true;
+                    break;
+                case InputEventKind.Left:
+                    PointerInside = false;
                     break;
                 case InputEventKind.Down:
                     PointerPosition = input.Position;
                     PointerHeld = true;
+                    PointerInside = true;
                     PointerWentDown = true;
                     Press(scene);
                     break;
@@ -72,6 +113,25 @@ public sealed class InputState
         }
         DragSlider(scene);
         UpdateHover(scene);
+    }
+
+    private static void Divert(IInputCapture capture, InputEvent input, Vector2 viewport)
+    {
+        switch (input.Kind)
+        {
+            case InputEventKind.Move:
+                capture.PointerMoved(input.Position, viewport);
+                break;
+            case InputEventKind.Down:
+                capture.PointerDown(input.Position, viewport);
+                break;
+            case InputEventKind.Up:
+                capture.PointerUp(input.Position, viewport);
+                break;
+            case InputEventKind.Key:
+                capture.KeyPressed(input.Key);
+                break;
+        }
     }
 
     private void Press(Scene scene)
@@ -137,14 +197,15 @@ public sealed class InputState
 
     private void UpdateHover(Scene scene)
     {
-        var ui = PointerHits.TopmostUi(scene, PointerPosition);
+        var ui = PointerInside ? PointerHits.TopmostUi(scene, PointerPosition) : null;
         PointerHits.SetHoveredButton(scene, ui as UiButton);
-        HoveredTapTarget = ui is null ? PointerHits.TopmostTapTarget(scene, PointerPosition) : null;
+        HoveredTapTarget = ui is null && PointerInside ? PointerHits.TopmostTapTarget(scene, PointerPosition) : null;
     }
 
     private enum InputEventKind
     {
         Move,
+        Left,
         Down,
         Up,
         Key,

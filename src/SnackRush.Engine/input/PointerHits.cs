@@ -26,7 +26,10 @@ internal static class PointerHits
         return hit;
     }
 
-    /// <summary>The tappable sprite under the point with the highest sorting order; on equal order the later-created one.</summary>
+    /// <summary>
+    /// The tappable sprite whose area (<see cref="TapArea"/>) has the highest sorting order under the point; on equal
+    /// order the later-created one.
+    /// </summary>
     public static ITapTarget? TopmostTapTarget(Scene scene, Vector2 screen)
     {
         var camera = scene.Engine.MainCamera;
@@ -49,15 +52,10 @@ internal static class PointerHits
             {
                 continue;
             }
-            var renderer = component.Owner.GetComponent<SpriteRenderer>();
-            if (renderer is null || !renderer.Enabled || !renderer.ContainsWorldPoint(world))
-            {
-                continue;
-            }
-            if (renderer.SortingOrder >= bestOrder)
+            if (TapArea.HitOrder(component, world) is { } order && order >= bestOrder)
             {
                 best = target;
-                bestOrder = renderer.SortingOrder;
+                bestOrder = order;
             }
         }
         return best;

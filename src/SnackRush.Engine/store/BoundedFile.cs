@@ -90,7 +90,7 @@ public static class BoundedFile
         try
         {
             using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
-            long hint = stream.CanSeek ? stream.Length : 0;
+            var hint = stream.CanSeek ? stream.Length : 0L;
             var buffer = new byte[(int)Math.Clamp(hint + 1, 1, (long)maxBytes + 1)];
             var total = 0;
             while (true)

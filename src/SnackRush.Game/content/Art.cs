@@ -4,15 +4,21 @@ using SnackRush.Platform;
 namespace SnackRush.Content;
 
 /// <summary>
-/// Every picture the game draws, by name. "emoji:x" is assets/emoji/x.svg (Noto emoji); "drawn:x" is painted in code
-/// by the desktop's art painters. Sizes are in world units (kitchen, customers) or canvas pixels (UI icons).
-/// The desktop prepares all of them while the loading screen shows, and refuses to start if one is missing.
+/// Every picture the game draws, named and sized once here. "emoji:x" is assets/emoji/x.svg (Noto emoji); "drawn:x"
+/// is painted in code by the desktop painter keyed by the same sprite. Sizes are in world units (kitchen, customers)
+/// or canvas pixels (UI icons). The desktop prepares all of them while the loading screen shows, and refuses to start
+/// if one is missing; a headless test finds a drawn sprite without a painter.
 /// </summary>
-public static class Art
+/// <remarks>
+/// Partial so that each group of pictures (a kitchen, the map, a screen) can live in a file of its own,
+/// e.g. Art.Donut.cs declaring <c>public static readonly Sprite DonutTray = Drawn("tray_donut", 2f, 1.2f);</c>.
+/// </remarks>
+public static partial class Art
 {
-    private static readonly List<Sprite> AllSprites = [];
+    // Reading a field of Art (not only of Registry) runs every part's initializers first, so All is complete.
+    private static readonly List<Sprite> Declared = Registry.Sprites;
 
-    public static IReadOnlyList<Sprite> All => AllSprites;
+    public static IReadOnlyList<Sprite> All => Declared;
 
     // Kitchen room
     public static readonly Sprite BurgerBackground = Drawn("bg_burger", 26f, 13.5f);
@@ -63,7 +69,15 @@ public static class Art
     public const int CustomerLooks = 6;
     public static readonly Sprite[] CustomerBodies = Numbered("customer_body_", CustomerLooks, 2.0f, 2.9f, new Vector2(0.5f, 0f));
     public static readonly Sprite[] CustomerHair = Numbered("customer_hair_", CustomerLooks, 1.5f, 1.0f);
-    public static readonly Sprite OrderBubble = Drawn("order_bubble", 3.9f, 2.1f);
+    /// <summary>Order bubbles for one, two and three items; each sits on the tip of its tail, by the customer's mouth.</summary>
+    public static readonly Sprite[] OrderBubbles =
+    [
+        Drawn("order_bubble_1", OrderBubbleWidth(1), OrderBubbleHeight, OrderBubbleTail(1)),
+        Drawn("order_bubble_2", OrderBubbleWidth(2), OrderBubbleHeight, OrderBubbleTail(2)),
+        Drawn("order_bubble", OrderBubbleWidth(3), OrderBubbleHeight, OrderBubbleTail(3)),
+    ];
+
+    public static Sprite OrderBubble => OrderBubbles[^1];
     public static readonly Sprite PatienceBack = Drawn("patience_back", 0.34f, 1.9f, new Vector2(0.5f, 0f));
     public static readonly Sprite PatienceFill = Drawn("patience_fill", 0.34f, 1.9f, new Vector2(0.5f, 0f));
     public static readonly Sprite FaceContent = Emoji("slightly-smiling-face", 1.2f);
@@ -71,6 +85,7 @@ public static class Art
     public static readonly Sprite FaceSad = Emoji("worried-face", 1.2f);
     public static readonly Sprite FaceAngry = Emoji("enraged-face", 1.2f);
     public static readonly Sprite FaceHappy = Emoji("star-struck", 1.2f);
+    public static readonly Sprite FaceLeavingAngry = Emoji("face-with-steam-from-nose", 1.2f);
     public static readonly Sprite DiamondBadge = Emoji("gem-stone", 0.55f);
 
     // Icons (canvas pixels)
@@ -83,6 +98,56 @@ public static class Art
     public static readonly Sprite Speaker = Emoji("speaker-high-volume", 72f);
     public static readonly Sprite SpeakerMuted = Emoji("muted-speaker", 72f);
     public static readonly Sprite Cross = Emoji("cross-mark", 72f);
+
+    // Menus and dialogs (canvas pixels, at the size each is drawn)
+    public static readonly Sprite ButtonHome = Emoji("house", 64f);
+    public static readonly Sprite ButtonRetry = Emoji("counterclockwise-arrows-button", 64f);
+    public static readonly Sprite ButtonVideo = Emoji("television", 64f);
+    public static readonly Sprite ButtonGem = Emoji("gem-stone", 64f);
+    public static readonly Sprite ButtonStar = Emoji("star", 64f);
+    public static readonly Sprite ButtonHeart = Emoji("red-heart", 64f);
+    public static readonly Sprite ButtonLock = Emoji("locked", 64f);
+    public static readonly Sprite MenuSettings = Emoji("gear", 64f);
+    public static readonly Sprite MenuTips = Emoji("light-bulb", 64f);
+    public static readonly Sprite MenuShop = Emoji("money-bag", 64f);
+    public static readonly Sprite MenuDaily = Emoji("wrapped-gift", 64f);
+    public static readonly Sprite MenuQuit = Emoji("cross-mark", 56f);
+    public static readonly Sprite HudCustomers = Emoji("bust-in-silhouette", 60f);
+    public static readonly Sprite HudDiamond = Emoji("gem-stone", 60f);
+    public static readonly Sprite HudClock = Emoji("stopwatch", 60f);
+    public static readonly Sprite LineIcon = Emoji("bust-in-silhouette", 80f);
+    public static readonly Sprite LineClock = Emoji("stopwatch", 80f);
+    public static readonly Sprite LineAngry = Emoji("enraged-face", 80f);
+    public static readonly Sprite TipGrill = Emoji("cooking", 84f);
+    public static readonly Sprite TipDish = Emoji("hamburger", 84f);
+    public static readonly Sprite TipTopping = Emoji("cheese-wedge", 84f);
+    public static readonly Sprite TipBin = Emoji("wastebasket", 84f);
+    public static readonly Sprite TipPatience = Emoji("worried-face", 84f);
+    public static readonly Sprite TipDiamond = Emoji("gem-stone", 84f);
+    public static readonly Sprite BigTrophy = Emoji("trophy", 200f);
+    public static readonly Sprite BigGift = Emoji("wrapped-gift", 200f);
+    public static readonly Sprite BigGem = Emoji("gem-stone", 200f);
+    public static readonly Sprite BigFrown = Emoji("slightly-frowning-face", 200f);
+    public static readonly Sprite BigWave = Emoji("bellhop-bell", 200f);
+    public static readonly Sprite BigSparkles = Emoji("sparkles", 120f);
+    public static readonly Sprite BigPartyPopper = Emoji("party-popper", 120f);
+    public static readonly Sprite FailOutOfCustomers = Emoji("bust-in-silhouette", 150f);
+    public static readonly Sprite FailOutOfTime = Emoji("hourglass-not-done", 150f);
+    public static readonly Sprite FailCustomerMissed = Emoji("face-with-steam-from-nose", 150f);
+    public static readonly Sprite ReceivedRestaurant = Emoji("fork-and-knife-with-plate", 300f);
+    public static readonly Sprite LoadingBurger = Emoji("hamburger", 130f);
+    public static readonly Sprite LoadingFries = Emoji("french-fries", 130f);
+    public static readonly Sprite LoadingDrink = Emoji("cup-with-straw", 130f);
+
+    // Every order bubble: the height, the item cell's width, and the tail tip's place from the picture's bottom-left.
+    public const float OrderBubbleHeight = 2.45f;
+    public const float OrderBubbleCell = 1.0f;
+    public const float OrderBubbleTipX = 0.06f;
+    public const float OrderBubbleTipY = 0.05f;
+
+    public static float OrderBubbleWidth(int items) => 0.95f + (items * OrderBubbleCell);
+
+    private static Vector2 OrderBubbleTail(int items) => new(OrderBubbleTipX / OrderBubbleWidth(items), OrderBubbleTipY / OrderBubbleHeight);
 
     public static Sprite Drawn(string name, float width, float height, Vector2? pivot = null) =>
         Add(new Sprite("drawn:" + name, new Vector2(width, height), pivot));
@@ -101,7 +166,13 @@ public static class Art
 
     private static Sprite Add(Sprite sprite)
     {
-        AllSprites.Add(sprite);
+        Registry.Sprites.Add(sprite);
         return sprite;
+    }
+
+    // Its own class, so the list exists before any field of any part of Art is initialized, whatever the file order.
+    private static class Registry
+    {
+        public static readonly List<Sprite> Sprites = [];
     }
 }

@@ -42,15 +42,48 @@ public static class MainScene
         managers.AddComponent<PlayerPrefsManager>();
         managers.AddComponent<LevelsManager>();
         managers.AddComponent<InputManager>();
+        managers.AddComponent<TapRefusal>().m_RefusedClip = GameAudio.Refused;
         managers.AddComponent<TutorialManager>();
         CustomerPool.Build(scene, managers.AddComponent<CustomersManager>());
+        AdsManagerObject.Build(scene);
 
-        var canvas = Widgets.BuildCanvas(scene);
+        ui.m_StorePageUrl = OutsideLinks.StorePage;
+        ui.m_MakerPageUrl = OutsideLinks.MakerPage;
+        ui.m_PrivacyPolicyUrl = OutsideLinks.PrivacyPolicy;
+        BuildScreens(Widgets.BuildCanvas(scene), ui);
+        BuildSelectionScreens(scene, ui, managers.GetComponent<ResturantManager>()!);
+    }
+
+    /// <summary>Every panel on the canvas, drawn in this order: the in-level panel lowest, the loading screen on top.</summary>
+    private static void BuildScreens(SceneObject canvas, UIManager ui)
+    {
         GamePlayPanel.Build(canvas, ui);
-        SoundControls.Build(canvas, ui);
+        MainMenuPanel.Build(canvas, ui);
+        ui.m_LevelSelectionMenu = LevelSelectionScreen.Build(canvas, ui, out ui.m_BtnUpgradeLevelSelection);
+        ui.m_UpgradesMenu = UpgradesScreen.Build(canvas, ui);
+        TipsScreen.Build(canvas, ui);
+        SettingsScreen.Build(canvas, ui);
+        ShopScreen.Build(canvas, ui);
+        DailyRewardScreen.Build(canvas, ui);
+        QuitScreen.Build(canvas, ui);
+        PauseScreen.Build(canvas, ui);
+        LevelCompleteScreen.Build(canvas, ui);
+        LevelFailScreen.Build(canvas, ui);
+        LevelTargetDialog.Build(canvas, ui);
+        LevelFailedDialogs.Build(canvas, ui);
+        ItemReceivedDialog.Build(canvas, ui);
+        LoadingScreen.Build(canvas, ui);
+    }
 
-        // Until the menus open levels, the scene goes straight to the burger kitchen.
-        managers.AddComponent<KitchenPreview>().m_Banner = PracticeBanner.Build(canvas);
+    /// <summary>The restaurant map's world sprites, each restaurant's shop on it and its picture on the level pages.</summary>
+    private static void BuildSelectionScreens(Scene scene, UIManager ui, ResturantManager registry)
+    {
+        ui.m_ResturantSelectionMenuSprites = MapScreen.Build(scene, ui, registry);
+        LevelSelectionScreen.BuildPictures(ui.m_LevelSelectionMenu!, registry);
+        if (ui.m_ResturantSelectionMenu != null)
+        {
+            MapScreen.BuildVideoButton(ui.m_ResturantSelectionMenu);
+        }
     }
 
     private static void BuildRegistry(Scene scene, SceneObject managers)
@@ -97,5 +130,5 @@ public static class MainScene
         }
     }
 
-    public static IReadOnlyList<Template> Kitchens { get; } = [BurgerKitchen.Template];
+    public static IReadOnlyList<Template> Kitchens { get; } = [BurgerKitchen.Template, DonutKitchen.Template];
 }

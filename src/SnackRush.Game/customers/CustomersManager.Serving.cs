@@ -5,8 +5,15 @@ namespace SnackRush.Customers;
 
 public sealed partial class CustomersManager
 {
-    private readonly FlyingCopies _flights = new();
-    private readonly FlyingCopies _diamonds = new();
+    /// <summary>
+    /// A served item flying into its bubble: a bare node the served dish's pictures are built into, put away with
+    /// them when it lands. Recyclable, so flights come from the scene's pools.
+    /// </summary>
+    internal static readonly Template ServeFlight = new("Serve Flight", static _ => { }) { Recyclable = true };
+
+    /// <summary>The picture of a diamond flying from a customer's badge to the play screen's counter (recyclable).</summary>
+    public Template? m_DiamondFlightTemplate;
+
     private Action? _onServeFlightEnd;
     private Action? _onDiamondFlightEnd;
 
@@ -59,7 +66,9 @@ public sealed partial class CustomersManager
                 }
             }
         }
-        _flights.PutAway(copy);
+        // Its pictures go back first, then the flight itself, all into the scene's pools.
+        copy.RecycleChildren();
+        copy.Recycle();
     }
 
     /// <summary>The end of a diamond's flight: it goes, and the counter's icon pulses.</summary>
@@ -67,7 +76,7 @@ public sealed partial class CustomersManager
     {
         if (objDiamondsList.Count > 0)
         {
-            _diamonds.PutAway(objDiamondsList[0]);
+            objDiamondsList[0].Recycle();
             objDiamondsList.RemoveAt(0);
         }
         if (UIManager.Instance.m_ImgDiamondGameplay is { } icon)
@@ -118,7 +127,7 @@ public sealed partial class CustomersManager
 
     private void Serve(Customer customer, int itemIndex, FoodContainer food)
     {
-        SpareRecords.Empty(customer.m_Order.m_FoodItems[itemIndex].m_Ingredients);
+        Spare.Empty(customer.m_Order.m_FoodItems[itemIndex].m_Ingredients);
         StartServeFlight(customer, itemIndex, food);
 
         foreach (var item in customer.m_Order.m_FoodItems)
@@ -156,7 +165,10 @@ public sealed partial class CustomersManager
         customer.SetTimerImageScale(-1f);
     }
 
-    /// <summary>A copy of the ordered item's slot flies from the dish into the bubble.</summary>
+    /// <summary>
+    /// The served item flies from the dish into the bubble: its pictures (the ones the slot shows, since a customer
+    /// takes only the item it ordered) on a flight placed where the slot's icons are.
+    /// </summary>
     private void StartServeFlight(Customer customer, int itemIndex, FoodContainer food)
     {
         var cart = customer.m_OrderCartObj;
@@ -165,10 +177,17 @@ public sealed partial class CustomersManager
             return;
         }
         var slot = cart.GetChild(itemIndex);
-        var copy = _flights.CopyOf(slot, slot);
+        var copy = Scene.Instantiate(ServeFlight, slot);
         copy.LocalPosition = Vector3.Zero;
         copy.LocalScale = Vector3.One;
         copy.LocalRotation = Vector3.Zero;
+        foreach (var ingredient in food.m_FoodItem.m_Ingredients)
+        {
+            if (ingredient.m_ImgFoodItem is { } picture)
+            {
+                Scene.Instantiate(picture, copy);
+            }
+        }
         objEmpty.Add(copy);
         var flying = objEmpty[^1];
         var from = food.m_ContainerImage?.Position ?? flying.Position;
@@ -182,11 +201,17 @@ public sealed partial class CustomersManager
         var icon = ui.m_ImgDiamondGameplay;
         var badge = customer.m_ImgDiamondOrderCart;
         var camera = CameraManager.Instance?.m_MainCamera ?? Engine.MainCamera;
-        if (icon is null || badge is null || camera is null)
+        if (icon is null || badge is null || camera is null || m_DiamondFlightTemplate is null)
         {
             return;
         }
-        var diamond = _diamonds.CopyOf(icon, icon.Parent);
+        var diamond = Scene.Instantiate(m_DiamondFlightTemplate, icon.Parent);
+        diamond.LocalScale = icon.LocalScale;
+        diamond.LocalRotation = icon.LocalRotation;
+        if (diamond.GetComponent<UiRect>() is { } rect && icon.GetComponent<UiRect>() is { } iconRect)
+        {
+            rect.Size = iconRect.Size;
+        }
         var canvas = UiCanvasOf(icon);
         var screen = camera.WorldToScreen(badge.Position);
         var start = canvas?.ScreenToCanvas(screen) ?? new Vector2(screen.X, screen.Y);

@@ -31,11 +31,34 @@ public sealed partial class CustomersManager : Component
 
     private static bool TutorialRemains => SelectedLevel is { m_tutorialObjects.Count: > 0 };
 
+    /// <summary>The scene's spare order records.</summary>
+    private SpareRecords Spare => SpareRecords.Of(Scene);
+
     protected override void OnCreate()
     {
         _onServeFlightEnd = animateOrderServedEnd;
         _onDiamondFlightEnd = OnDiamondMoveComplete;
         AssignIdsToCustomers();
+        PrepareSpares();
+    }
+
+    /// <summary>
+    /// Fills the scene's pools while it loads, for every customer ordering a full cart at once: the order records and
+    /// the records of the dishes that serve them, one flight per slot and one diamond per customer.
+    /// </summary>
+    private void PrepareSpares()
+    {
+        var slots = 0;
+        foreach (var customer in m_Customers)
+        {
+            slots += customer.m_OrderCartObj?.ChildCount ?? 0;
+        }
+        Spare.Prewarm(items: slots, ingredients: 2 * slots * SpareRecords.IngredientsPerItem);
+        Scene.Pools.Prewarm(ServeFlight, slots);
+        if (m_DiamondFlightTemplate is { Recyclable: true } diamond)
+        {
+            Scene.Pools.Prewarm(diamond, m_Customers.Count);
+        }
     }
 
     protected override void OnFrame()
@@ -141,14 +164,14 @@ public sealed partial class CustomersManager : Component
         var itemCount = SelectedLevel!.m_MaxNumberOfItemsPerCustomer;
         // A new, empty order: the customer's own list, emptied into the records kept for reuse.
         var order = customer.m_Order.m_FoodItems;
-        SpareRecords.Empty(order);
+        Spare.Empty(order);
         for (var slot = 0; slot < itemCount; slot++)
         {
             var template = menu[Engine.Random.Range(0, menu.Count)];
-            var item = SpareRecords.Item(template.m_Name);
+            var item = Spare.Item(template.m_Name);
             foreach (var ingredient in template.m_Ingredients)
             {
-                item.m_Ingredients.Add(SpareRecords.CopyOf(ingredient));
+                item.m_Ingredients.Add(Spare.CopyOf(ingredient));
             }
             order.Add(item);
             Prune(item.m_Ingredients);
@@ -163,11 +186,11 @@ public sealed partial class CustomersManager : Component
         var customer = m_Customers[CustomerIndex];
         var template = SelectedLevel!.m_OrdersChoiceTutorial.m_FoodItems[0];
         var order = customer.m_Order.m_FoodItems;
-        SpareRecords.Empty(order);
-        var item = SpareRecords.Item(template.m_Name);
+        Spare.Empty(order);
+        var item = Spare.Item(template.m_Name);
         foreach (var ingredient in template.m_Ingredients)
         {
-            item.m_Ingredients.Add(SpareRecords.CopyOf(ingredient));
+            item.m_Ingredients.Add(Spare.CopyOf(ingredient));
         }
         order.Add(item);
         ShowIcons(customer, 0, item);
@@ -188,7 +211,7 @@ public sealed partial class CustomersManager : Component
         {
             cart.GetChild(i).RecycleChildren();
         }
-        SpareRecords.Empty(customer.m_Order.m_FoodItems);
+        Spare.Empty(customer.m_Order.m_FoodItems);
         customer.Owner.SetActive(false);
         LevelsManager.Instance.OutOfCustomers();
     }
@@ -205,7 +228,7 @@ public sealed partial class CustomersManager : Component
         {
             if (!ingredients.Contains(ingredient))
             {
-                SpareRecords.Return(ingredient);
+                Spare.Return(ingredient);
             }
         }
     }

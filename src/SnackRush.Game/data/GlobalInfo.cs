@@ -47,5 +47,6 @@ public static class GlobalInfo
         g_NewKitchenUnlocked = -1;
         g_TipsShown = false;
         g_SelectedRestuarentID = EnumRestaurantNames.NONE;
+        RestaurantProgress.StartRun();
     }
 }

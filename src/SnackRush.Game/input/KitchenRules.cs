@@ -17,9 +17,6 @@ internal static class KitchenRules
     /// <summary>A second tap on a dish nobody wants within this many seconds empties it.</summary>
     public const float DishDoubleTap = 0.3f;
 
-    // The short-lived dish a drink is handed over in; nobody keeps it past the offer, so one serves every hand-over.
-    private static readonly FoodContainer DrinkHandOver = new();
-
     public static bool RawFood(Restaurant kitchen, EnumFoodItems food, EnumIngredients kind)
     {
         foreach (var cooker in kitchen.m_Cookers)
@@ -84,12 +81,12 @@ internal static class KitchenRules
             }
             if (CustomersManager.Instance.FindCustomerToServeOrder(dish))
             {
-                EmptyDish(dish);
+                EmptyDish(kitchen, dish);
                 return true;
             }
             if (now - dish.m_LastClickTime < DishDoubleTap)
             {
-                EmptyDish(dish);
+                EmptyDish(kitchen, dish);
                 AnimateTrashCan(kitchen);
                 var sounds = SoundsManager.Instance;
                 sounds.PlaySound(EnumSounds.TRASH_BIN, sounds.m_SoundSourceCookerDone);
@@ -138,9 +135,9 @@ internal static class KitchenRules
             }
             else if (machine.m_MachineState == EnumDrinkMachineState.Filled)
             {
-                var handOver = PrepareDrinkHandOver(food, machine);
+                var handOver = PrepareDrinkHandOver(kitchen, food, machine);
                 var served = CustomersManager.Instance.FindCustomerToServeOrder(handOver);
-                SpareRecords.Empty(handOver.m_FoodItem.m_Ingredients);
+                SpareRecords.Of(kitchen.Scene).Empty(handOver.m_FoodItem.m_Ingredients);
                 if (served)
                 {
                     kitchen.SetDrinkMachineState(machine, EnumDrinkMachineState.Idle);
@@ -180,26 +177,28 @@ internal static class KitchenRules
     }
 
     /// <summary>Clears what lies on a dish: the list and its pictures together.</summary>
-    public static void EmptyDish(FoodContainer dish)
+    public static void EmptyDish(Restaurant kitchen, FoodContainer dish)
     {
-        SpareRecords.Empty(dish.m_FoodItem.m_Ingredients);
+        SpareRecords.Of(kitchen.Scene).Empty(dish.m_FoodItem.m_Ingredients);
         dish.m_ContainerImage?.RecycleChildren();
     }
 
     /// <summary>A dish of no list holding the drink, its picture the machine's filled cup, every other field empty.</summary>
-    private static FoodContainer PrepareDrinkHandOver(EnumFoodItems food, DrinkMachine machine)
+    private static FoodContainer PrepareDrinkHandOver(Restaurant kitchen, EnumFoodItems food, DrinkMachine machine)
     {
-        var dish = DrinkHandOver;
+        // The scene's one hand-over dish: it ends with the scene, so it never names a machine of a kitchen gone.
+        var spare = SpareRecords.Of(kitchen.Scene);
+        var dish = spare.DrinkHandOver;
         dish.m_FoodItem.m_Name = food;
-        SpareRecords.Empty(dish.m_FoodItem.m_Ingredients);
-        dish.m_FoodItem.m_Ingredients.Add(SpareRecords.CopyOf(machine.m_IngredientProperties));
+        spare.Empty(dish.m_FoodItem.m_Ingredients);
+        dish.m_FoodItem.m_Ingredients.Add(spare.CopyOf(machine.m_IngredientProperties));
         dish.m_ContainerImage = machine.m_ImageFilled;
         return dish;
     }
 
     private static void PlaceOnDish(Restaurant kitchen, FoodContainer dish, Ingredient ingredient)
     {
-        dish.m_FoodItem.m_Ingredients.Add(SpareRecords.CopyOf(ingredient));
+        dish.m_FoodItem.m_Ingredients.Add(SpareRecords.Of(kitchen.Scene).CopyOf(ingredient));
         if (ingredient.m_ImgFoodItem is { } picture && dish.m_ContainerImage is { } image)
         {
             var copy = kitchen.Scene.Instantiate(picture, image);

@@ -31,9 +31,10 @@ public partial class Restaurant : Component
     /// <summary>Frames in which the timers advanced (a witness for the menu gate).</summary>
     internal int TimerPasses { get; private set; }
 
-    /// <summary>Shows every dish, cooker and drink machine in the state it has.</summary>
+    /// <summary>Makes the copies play will need, then shows every dish, cooker and drink machine in the state it has.</summary>
     protected override void OnCreate()
     {
+        PrepareCopies();
         foreach (var dish in m_FoodContainersReady)
         {
             SetDishesImagesState(dish);
@@ -148,7 +149,7 @@ public partial class Restaurant : Component
         }
     }
 
-    /// <summary>Shows a timer holder, making its timer the first time: one copy per holder, reused for the kitchen's life.</summary>
+    /// <summary>Shows a timer holder, making its timer if the kitchen has not yet: one copy per holder, reused for the kitchen's life.</summary>
     private void ShowTimer(SceneObject? holder, Template? template)
     {
         if (holder is null)
@@ -156,16 +157,7 @@ public partial class Restaurant : Component
             return;
         }
         holder.SetActive(true);
-        if (holder.ChildCount > 0 || template is null)
-        {
-            return;
-        }
-        var timer = Scene.Instantiate(template, holder);
-        if (timer.ChildCount > 0 && timer.GetChild(0).GetComponent<SpriteRenderer>() is { } arc)
-        {
-            // Each timer draws its own arc, so it needs a material no other timer shares.
-            arc.Material = new Material(arc.Material);
-        }
+        MakeTimer(holder, template);
     }
 
     private static void Show(SceneObject? picture) => picture?.SetActive(true);

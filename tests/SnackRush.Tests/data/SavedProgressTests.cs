@@ -145,9 +145,7 @@ public class SavedProgressTests
     [Fact]
     public void Upgrade_counts_and_tutorial_status_are_on_the_disk_as_soon_as_they_are_written()
     {
-        var game = GameHarness.StartGame();
-        game.RunUntil(() => ResturantManager.Instance.m_selectedRestaurant != null, "the kitchen to load");
-        ResturantManager.Instance.m_selectedRestaurant!.m_SelectedLevel = new Level { m_LevelNo = 12 };
+        var game = KitchenFixture.Open(level => level.m_LevelNo = 12).Game;
         var prefs = PlayerPrefsManager.Instance;
 
         prefs.SetKitchenUpgradePlayerPrefs("BurgerPattyCookerBURGER", 3);
@@ -163,9 +161,8 @@ public class SavedProgressTests
     [Fact]
     public void A_tutorial_status_other_than_1_reads_as_not_shown()
     {
-        var game = GameHarness.StartGame(saved: store => store.SetInt("BURGER3TutorialShown", 2));
-        game.RunUntil(() => ResturantManager.Instance.m_selectedRestaurant != null, "the kitchen to load");
-        ResturantManager.Instance.m_selectedRestaurant!.m_SelectedLevel = new Level { m_LevelNo = 3 };
+        var game = KitchenFixture.Open(level => level.m_LevelNo = 3).Game;
+        game.Store.SetInt("BURGER3TutorialShown", 2);
 
         Assert.False(PlayerPrefsManager.Instance.GetLevelTutorialStatus("TutorialShown"));
     }

@@ -18,9 +18,13 @@ internal static class DesktopProcess
 #endif
 
     private static readonly Lazy<string> BuiltDll = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<string> BuiltBenchmarks = new(
+        () => BuildProject(Path.Combine("bench", "SnackRush.Benchmarks", "SnackRush.Benchmarks.csproj"), "bench", "SnackRush.Benchmarks", "SnackRush.Benchmarks.dll"),
+        LazyThreadSafetyMode.ExecutionAndPublication);
     private static readonly Lock DisplayLock = new();
     private static Process? _xvfb;
     private static string? _xvfbDisplay;
+    private static IntPtr _xvfbConnection;
     private static bool _stopHooked;
 
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
@@ -51,14 +55,32 @@ internal static class DesktopProcess
         return RunToEnd(start, timeout, "the game");
     }
 
-    private static string Build()
+    /// <summary>Runs the benchmark project with <paramref name="args"/> on the display (its renderer benchmarks open a window).</summary>
+    public static Result RunBenchmarks(TimeSpan timeout, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(BuiltBenchmarks.Value);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        start.Environment["DISPLAY"] = Display();
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        return RunToEnd(start, timeout, "the benchmarks");
+    }
+
+    private static string Build() =>
+        BuildProject(Path.Combine("src", "SnackRush.Desktop", "SnackRush.Desktop.csproj"), "desktop", "SnackRush.Desktop", "SnackRush.dll");
+
+    /// <param name="folder">A build folder of its own per project, so two builds running at once never write over each other.</param>
+    private static string BuildProject(string project, string folder, string projectName, string assembly)
     {
         var root = RepositoryRoot();
         // One build folder per checkout, so test runs of two clones side by side never build over each other.
         var checkout = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(root)))[..12];
-        var artifacts = Path.Combine(Path.GetTempPath(), "snackrush-window-tests", checkout, Configuration);
+        var artifacts = Path.Combine(Path.GetTempPath(), "snackrush-window-tests", checkout, Configuration, folder);
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = root };
-        foreach (var arg in new[] { "build", Path.Combine(root, "src", "SnackRush.Desktop", "SnackRush.Desktop.csproj"), "-c", Configuration, "--artifacts-path", artifacts, "-nologo", "-v", "quiet" })
+        foreach (var arg in new[] { "build", Path.Combine(root, project), "-c", Configuration, "--artifacts-path", artifacts, "-nologo", "-v", "quiet" })
         {
             start.ArgumentList.Add(arg);
         }
@@ -67,9 +89,9 @@ internal static class DesktopProcess
         {
             start.Environment.Remove(key);
         }
-        var result = RunToEnd(start, TimeSpan.FromMinutes(5), "dotnet build of the desktop executable");
-        Assert.True(result.ExitCode == 0, $"building the desktop executable failed:\n{result.Stdout}\n{result.Stderr}");
-        var dll = Path.Combine(artifacts, "bin", "SnackRush.Desktop", Configuration.ToLowerInvariant(), "SnackRush.dll");
+        var result = RunToEnd(start, TimeSpan.FromMinutes(5), $"dotnet build of {projectName}");
+        Assert.True(result.ExitCode == 0, $"building {projectName} failed:\n{result.Stdout}\n{result.Stderr}");
+        var dll = Path.Combine(artifacts, "bin", projectName, Configuration.ToLowerInvariant(), assembly);
         Assert.True(File.Exists(dll), $"the build reported success but {dll} is not there");
         return dll;
     }
@@ -137,14 +159,19 @@ internal static class DesktopProcess
             process.ErrorDataReceived += (_, _) => { };
             process.BeginOutputReadLine();
             process.BeginErrorReadLine();
+            // Our own connection, held for the run: with -terminate the server ends whenever its last client leaves,
+            // and between two games nothing else is connected. It also tells when the server is ready.
             var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-            while (DateTime.UtcNow < deadline && !process.HasExited && !File.Exists($"/tmp/.X11-unix/X{number}"))
+            var connection = IntPtr.Zero;
+            while (DateTime.UtcNow < deadline && !process.HasExited && connection == IntPtr.Zero)
             {
                 Thread.Sleep(50);
+                connection = File.Exists($"/tmp/.X11-unix/X{number}") ? XOpenDisplay($":{number}") : IntPtr.Zero;
             }
-            if (!process.HasExited && File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (!process.HasExited && connection != IntPtr.Zero)
             {
                 _xvfb = process;
+                _xvfbConnection = connection;
                 return $":{number}";
             }
             if (!process.HasExited)
@@ -157,6 +184,11 @@ internal static class DesktopProcess
 
     private static void StopXvfb()
     {
+        if (_xvfbConnection != IntPtr.Zero)
+        {
+            _ = XCloseDisplay(_xvfbConnection);
+            _xvfbConnection = IntPtr.Zero;
+        }
         if (_xvfb is { HasExited: false } xvfb)
         {
             // SIGTERM lets Xvfb remove its lock and socket; a hard kill leaves them behind.
@@ -167,6 +199,12 @@ internal static class DesktopProcess
             }
         }
     }
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static extern int SendSignal(int pid, int signal);

@@ -33,43 +33,46 @@ public sealed class WindowTests
         Assert.True(colours.Count > 100, $"the scene area holds only {colours.Count} colours: it looks flat, not drawn");
     }
 
+    /// <summary>Without a display the game must not fall back to running unseen: one line, then a non-zero exit.</summary>
+    [Theory]
+    [InlineData(null, "SnackRush: no display: set DISPLAY or run under a desktop session")]
+    [InlineData(":4093", "SnackRush: no display: cannot open the X display ':4093'; set DISPLAY or run under a desktop session")]
+    public void Without_a_display_the_game_says_so_in_one_line_and_stops(string? display, string line)
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEODRIVER"] = null };
+
+        var result = DesktopProcess.Run(TimeSpan.FromSeconds(60), environment, "--size", "640x360");
+
+        Assert.Equal(3, result.ExitCode);
+        Assert.Equal(line, result.Stderr.TrimEnd());
+        Assert.Equal(string.Empty, result.Stdout);
+    }
+
     /// <summary>
-    /// With seed 7 the first customer orders fries and a cheeseburger. The script clicks as a player would, pressing
-    /// and releasing across frames: patty onto a grill, bun, fries; then the cooked patty, cheese; then both dishes.
+    /// A new player's first level, tapped by object name wherever things are laid out: past the tips to the map, the
+    /// burger diner, level 1 (plain burgers) and its goal dialog; then a patty on the grill and a bun on a plate, the
+    /// cooked patty onto the bun, and the burger served by the top of its bun, where the plate is not drawn.
     /// </summary>
     private const string ServeFirstCustomer = """
-        0.50 move 266 980
-        0.50 down
-        0.58 up
-        0.90 move 603 926
-        0.90 down
-        0.98 up
-        1.30 move 1396 922
-        1.30 down
-        1.38 up
-        5.00 move 162 673
-        5.00 down
-        5.08 up
-        5.40 move 769 926
-        5.40 down
-        5.48 up
-        6.60 move 1338 702
-        6.60 down
-        6.68 up
-        7.00 move 586 677
-        7.00 down
-        7.08 up
-        8.50 quit
+        3.50 tap Tips Start Button
+        4.30 tap Burger Diner
+        5.50 tap Level Button 1
+        6.50 tap Start Level Button
+        7.00 tap Patty Tray
+        7.40 tap Bun Tray
+        11.50 tap Grill 1
+        14.50 tap Plate Slot 1/Plate/drawn:bun_top
+        15.50 quit
         """;
 
     [Fact]
-    public void Clicking_through_the_kitchen_serves_the_first_customer_a_happy_order()
+    public void A_new_player_serves_the_first_customer_by_tapping_the_burger_on_its_plate()
     {
         var folder = Directory.CreateTempSubdirectory("snackrush-serve-").FullName;
         var script = Path.Combine(folder, "serve.txt");
         File.WriteAllText(script, ServeFirstCustomer);
 
-        var result = DesktopProcess.Run(TimeSpan.FromSeconds(120), "--size", "1920x1080", "--seed", "7", "--log-play", "--input-script", script);
+        var result = DesktopProcess.Run(TimeSpan.FromSeconds(120), "--size", "1280x800", "--seed", "7", "--log-play", "--input-script", script);
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\nstdout:\n{result.Stdout}\nstderr:\n{result.Stderr}");
         Assert.Contains("served 1, diamonds 1", result.Stdout);
@@ -111,7 +114,7 @@ public sealed class WindowTests
             var sum = 0.0;
             for (var i = start; i < start + second; i += sampleBytes)
             {
-                double sample = (bits, isFloat) switch
+                var sample = (bits, isFloat) switch
                 {
                     (32, true) => BitConverter.ToSingle(wav, i),
                     (32, false) => BitConverter.ToInt32(wav, i) / 2147483648.0,

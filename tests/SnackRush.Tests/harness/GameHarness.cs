@@ -12,14 +12,14 @@ public sealed class GameHarness
 {
     public const float FrameTime = 1f / 60f;
 
-    private GameHarness(Action<Engine> start, int seed, Action<MemoryStore>? saved)
+    private GameHarness(Action<Engine> start, int seed, Action<MemoryStore>? saved, bool network = false)
     {
         // Every harness is a fresh run of the program: game-wide values start over, the log is captured.
         GlobalInfo.StartRun();
         GameLog.SetSink(Log.Add);
         Store = new MemoryStore();
         saved?.Invoke(Store);
-        App = new HeadlessApp();
+        App = new HeadlessApp { IsNetworkReachable = network };
         Engine = new Engine(new EngineServices { Store = Store, App = App, Random = new SeededRandom(seed) });
         Audio = (RecordingAudio)Engine.Audio;
         start(Engine);
@@ -41,7 +41,8 @@ public sealed class GameHarness
     public float Time => Engine.Clock.Time;
 
     /// <summary>The real game, from its first scene.</summary>
-    public static GameHarness StartGame(int seed = 1, Action<MemoryStore>? saved = null) => new(GameBootstrap.Start, seed, saved);
+    /// <remarks><paramref name="network"/>: whether a network is reachable from the first frame (the advertising service starts only then).</remarks>
+    public static GameHarness StartGame(int seed = 1, Action<MemoryStore>? saved = null, bool network = false) => new(GameBootstrap.Start, seed, saved, network);
 
     /// <summary>A scene of the test's own, built once under the name "Test".</summary>
     public static GameHarness WithScene(Action<Scene> build, int seed = 1) => new(engine =>
@@ -102,6 +103,16 @@ public sealed class GameHarness
         Engine.Input.QueuePointerDown(screen);
         Engine.Input.QueuePointerUp(screen);
         StepWith(frameTime);
+    }
+
+    /// <summary>Presses and releases the pointer over a point of the world within one frame.</summary>
+    public void TapAtWorld(Vector3 world)
+    {
+        var camera = Engine.MainCamera ?? throw new InvalidOperationException("The scene has no camera.");
+        var screen = camera.WorldToScreen(world);
+        Engine.Input.QueuePointerDown(screen);
+        Engine.Input.QueuePointerUp(screen);
+        Step();
     }
 
     /// <summary>Presses, moves and releases the pointer at screen positions, one frame per event.</summary>

@@ -5,7 +5,7 @@ using SnackRush.UI;
 
 namespace SnackRush.Tests.Harness;
 
-/// <summary>The real game opened on the burger kitchen, in play, with a level of the test's choosing.</summary>
+/// <summary>The real game opened on a restaurant's kitchen, in play, with a level of the test's choosing or one of its own.</summary>
 public sealed class KitchenFixture
 {
     private KitchenFixture(GameHarness game, Restaurant kitchen)
@@ -27,44 +27,84 @@ public sealed class KitchenFixture
     public LevelsManager Levels => LevelsManager.Instance;
 
     /// <summary>Opens the burger kitchen; by default with a level that sends nobody, so a test brings in what it needs.</summary>
-    public static KitchenFixture Open(Action<Level>? level = null, int seed = 1) => Open(EnumRestaurantNames.BURGER, level, seed);
+    public static KitchenFixture Open(Action<Level>? level = null, int seed = 1, bool network = false) => Open(EnumRestaurantNames.BURGER, level, seed, network);
 
-    /// <summary>Opens a restaurant's kitchen in play; by default with a level that sends nobody.</summary>
-    public static KitchenFixture Open(EnumRestaurantNames restaurant, Action<Level>? level = null, int seed = 1) =>
-        OpenIn(GameHarness.StartGame(seed), restaurant, level);
+    /// <summary>
+    /// Opens a restaurant's kitchen in play the way a player gets there: past the loading screen to the map, the
+    /// restaurant chosen, its first level started and the goal dialog closed, with no frame of play run yet. The
+    /// level is the test's: by default one that sends nobody.
+    /// </summary>
+    public static KitchenFixture Open(EnumRestaurantNames restaurant, Action<Level>? level = null, int seed = 1, bool network = false) =>
+        OpenIn(GameHarness.StartGame(seed, network: network), restaurant, level);
 
-    /// <summary>Opens a restaurant's kitchen in play in the game's current scene (after a reload, say).</summary>
-    public static KitchenFixture OpenIn(GameHarness game, EnumRestaurantNames restaurant, Action<Level>? level = null)
-    {
-        // Tests drive their own levels: the practice loop neither opens its kitchen nor ends a test's level.
-        var preview = game.Scene.FindFirst<Content.KitchenPreview>()!;
-        preview.StopAllRoutines();
-        preview.Enabled = false;
-        var load = game.Engine.Resources.LoadAsync(restaurant.ToString());
-        game.RunUntil(() => load.IsDone, $"the {restaurant} kitchen to load");
-        Assert.True(load.Result != null, $"no kitchen template named {restaurant}");
-        var registry = ResturantManager.Instance;
-        var copy = game.Scene.Instantiate(load.Result!, registry.m_restaurantsParent);
-        var kitchen = copy.GetComponent<Restaurant>()!;
-        registry.m_selectedRestaurant = kitchen;
-        registry.m_selectedRestaurantInfo = registry.m_Resturants.First(r => r.m_ResturantName == restaurant);
-        var chosen = new Level
+    /// <summary>As <see cref="Open(EnumRestaurantNames, Action{Level}?, int, bool)"/>, in a game already running (after a scene reload, say).</summary>
+    public static KitchenFixture OpenIn(GameHarness game, EnumRestaurantNames restaurant, Action<Level>? level = null) =>
+        Play(game, restaurant, 1, kitchen =>
         {
-            m_LevelNo = 1,
-            m_LevelTask = enumLevelTask.CompleteInCustomers,
-            m_TotalNumberofCustomersToCome = 0,
-            m_CustomersToServed = 5,
-            m_MaxNumberOfCustomersAtATime = 4,
-            m_MaxNumberOfItemsPerCustomer = 1,
-            m_TimeGapBetweenCustomerGeneration = 2f,
-        };
-        level?.Invoke(chosen);
-        kitchen.m_SelectedLevel = chosen;
-        kitchen.SettingKitchenUpgradesFromPlayerPrefsValues();
-        UIManager.Instance.m_SelectedMenu = EnumMenus.GamePlay;
-        copy.SetActive(true);
-        UIManager.Instance.SetGamePlayInfo();
+            var chosen = new Level
+            {
+                m_LevelNo = 1,
+                m_LevelTask = enumLevelTask.CompleteInCustomers,
+                m_TotalNumberofCustomersToCome = 0,
+                m_CustomersToServed = 5,
+                m_MaxNumberOfCustomersAtATime = 4,
+                m_MaxNumberOfItemsPerCustomer = 1,
+                m_TimeGapBetweenCustomerGeneration = 2f,
+            };
+            level?.Invoke(chosen);
+            kitchen.m_Levels[0] = chosen;
+        });
+
+    /// <summary>
+    /// Opens a restaurant's kitchen in play on level <paramref name="levelNo"/> of its own table (opened for the test
+    /// if it is not yet), with <paramref name="upgradesPerGroup"/> more objects of every upgrade group open than a new
+    /// kitchen has, as if the player had bought them earlier.
+    /// </summary>
+    public static KitchenFixture OpenTableLevel(EnumRestaurantNames restaurant, int levelNo, int seed = 1, int upgradesPerGroup = 0) =>
+        Play(GameHarness.StartGame(seed), restaurant, levelNo, kitchen =>
+        {
+            SaveUpgrades(kitchen, upgradesPerGroup);
+            // As the level selection does when it opens: the saved counts open their groups.
+            kitchen.SettingKitchenUpgradesFromPlayerPrefsValues();
+        });
+
+    private static KitchenFixture Play(GameHarness game, EnumRestaurantNames restaurant, int levelNo, Action<Restaurant>? prepare)
+    {
+        var ui = UIManager.Instance;
+        game.RunUntil(() => ui.m_SelectedMenu is EnumMenus.ResturantSelection or EnumMenus.Tips, "the restaurant map to open");
+        var registry = ResturantManager.Instance;
+        var info = registry.m_Resturants.First(r => r.m_ResturantName == restaurant);
+        info.m_Islocked = 0;
+        MenuFlow.ChooseRestaurant(info);
+        game.RunUntil(() => ui.m_SelectedMenu == EnumMenus.LevelSelection, $"the {restaurant} kitchen to load");
+        var kitchen = registry.m_selectedRestaurant!;
+        prepare?.Invoke(kitchen);
+        info.m_LevelsUnlocked = Math.Max(info.m_LevelsUnlocked, levelNo);
+        MenuFlow.ChooseLevel(levelNo - 1);
+        // The goal dialog opens at once rather than 0.3 s later, so the test's level starts with no frame played yet.
+        ui.CancelCall("ShowLevelTargetDlg");
+        ui.SelectDialogueBoxLevelStart((int)EnumDialogueBoxes.LevelTarget);
+        ui.SelectDialogueBoxLevelStart((int)EnumDialogueBoxes.NONE);
+        Assert.Equal(EnumMenus.GamePlay, ui.m_SelectedMenu);
         return new KitchenFixture(game, kitchen);
+    }
+
+    /// <summary>Writes the saved count of every upgrade group: the group's open objects plus <paramref name="extra"/>, at most all of them.</summary>
+    private static void SaveUpgrades(Restaurant kitchen, int extra)
+    {
+        if (extra <= 0)
+        {
+            return;
+        }
+        var groups = kitchen.m_Cookers.Select(c => (c.m_UpgradeID, open: c.m_CookerState != EnumCookerState.LOCKED))
+            .Concat(kitchen.m_FoodContainersReady.Select(d => (d.m_UpgradeID, open: !d.m_Islocked)))
+            .Concat(kitchen.m_DrinkMachines.Select(m => (m.m_UpgradeID, open: m.m_MachineState != EnumDrinkMachineState.LOCKED)))
+            .Where(o => o.m_UpgradeID != EnumUpgradeID.None)
+            .GroupBy(o => o.m_UpgradeID);
+        foreach (var group in groups)
+        {
+            kitchen.Engine.Store.SetInt(kitchen.UpgradeKey(group.Key), Math.Min(group.Count(), group.Count(o => o.open) + extra));
+        }
     }
 
     public Cooker Cooker(int index) => Kitchen.m_Cookers[index];

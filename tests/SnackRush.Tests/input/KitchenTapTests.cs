@@ -176,6 +176,44 @@ public class KitchenTapTests
         Assert.Equal(0, Plate(0).ChildCount);
     }
 
+    [Theory]
+    [InlineData(0)] // a burger: the top of its bun, above the plate
+    [InlineData(4)] // fries: the top of the carton, above the stand
+    public void A_finished_dish_is_served_by_a_tap_on_the_top_of_the_food_drawn_on_it(int dish)
+    {
+        var burger = dish < 4;
+        var customer = _kitchen.SeatCustomer(0, 1f, burger ? (EnumFoodItems.BURGER, [EnumIngredients.BUN, EnumIngredients.PATTY]) : (EnumFoodItems.FRIES, [EnumIngredients.FRIES]));
+        if (burger)
+        {
+            Game.Tap(Tray("Bun Tray"));
+            CookPatty();
+            Game.Tap(Grill(0));
+        }
+        else
+        {
+            Game.Tap(Tray("Fries Tray"));
+        }
+        var top = TopOfFood(Plate(dish));
+        Assert.False(Plate(dish).GetComponent<SpriteRenderer>()!.ContainsWorldPoint(new Vector2(top.X, top.Y)), "the point is on the dish's own picture");
+
+        Game.TapAtWorld(top);
+
+        Assert.Equal(States.HAPPY, customer.m_CustomerState);
+        Assert.Empty(OnPlate(dish));
+    }
+
+    /// <summary>Just inside the top edge of the highest picture placed on a dish.</summary>
+    private static Vector3 TopOfFood(SceneObject dish)
+    {
+        var parts = new List<SpriteRenderer>();
+        for (var i = 0; i < dish.ChildCount; i++)
+        {
+            dish.GetChild(i).GetComponentsInChildren(parts);
+        }
+        var highest = parts.Select(p => (p.Owner.Position, Top: p.Owner.Position.Y + ((1f - p.Sprite!.Pivot.Y) * p.Sprite.Size.Y * p.Owner.LossyScale.Y))).MaxBy(p => p.Top);
+        return new Vector3(highest.Position.X, highest.Top - 0.05f, 0f);
+    }
+
     [Fact]
     public void A_filled_drink_goes_to_a_customer_who_wants_it_and_otherwise_stays()
     {

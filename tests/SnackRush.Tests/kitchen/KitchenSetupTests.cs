@@ -9,9 +9,8 @@ public class KitchenSetupTests
 {
     private static (GameHarness game, Restaurant kitchen) BurgerKitchenInPlay()
     {
-        var game = GameHarness.StartGame();
-        game.RunUntil(() => ResturantManager.Instance.m_selectedRestaurant?.Owner.ActiveInHierarchy == true, "the burger kitchen to open");
-        return (game, ResturantManager.Instance.m_selectedRestaurant!);
+        var fixture = KitchenFixture.Open();
+        return (fixture.Game, fixture.Kitchen);
     }
 
     private static bool Shown(SceneObject? picture) => picture is { ActiveInHierarchy: true };
@@ -208,17 +207,23 @@ public class KitchenSetupTests
     }
 
     [Fact]
-    public void Play_freezes_while_the_window_is_in_the_background()
+    public void Losing_the_window_during_play_opens_the_pause_panel_and_play_waits_for_the_player()
     {
         var (game, kitchen) = BurgerKitchenInPlay();
+        var ui = UIManager.Instance;
         var listener = game.Scene.FindFirst<IFocusListener>()!;
         var before = kitchen.TimerPasses;
 
         listener.OnWindowFocusChanged(false);
         game.Step(30);
+        listener.OnWindowFocusChanged(true);
+        game.Step(30);
+
+        Assert.Equal(EnumMenus.Paused, ui.m_SelectedMenu);
+        Assert.True(ui.m_PausedMenu!.ActiveSelf);
         Assert.Equal(before, kitchen.TimerPasses);
 
-        listener.OnWindowFocusChanged(true);
+        ui.SelectMenu((int)EnumMenus.GamePlay);
         game.Step(30);
         Assert.Equal(before + 30, kitchen.TimerPasses);
     }

@@ -41,6 +41,7 @@ public class UpgradeTests
         GlobalInfo.g_Diamonds = 1000;
         var grillOffer = _kitchen.Kitchen.m_Upgrades.FindIndex(u => u.m_UpgradeType == enumInputTypes.Cookers);
         var price = _kitchen.Kitchen.m_Upgrades[grillOffer].Price;
+        var clicksBefore = _kitchen.Game.SoundNames().Count(n => n == "BUTTON");
 
         Ui.OnUpgradeClick(grillOffer);
         Assert.Equal(EnumCookerState.NONE, _kitchen.Cooker(2).m_CookerState);
@@ -56,7 +57,7 @@ public class UpgradeTests
         Assert.Equal(1000 - (2 * price), GlobalInfo.g_Diamonds);
         Assert.False(rows[grillOffer].MaximumUpgraded!.GetChild(0).ActiveSelf);
         Assert.True(rows[grillOffer].MaximumUpgraded!.GetChild(1).ActiveSelf);
-        Assert.Equal(3, _kitchen.Game.SoundNames().Count(n => n == "BUTTON"));
+        Assert.Equal(clicksBefore + 3, _kitchen.Game.SoundNames().Count(n => n == "BUTTON"));
     }
 
     [Theory]

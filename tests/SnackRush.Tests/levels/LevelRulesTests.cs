@@ -161,11 +161,9 @@ public class LevelRulesTests
     [Fact]
     public void Exclusions_take_the_first_template_of_a_food_and_the_first_occurrence_of_an_ingredient_off_the_menu()
     {
-        var fixture = KitchenFixture.Open(level =>
-        {
-            level.m_ExcludedFoodAndIngredients.m_FoodItems.AddRange([EnumFoodItems.FRIES, EnumFoodItems.HOTDOG]);
-            level.m_ExcludedFoodAndIngredients.m_Ingredients.AddRange([EnumIngredients.CHEEZ, EnumIngredients.DONUT]);
-        });
+        var fixture = KitchenFixture.Open();
+        fixture.Level.m_ExcludedFoodAndIngredients.m_FoodItems.AddRange([EnumFoodItems.FRIES, EnumFoodItems.HOTDOG]);
+        fixture.Level.m_ExcludedFoodAndIngredients.m_Ingredients.AddRange([EnumIngredients.CHEEZ, EnumIngredients.DONUT]);
         var menu = fixture.Kitchen.m_OrdersChoice.m_FoodItems;
         var friesTray = menu.Single(f => f.m_Name == EnumFoodItems.FRIES).m_FoodRelatedObjectsInUI!;
         var cheeseTray = fixture.MenuIngredient(EnumIngredients.CHEEZ).m_ImgToppingOnCounter!;
@@ -182,7 +180,8 @@ public class LevelRulesTests
     [Fact]
     public void An_ingredient_two_templates_share_is_excluded_from_the_first_only()
     {
-        var fixture = KitchenFixture.Open(level => level.m_ExcludedFoodAndIngredients.m_Ingredients.Add(EnumIngredients.DRINK));
+        var fixture = KitchenFixture.Open();
+        fixture.Level.m_ExcludedFoodAndIngredients.m_Ingredients.Add(EnumIngredients.DRINK);
         var menu = fixture.Kitchen.m_OrdersChoice.m_FoodItems;
         menu[1].m_Ingredients.Add(fixture.MenuIngredient(EnumIngredients.DRINK).Copy());
 

@@ -6,9 +6,11 @@ namespace SnackRush.Tests.Performance;
 public class FrameAllocationTests
 {
     /// <summary>Four customers waiting, every grill cooking and every soda machine filling, for as long as the test runs.</summary>
-    internal static KitchenFixture BusyKitchen()
+    internal static KitchenFixture BusyKitchen() => MakeBusy(KitchenFixture.Open());
+
+    /// <summary>Seats four waiting customers and sets every grill cooking and every soda machine filling, for good.</summary>
+    internal static KitchenFixture MakeBusy(KitchenFixture fixture)
     {
-        var fixture = KitchenFixture.Open();
         for (var i = 0; i < 4; i++)
         {
             var customer = fixture.SeatCustomer(i, 0f, (EnumFoodItems.BURGER, [EnumIngredients.BUN, EnumIngredients.PATTY]), (EnumFoodItems.DRINK, [EnumIngredients.DRINK]));

@@ -20,12 +20,12 @@ public class InputTests
         return game;
     }
 
-    private static TapCounter Tappable(Scene scene, string name, int order, Vector3 position)
+    private static TapCounter Tappable(Scene scene, string name, int order, Vector3 position, Vector2? size = null)
     {
         var node = scene.Create(name);
         node.LocalPosition = position;
         var renderer = node.AddComponent<SpriteRenderer>();
-        renderer.Sprite = new Sprite("drawn:test", new Vector2(2, 2));
+        renderer.Sprite = new Sprite("drawn:test", size ?? new Vector2(2, 2));
         renderer.SortingOrder = order;
         return node.AddComponent<TapCounter>();
     }
@@ -58,6 +58,88 @@ public class InputTests
 
         game.Drag(game.ScreenPointOf(below.Owner), new Vector2(5, 5));
         Assert.Equal(1, below.Taps);
+    }
+
+    /// <summary>
+    /// A dish-like holder (order 1) with food drawn on it reaching above it (order 5), a hidden picture, and a child
+    /// tappable in its own right; beside it a lower sprite the food overlaps (order 3) and a small one over the food (order 9).
+    /// </summary>
+    private static GameHarness HolderWithFoodOnIt()
+    {
+        return GameHarness.WithScene(scene =>
+        {
+            scene.Create("camera").AddComponent<Camera2D>().OrthographicSize = 5f;
+            var holder = Tappable(scene, "holder", order: 1, Vector3.Zero, new Vector2(2f, 1f));
+            Picture(holder.Owner, "food", order: 5, new Vector3(0f, 1.5f, 0f), new Vector2(1f, 2f));
+            Picture(holder.Owner, "hidden", order: 5, new Vector3(3f, 0f, 0f), Vector2.One).SetActive(false);
+            var nested = Tappable(scene, "nested", order: 2, new Vector3(-3f, 0f, 0f), Vector2.One);
+            nested.Owner.SetParent(holder.Owner, keepWorldPlacement: true);
+            Tappable(scene, "low", order: 3, new Vector3(0f, 2.5f, 0f), new Vector2(2f, 1f));
+            Tappable(scene, "top", order: 9, new Vector3(0.4f, 1f, 0f), new Vector2(0.4f, 0.4f));
+        });
+    }
+
+    [Theory]
+    [InlineData(0f, -0.3f, "holder")] // its own picture
+    [InlineData(0f, 1.8f, "holder")] // the food, above the holder's own picture
+    [InlineData(0f, 2.3f, "holder")] // the food's top, drawn over the lower sprite
+    [InlineData(0.8f, 2.2f, "low")] // beside the food, only the lower sprite
+    [InlineData(0.4f, 1f, "top")] // a sprite drawn over the food
+    [InlineData(-3f, 0f, "nested")] // a tappable child answers for itself
+    [InlineData(3f, 0f, null)] // a hidden picture covers nothing
+    public void A_tappable_sprite_answers_for_the_pictures_drawn_on_it(float x, float y, string? expected)
+    {
+        var game = HolderWithFoodOnIt();
+        var point = game.Engine.MainCamera!.WorldToScreen(new Vector3(x, y, 0f));
+
+        game.Engine.Input.QueuePointerMove(point);
+        game.Step();
+        var hovered = (game.Engine.Input.HoveredTapTarget as Component)?.Owner.Name;
+        game.Engine.Input.QueuePointerDown(point);
+        game.Engine.Input.QueuePointerUp(point);
+        game.Step();
+        var tapped = game.Scene.Roots.SelectMany(Descendants).Select(n => n.GetComponent<TapCounter>()).Where(c => c is { Taps: > 0 }).Select(c => c!.Owner.Name);
+
+        Assert.Equal(expected, hovered);
+        Assert.Equal(expected is null ? [] : [expected], tapped);
+    }
+
+    [Fact]
+    public void The_hover_follows_the_pointer_and_ends_when_it_leaves_the_window()
+    {
+        var game = KitchenWithTwoOverlappingSprites(out var below, out var above);
+        var input = game.Engine.Input;
+
+        game.Tap(above.Owner);
+        Assert.Same(above, input.HoveredTapTarget);
+
+        // Off every sprite: nothing stays lit where the last tap was.
+        input.QueuePointerMove(Vector2.Zero);
+        game.Step();
+        Assert.Null(input.HoveredTapTarget);
+
+        input.QueuePointerMove(game.ScreenPointOf(above.Owner));
+        game.Step();
+        input.QueuePointerLeft();
+        game.Step();
+        Assert.Null(input.HoveredTapTarget);
+
+        input.QueuePointerMove(game.Engine.MainCamera!.WorldToScreen(new Vector3(-0.8f, 0f, 0f)));
+        game.Step();
+        Assert.Same(below, input.HoveredTapTarget);
+    }
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject node) =>
+        Enumerable.Range(0, node.ChildCount).SelectMany(i => Descendants(node.GetChild(i))).Prepend(node);
+
+    private static SceneObject Picture(SceneObject parent, string name, int order, Vector3 position, Vector2 size)
+    {
+        var node = parent.Scene.Create(name, parent);
+        node.LocalPosition = position;
+        var renderer = node.AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Sprite("drawn:test", size);
+        renderer.SortingOrder = order;
+        return node;
     }
 
     [Fact]

@@ -116,37 +116,6 @@ public class SceneTreeTests
     }
 
     [Fact]
-    public void A_clone_copies_components_and_children_with_their_own_materials()
-    {
-        var game = GameHarness.WithScene(_ => { });
-        var original = game.Scene.Create("timer");
-        var arc = game.Scene.Create("arc", original);
-        var renderer = arc.AddComponent<SpriteRenderer>();
-        renderer.Material = new Material(Material.RadialShader);
-        renderer.Material.SetFloat("_Arc2", 360f);
-
-        var copy = original.Clone(null);
-        copy.GetChild(0).GetComponent<SpriteRenderer>()!.Material.SetFloat("_Arc2", 90f);
-
-        Assert.Equal(360f, renderer.Material.GetFloat("_Arc2"));
-        Assert.Equal(90f, copy.GetChild(0).GetComponent<SpriteRenderer>()!.Material.GetFloat("_Arc2"));
-    }
-
-    [Fact]
-    public void A_clone_placed_under_its_own_original_copies_only_what_was_there()
-    {
-        var game = GameHarness.WithScene(_ => { });
-        var slot = game.Scene.Create("slot");
-        game.Scene.Create("icon", slot);
-
-        var copy = slot.Clone(slot);
-
-        Assert.Equal(2, slot.ChildCount);
-        Assert.Equal(1, copy.ChildCount);
-        Assert.Equal("icon", copy.GetChild(0).Name);
-    }
-
-    [Fact]
     public void A_recycled_copy_is_handed_out_again_looking_as_first_built_and_anything_else_is_destroyed()
     {
         var game = GameHarness.WithScene(_ => { });
@@ -175,6 +144,47 @@ public class SceneTreeTests
         Assert.Equal(Vector3.One, again.LocalScale);
         Assert.Equal(17, again.GetChild(0).GetComponent<SpriteRenderer>()!.SortingOrder);
         Assert.NotSame(again, game.Scene.Instantiate(picture, dish));
+    }
+
+    [Fact]
+    public void Prewarmed_copies_wait_hidden_and_are_handed_out_before_any_is_built()
+    {
+        var game = GameHarness.WithScene(_ => { });
+        var builds = 0;
+        var picture = new Template("tomato", root =>
+        {
+            builds++;
+            root.AddComponent<SpriteRenderer>();
+        })
+        { Recyclable = true };
+
+        game.Scene.Pools.Prewarm(picture, 3);
+        var dish = game.Scene.Create("dish");
+        var taken = Enumerable.Range(0, 3).Select(_ => game.Scene.Instantiate(picture, dish)).ToList();
+
+        Assert.Equal(3, builds);
+        Assert.All(taken, copy => Assert.True(copy.ActiveInHierarchy));
+        Assert.Equal(0, game.Scene.Pools.SpareCopies(picture));
+        Assert.Throws<ArgumentException>(() => game.Scene.Pools.Prewarm(new Template("plain", _ => { }), 1));
+    }
+
+    [Fact]
+    public void A_reload_ends_the_old_scenes_pools_with_it()
+    {
+        var picture = new Template("bun", root => root.AddComponent<SpriteRenderer>()) { Recyclable = true };
+        var game = GameHarness.WithScene(scene => scene.Pools.Prewarm(picture, 2));
+        var old = game.Scene;
+        old.Pools.Get<List<SceneObject>>().Add(old.Create("kept by a pool"));
+
+        game.Engine.ReloadScene("Test");
+        game.Step();
+
+        Assert.NotSame(old, game.Scene);
+        Assert.Empty(old.Pools.AllSpareCopies);
+        Assert.False(old.Pools.Has<List<SceneObject>>());
+        Assert.Empty(game.Scene.Pools.Get<List<SceneObject>>());
+        Assert.Equal(2, game.Scene.Pools.SpareCopies(picture));
+        Assert.All(game.Scene.Pools.AllSpareCopies, copy => Assert.Same(game.Scene, copy.Scene));
     }
 
     private sealed class Probe : Component

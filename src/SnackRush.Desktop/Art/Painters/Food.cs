@@ -1,10 +1,30 @@
 using SkiaSharp;
+using static SnackRush.Desktop.Art.Painters.SpritePainter;
+using GameArt = SnackRush.Content.Art;
 
 namespace SnackRush.Desktop.Art.Painters;
 
 /// <summary>Food: patties on the grill (seen from above-front) and the side views that stack into a burger.</summary>
 internal static class Food
 {
+    public static IReadOnlyList<SpritePainter> Painters { get; } =
+    [
+        Paint(GameArt.PattyRaw, PattyRaw),
+        Paint(GameArt.PattyCooked, PattyCooked),
+        Paint(GameArt.PattyBurning, PattyBurning),
+        Paint(GameArt.PattyBurned, PattyBurned),
+        Paint(GameArt.BunBottom, BunBottom),
+        Paint(GameArt.BunTop, BunTop),
+        Paint(GameArt.PattyOnBun, PattyStack),
+        Paint(GameArt.CheeseSlice, CheeseSlice),
+        Paint(GameArt.TomatoSlices, TomatoSlices),
+        Paint(GameArt.Lettuce, Lettuce),
+
+        Paint(GameArt.FriesCarton, FriesCarton),
+        Paint(GameArt.CupFilling, CupFilling),
+        Paint(GameArt.CupFull, CupFull),
+    ];
+
     // Patties on a cooker: 1.5 × 0.75, a disc with its side showing below.
     public static void PattyRaw(SKCanvas c)
     {
@@ -328,7 +348,7 @@ internal static class Food
         Draw.Gloss(c, cup, new SKRect(0.1f, 0.56f, 0.34f, 1.25f), 0.55f);
     }
 
-    private static void Glass(SKCanvas c, SKPath cup)
+    internal static void Glass(SKCanvas c, SKPath cup)
     {
         Draw.Gloss(c, cup, new SKRect(0.1f, 0.28f, 0.3f, 1.15f), 0.6f);
         Draw.Outline(c, cup, Ink.Hex(0xA9C4D8));
@@ -346,7 +366,7 @@ internal static class Food
         return top;
     }
 
-    private static void Speckles(SKCanvas c, SKPath clip, float cx, float cy, int count, SKColor light, SKColor dark, float size)
+    internal static void Speckles(SKCanvas c, SKPath clip, float cx, float cy, int count, SKColor light, SKColor dark, float size)
     {
         c.Save();
         c.ClipPath(clip, SKClipOperation.Intersect, true);
@@ -380,7 +400,7 @@ internal static class Food
         c.Restore();
     }
 
-    private static void Smoke(SKCanvas c, float x, float bottom, float height)
+    internal static void Smoke(SKCanvas c, float x, float bottom, float height)
     {
         using var wispBuilder = new SKPathBuilder();
         wispBuilder.MoveTo(x, bottom);
@@ -423,7 +443,7 @@ internal static class Food
         return pathBuilder.Detach();
     }
 
-    private static SKPath Star(float cx, float cy, float outer, float inner)
+    internal static SKPath Star(float cx, float cy, float outer, float inner)
     {
         using var pathBuilder = new SKPathBuilder();
         for (var i = 0; i < 10; i++)

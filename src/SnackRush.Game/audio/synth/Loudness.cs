@@ -50,7 +50,7 @@ public static class Loudness
         }
 
         var gate = loudest * Math.Pow(10.0, -GateDb / 10.0);
-        double sum = 0.0;
+        var sum = 0.0;
         var active = 0;
         foreach (var power in blocks)
         {

@@ -4,18 +4,16 @@ using static SnackRush.Content.Screens.Widgets;
 
 namespace SnackRush.Content.Screens;
 
-/// <summary>The music and sound switches with their volume sliders.</summary>
+/// <summary>The music and sound switches with their volume sliders, as two rows of the settings.</summary>
 public static class SoundControls
 {
-    /// <summary>Music and sound switches with their volume sliders, top right; they drive the sound manager.</summary>
-    public static void Build(SceneObject canvas, UIManager ui)
+    /// <summary>Two rows centred on <paramref name="y"/> of <paramref name="box"/>; they drive the sound manager.</summary>
+    public static void Build(SceneObject box, UIManager ui, float y)
     {
-        var box = Panel(canvas, "Sound Controls", new Vector2(560f, 190f), new Vector2(-300f, -115f), Cream.WithAlpha(235), new Vector2(1f, 1f));
-
-        ui.m_BtnMusic = Switch(box, "Music Switch", -0f, 40f, Art.MusicNote, Art.MusicNote);
-        ui.m_BtnSound = Switch(box, "Sound Switch", -0f, -45f, Art.Speaker, Art.SpeakerMuted);
-        ui.m_SldrMusic = VolumeSlider(box, "Music Volume", 40f);
-        ui.m_SldrSound = VolumeSlider(box, "Sound Volume", -45f);
+        ui.m_BtnMusic = Row(box, "Music", y + 60f, Art.MusicNote, Art.MusicNote, out var music);
+        ui.m_BtnSound = Row(box, "Sound", y - 60f, Art.Speaker, Art.SpeakerMuted, out var sound);
+        ui.m_SldrMusic = music;
+        ui.m_SldrSound = sound;
 
         ui.m_BtnMusic.GetComponent<UiButton>()!.Clicked += () => SoundsManager.Instance.OnBtnMusicClick(true);
         ui.m_BtnSound.GetComponent<UiButton>()!.Clicked += () => SoundsManager.Instance.OnBtnSoundClick(true);
@@ -23,26 +21,24 @@ public static class SoundControls
         ui.m_SldrSound.ValueChanged += _ => SoundsManager.Instance.OnslidrChangeMusicSoundVolume(1);
     }
 
-    private static SceneObject Switch(SceneObject box, string name, float x, float y, Sprite on, Sprite off)
+    private static SceneObject Row(SceneObject box, string name, float y, Sprite on, Sprite off, out Slider slider)
     {
-        var button = Button(box, name, new Vector2(76f, 76f), new Vector2(x - 220f, y), Butter);
-        Image(button.Owner, "On", on, new Vector2(56f, 56f), Vector2.Zero);
-        var offLook = Image(button.Owner, "Off", off, new Vector2(56f, 56f), Vector2.Zero, Rgba.Hex(0xB0A49A)).Owner;
+        Title(box, name + " Caption", name, new Vector2(220f, 60f), new Vector2(-380f, y + 2f), 48f).Align = TextAlign.Left;
+        var button = Button(box, name + " Switch", new Vector2(92f, 92f), new Vector2(-170f, y), Butter);
+        button.Owner.GetComponent<UiPanel>()!.BorderWidth = 5f;
+        Image(button.Owner, "On", on, new Vector2(60f, 60f), Vector2.Zero);
+        var offLook = Image(button.Owner, "Off", off, new Vector2(60f, 60f), Vector2.Zero, Rgba.Hex(0xB0A49A)).Owner;
         if (on == off)
         {
-            Image(offLook, "Cross", Art.Cross, new Vector2(40f, 40f), new Vector2(16f, -16f));
+            Image(offLook, "Cross", Art.Cross, new Vector2(40f, 40f), new Vector2(18f, -18f));
         }
         offLook.SetActive(false);
-        return button.Owner;
-    }
 
-    private static Slider VolumeSlider(SceneObject box, string name, float y)
-    {
-        var node = Rect(box, name, new Vector2(380f, 44f), new Vector2(55f, y));
+        var node = Rect(box, name + " Volume", new Vector2(420f, 40f), new Vector2(170f, y));
         node.GetComponent<UiRect>()!.BlocksPointer = true;
-        var slider = node.AddComponent<Slider>();
-        slider.Track = Cocoa.WithAlpha(90);
+        slider = node.AddComponent<Slider>();
+        slider.Track = Cocoa.WithAlpha(70);
         slider.FillColor = Butter;
-        return slider;
+        return button.Owner;
     }
 }

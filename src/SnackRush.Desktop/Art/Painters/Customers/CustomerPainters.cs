@@ -1,38 +1,29 @@
+using System.Numerics;
 using SkiaSharp;
+using static SnackRush.Desktop.Art.Painters.SpritePainter;
+using GameArt = SnackRush.Content.Art;
 
 namespace SnackRush.Desktop.Art.Painters.Customers;
 
 /// <summary>
-/// Painters for the customers and their order UI, by picture name without the "drawn:" prefix. Hair is drawn centred
-/// on the body's top-centre point, the emoji face (1.2 wide) centred 2.4 above the body's bottom.
+/// Painters for the customers and their order UI. Hair is drawn centred on the body's top-centre point, the emoji
+/// face (1.2 wide) centred 2.4 above the body's bottom.
 /// </summary>
 public static class CustomerPainters
 {
-    public static IEnumerable<KeyValuePair<string, Painter>> All { get; } =
-    [
-        new("customer_body_0", Sized(2.0f, 2.9f, Bodies.Hoodie)),
-        new("customer_body_1", Sized(2.0f, 2.9f, Bodies.Tee)),
-        new("customer_body_2", Sized(2.0f, 2.9f, Bodies.Shirt)),
-        new("customer_body_3", Sized(2.0f, 2.9f, Bodies.Overalls)),
-        new("customer_body_4", Sized(2.0f, 2.9f, Bodies.TrackJacket)),
-        new("customer_body_5", Sized(2.0f, 2.9f, Bodies.Sweater)),
-        new("customer_hair_0", Sized(1.5f, 1.0f, Hair.Beanie)),
-        new("customer_hair_1", Sized(1.5f, 1.0f, Hair.Quiff)),
-        new("customer_hair_2", Sized(1.5f, 1.0f, Hair.Bob)),
-        new("customer_hair_3", Sized(1.5f, 1.0f, Hair.Cap)),
-        new("customer_hair_4", Sized(1.5f, 1.0f, Hair.Curly)),
-        new("customer_hair_5", Sized(1.5f, 1.0f, Hair.Bun)),
-        new("order_bubble", Sized(3.2f, 1.9f, OrderUi.Bubble)),
-        new("patience_back", Sized(1.9f, 0.32f, OrderUi.PatienceBack)),
-        new("patience_fill", Sized(1.9f, 0.32f, OrderUi.PatienceFill)),
-    ];
+    private static readonly Action<SKCanvas>[] BodyLooks = [Bodies.Hoodie, Bodies.Tee, Bodies.Shirt, Bodies.Overalls, Bodies.TrackJacket, Bodies.Sweater];
+    private static readonly Action<SKCanvas>[] HairLooks = [Hair.Beanie, Hair.Quiff, Hair.Bob, Hair.Cap, Hair.Curly, Hair.Bun];
 
-    // Each picture is drawn in its world units and scaled to the canvas, so line weights match the kitchen art.
-    private static Painter Sized(float designWidth, float designHeight, Action<SKCanvas> paint) => (canvas, width, height) =>
-    {
-        canvas.Save();
-        canvas.Scale(width / designWidth, height / designHeight);
-        paint(canvas);
-        canvas.Restore();
-    };
+    // The patience bar was painted in a box of its own before its sprite was resized; it is painted lying down and
+    // stands upright beside the customer.
+    private static readonly Vector2 PatienceDesign = new(1.9f, 0.32f);
+
+    public static IReadOnlyList<SpritePainter> Painters { get; } =
+    [
+        .. GameArt.CustomerBodies.Select((sprite, look) => Paint(sprite, BodyLooks[look])),
+        .. GameArt.CustomerHair.Select((sprite, look) => Paint(sprite, HairLooks[look])),
+        .. GameArt.OrderBubbles.Select(sprite => Paint(sprite, c => OrderUi.Bubble(c, sprite.Size.X, sprite.Size.Y))),
+        Upright(GameArt.PatienceBack, OrderUi.PatienceBack, PatienceDesign),
+        Upright(GameArt.PatienceFill, OrderUi.PatienceFill, PatienceDesign),
+    ];
 }

@@ -1,0 +1,2 @@
+global using SnackRush.Data;
+global using SnackRush.Platform;

@@ -1,0 +1,105 @@
+using SnackRush.Customers;
+using SnackRush.Kitchen;
+using SnackRush.UI;
+using States = SnackRush.Customers.Customer.EnumCustomerStates;
+
+namespace SnackRush.Benchmarks.Play;
+
+/// <summary>
+/// The burger kitchen at its busiest and steady: level 16 of its table in play with every machine bought, customers
+/// arrived through the game and waiting at every order point, every grill cooking and every soda machine filling.
+/// Cooking, filling and patience are stretched so this state lasts; its timers, arcs and patience bars really move.
+/// </summary>
+internal sealed class BusyKitchen
+{
+    private const float Forever = 1e7f;
+
+    private BusyKitchen(Engine engine, Restaurant kitchen)
+    {
+        Engine = engine;
+        Kitchen = kitchen;
+    }
+
+    public Engine Engine { get; }
+
+    public Restaurant Kitchen { get; }
+
+    public void Frame() => Engine.Step(LevelOpener.FrameTime);
+
+    public static BusyKitchen Open(int seed = 16)
+    {
+        var engine = LevelOpener.StartGame(seed);
+        var kitchen = LevelOpener.Open(engine, EnumRestaurantNames.BURGER, 16);
+        var level = kitchen.m_SelectedLevel!;
+        level.m_TimeToCompleteLevel = Forever;
+        level.m_TimeGapBetweenCustomerGeneration = 0.5f;
+        foreach (var customer in CustomersManager.Instance.m_Customers)
+        {
+            customer.m_WaitingTimeMax = Forever;
+        }
+        foreach (var item in kitchen.m_OrdersChoice.m_FoodItems)
+        {
+            foreach (var ingredient in item.m_Ingredients)
+            {
+                if (ingredient.m_TimeToCook > 0f)
+                {
+                    ingredient.m_TimeToCook = Forever;
+                }
+            }
+        }
+        foreach (var machine in kitchen.m_DrinkMachines)
+        {
+            machine.m_IngredientProperties.m_TimeToCook = Forever;
+        }
+        var pattyTray = kitchen.Owner.FindDescendant("Patty Tray")!;
+        for (var i = 0; i < kitchen.m_Cookers.Count; i++)
+        {
+            ScreenTaps.Tap(engine, ScreenTaps.PointOf(engine, pattyTray));
+            engine.Step(LevelOpener.FrameTime);
+        }
+        var busy = new BusyKitchen(engine, kitchen);
+        for (var frame = 0; frame < 60 * 30 && WaitingCustomers() < CustomersManager.Instance.m_CustomersOrderPoints.Count; frame++)
+        {
+            busy.Frame();
+        }
+        busy.RequireBusy();
+        return busy;
+    }
+
+    /// <summary>Fails loudly unless the level is in play with every machine running and customers waiting, their timers moving.</summary>
+    public void RequireBusy()
+    {
+        var ui = UIManager.Instance;
+        LevelOpener.Require(ui.IsPlayingWithoutDialog, $"the level is not in play (menu {ui.m_SelectedMenu}, dialog {ui.m_SelectedDialogueBox})");
+        var waiting = WaitingCustomers();
+        LevelOpener.Require(waiting == CustomersManager.Instance.m_CustomersOrderPoints.Count, $"{waiting} customers wait, not one at every order point");
+        foreach (var cooker in Kitchen.m_Cookers)
+        {
+            LevelOpener.Require(cooker.m_CookerState == EnumCookerState.UNCOOKED, $"a grill is {cooker.m_CookerState}, not cooking");
+        }
+        foreach (var machine in Kitchen.m_DrinkMachines)
+        {
+            LevelOpener.Require(machine.m_MachineState == EnumDrinkMachineState.Filling, $"a soda machine is {machine.m_MachineState}, not filling");
+        }
+        var cookerTimer = Kitchen.m_Cookers[0].m_Timer;
+        var machineTimer = Kitchen.m_DrinkMachines[0].m_Timer;
+        var patience = FirstWaiting().m_WaitingTimer;
+        Frame();
+        LevelOpener.Require(Kitchen.m_Cookers[0].m_Timer > cookerTimer, "the grills' timers stand still");
+        LevelOpener.Require(Kitchen.m_DrinkMachines[0].m_Timer > machineTimer, "the soda machines' timers stand still");
+        LevelOpener.Require(FirstWaiting().m_WaitingTimer > patience, "the customers' patience stands still");
+    }
+
+    private static int WaitingCustomers()
+    {
+        var count = 0;
+        foreach (var customer in CustomersManager.Instance.m_Customers)
+        {
+            count += customer.m_CustomerState is States.WAITING_IDLE or States.WAITING_SAD ? 1 : 0;
+        }
+        return count;
+    }
+
+    private static Customer FirstWaiting() => CustomersManager.Instance.m_Customers.Find(c => c.m_CustomerState == States.WAITING_IDLE)
+        ?? throw new InvalidOperationException("Benchmark setup: nobody waits.");
+}

@@ -1,0 +1,79 @@
+using SnackRush.Content;
+using SnackRush.Kitchen;
+using SnackRush.Levels;
+using SnackRush.UI;
+
+namespace SnackRush.Benchmarks.Play;
+
+/// <summary>
+/// Starts the real game headless and opens a restaurant's kitchen on a level of its own level table, the way the level
+/// selection does. The one place benchmarks open a level.
+/// </summary>
+internal static class LevelOpener
+{
+    public const float FrameTime = 1f / 60f;
+
+    /// <summary>A fresh run of the game, seeded for repeatable orders; every machine of every kitchen bought unless <paramref name="freshSave"/>.</summary>
+    public static Engine StartGame(int seed, bool freshSave = false)
+    {
+        GlobalInfo.StartRun();
+        var store = new MemoryStore();
+        // Upgrade counts above any kitchen's machine count open every machine there is.
+        foreach (var group in freshSave ? [] : Enum.GetValues<EnumUpgradeID>())
+        {
+            foreach (var restaurant in Enum.GetValues<EnumRestaurantNames>())
+            {
+                store.SetInt(group.ToString().Trim() + restaurant.ToString().Trim(), 9);
+            }
+        }
+        var engine = new Engine(new EngineServices { Store = store, Random = new SeededRandom(seed), Audio = _ => new SilentAudio() });
+        GameBootstrap.Start(engine);
+        return engine;
+    }
+
+    /// <summary>
+    /// Opens <paramref name="restaurant"/> on level <paramref name="levelNo"/> (1-based) the way a player does, through
+    /// the menus: past the loading screen, the restaurant chosen, the level picked, its goal dialog closed at once.
+    /// Returns the kitchen in play.
+    /// </summary>
+    public static Restaurant Open(Engine engine, EnumRestaurantNames restaurant, int levelNo)
+    {
+        StepUntil(engine, () => UIManager.Instance.m_SelectedMenu is EnumMenus.ResturantSelection or EnumMenus.Tips, "the restaurant map did not open");
+        var ui = UIManager.Instance;
+        var registry = ResturantManager.Instance;
+        var info = registry.m_Resturants.Find(r => r.m_ResturantName == restaurant)!;
+        info.m_Islocked = 0;
+        info.m_LevelsUnlocked = Math.Max(info.m_LevelsUnlocked, levelNo);
+        registry.m_selectedRestaurantInfo = info;
+        var loadLevel = typeof(UIManager).GetMethod("LoadLevel", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        ui.StartRoutine((IEnumerator<Wait>)loadLevel.Invoke(ui, null)!);
+        StepUntil(engine, () => ui.m_SelectedMenu == EnumMenus.LevelSelection, $"the {restaurant} kitchen did not load");
+        var kitchen = registry.m_selectedRestaurant!;
+        Require(levelNo >= 1 && levelNo <= kitchen.m_Levels.Count, $"{restaurant} has no level {levelNo}");
+        kitchen.m_SelectedLevel = kitchen.m_Levels[levelNo - 1];
+        LevelsManager.Instance.OnLevelSelection();
+        ui.SelectMenu((int)EnumMenus.GamePlay);
+        ui.SelectDialogueBoxLevelStart((int)EnumDialogueBoxes.LevelTarget);
+        ui.SelectDialogueBoxLevelStart((int)EnumDialogueBoxes.NONE);
+        engine.Step(FrameTime);
+        return kitchen;
+    }
+
+    private static void StepUntil(Engine engine, Func<bool> done, string failure)
+    {
+        for (var frame = 0; !done(); frame++)
+        {
+            Require(frame < 600, failure + " in 10 s");
+            engine.Step(FrameTime);
+        }
+    }
+
+    /// <summary>Benchmarks fail loudly when the game is not in the state they mean to measure.</summary>
+    public static void Require(bool condition, string what)
+    {
+        if (!condition)
+        {
+            throw new InvalidOperationException($"Benchmark setup: {what}.");
+        }
+    }
+}

@@ -1,0 +1,109 @@
+using BenchmarkDotNet.Attributes;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using SnackRush.Benchmarks.Play;
+using SnackRush.Desktop.Art;
+using SnackRush.Desktop.Art.Painters;
+using SnackRush.Desktop.Rendering;
+
+namespace SnackRush.Benchmarks.Rendering;
+
+/// <summary>
+/// The renderer's draw pass over the busy kitchen at 1920×1080, against a bare SpriteBatch drawing the same quads
+/// (recorded from the renderer's own frame) into the same target, both waited for until the pixels are drawn. Needs
+/// a display: run with DISPLAY set (an Xvfb gives the software GL the game meets there).
+/// </summary>
+[MemoryDiagnoser]
+public class RendererBenchmarks
+{
+    private const int Width = 1920;
+    private const int Height = 1080;
+    private readonly Color[] _pixel = new Color[1];
+    private readonly List<RecordedQuad> _quads = [];
+    private GlWindow _window = null!;
+    private GraphicsDevice _device = null!;
+    private RenderTarget2D _target = null!;
+    private ArtLibrary _art = null!;
+    private FontLibrary _fonts = null!;
+    private SceneRenderer _renderer = null!;
+    private SpriteBatch _spriteBatch = null!;
+    private BusyKitchen _busy = null!;
+
+    public int QuadCount => _quads.Count;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _window = GlWindow.Open(Width, Height);
+        _device = _window.GraphicsDevice;
+        _target = new RenderTarget2D(_device, Width, Height, false, SurfaceFormat.Color, DepthFormat.None);
+        var assets = BenchAssets.Folder();
+        _art = new ArtLibrary(assets, CatalogPainters.Instance, cache: null);
+        // Pictures are made as the set-up frames first draw them.
+        _art.Prepare(_device, []);
+        _fonts = new FontLibrary(assets);
+        _renderer = new SceneRenderer(_device, _art, _fonts);
+        _spriteBatch = new SpriteBatch(_device);
+        _busy = BusyKitchen.Open();
+        _busy.Engine.ViewportSize = new System.Numerics.Vector2(Width, Height);
+        // Two frames make every texture and text layout; the third is the one replayed.
+        RendererFrame();
+        RendererFrame();
+        _renderer.Recording = _quads;
+        RendererFrame();
+        _renderer.Recording = null;
+        LevelOpener.Require(_quads.Count > 50, $"the recorded frame holds only {_quads.Count} quads");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _spriteBatch.Dispose();
+        _renderer.Dispose();
+        _fonts.Dispose();
+        _art.Dispose();
+        _target.Dispose();
+        _window.Dispose();
+    }
+
+    [Benchmark(Description = "Renderer: the busy kitchen's frame, drawn")]
+    public void RendererFrame()
+    {
+        _device.SetRenderTarget(_target);
+        _renderer.Draw(_busy.Engine, new Rectangle(0, 0, Width, Height), Width, Height);
+        GlWindow.Finish(_target, _pixel);
+    }
+
+    [Benchmark(Baseline = true, Description = "Bare SpriteBatch: the same quads, drawn")]
+    public void SpriteBatchFrame()
+    {
+        _device.SetRenderTarget(_target);
+        _device.Clear(Color.Black);
+        _spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        for (var i = 0; i < _quads.Count; i++)
+        {
+            Draw(_spriteBatch, _quads[i]);
+        }
+        _spriteBatch.End();
+        GlWindow.Finish(_target, _pixel);
+    }
+
+    /// <summary>A recorded quad as a SpriteBatch sprite: its texture box, placed, turned and stretched onto the same corners.</summary>
+    internal static void Draw(SpriteBatch batch, in RecordedQuad quad)
+    {
+        var texture = quad.Texture;
+        var flip = quad.Uv1.X < quad.Uv0.X;
+        var u0 = MathF.Min(quad.Uv0.X, quad.Uv1.X);
+        var u1 = MathF.Max(quad.Uv0.X, quad.Uv1.X);
+        var source = new Rectangle(
+            (int)(u0 * texture.Width),
+            (int)(quad.Uv0.Y * texture.Height),
+            Math.Max(1, (int)((u1 - u0) * texture.Width)),
+            Math.Max(1, (int)((quad.Uv1.Y - quad.Uv0.Y) * texture.Height)));
+        var axisX = quad.TopRight - quad.TopLeft;
+        var axisY = quad.BottomLeft - quad.TopLeft;
+        var scale = new Vector2(axisX.Length() / source.Width, axisY.Length() / source.Height);
+        var rotation = MathF.Atan2(axisX.Y, axisX.X);
+        batch.Draw(texture, quad.TopLeft, source, quad.Color, rotation, Vector2.Zero, scale, flip ? SpriteEffects.FlipHorizontally : SpriteEffects.None, 0f);
+    }
+}

@@ -1,0 +1,241 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using SnackRush.Desktop.Art;
+using SnackRush.Desktop.Rendering;
+using SnackRush.Platform;
+using Vector2 = System.Numerics.Vector2;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace SnackRush.Desktop.Ads;
+
+/// <summary>A picture of the clip: a game sprite and the size, in clip pixels, its texture is made at.</summary>
+internal sealed record ClipPicture(string Name, Vector2 Size)
+{
+    public ClipPicture(Sprite sprite, float height)
+        : this(sprite.Name, new Vector2(height * sprite.Size.X / sprite.Size.Y, height))
+    {
+    }
+}
+
+/// <summary>A line of the clip's text, laid out once (the label only carries it to the text cache).</summary>
+internal sealed class ClipText
+{
+    public ClipText(string text, float size, FontFace font = FontFace.Title, Rgba? color = null, Rgba? outline = null)
+    {
+        Label = new TextLabel { Text = text, Size = size, Font = font, Color = color ?? Rgba.White, Outline = outline };
+    }
+
+    public TextLabel Label { get; }
+
+    public string Text
+    {
+        get => Label.Text;
+        set => Label.Text = value;
+    }
+}
+
+/// <summary>
+/// Draws the sponsored clip in its own space: 1920 × 1080 clip pixels, y down, scaled to fill the letterboxed
+/// viewport. Pictures use a texture of their full size whatever size they are drawn at, so an animated scale
+/// never asks for a new raster.
+/// </summary>
+internal sealed class ClipCanvas : IDisposable
+{
+    public static readonly Vector2 Size = new(1920f, 1080f);
+
+    private readonly GraphicsDevice _device;
+    private readonly IArtSource _art;
+    private readonly QuadBatch _batch;
+    private readonly ShapeAtlas _atlas;
+    private readonly Shapes _shapes;
+    private readonly TextLayouts _text;
+
+    public ClipCanvas(GraphicsDevice device, IArtSource art, IFontSource fonts)
+    {
+        _device = device;
+        _art = art;
+        _batch = new QuadBatch(device);
+        _atlas = new ShapeAtlas(device);
+        _shapes = new Shapes(_batch, _atlas);
+        _text = new TextLayouts(device, fonts);
+    }
+
+    /// <summary>Screen pixels per clip pixel in the current frame.</summary>
+    public float Scale { get; private set; } = 1f;
+
+    public int DrawCalls => _batch.DrawCalls;
+
+    /// <summary>Texture sizes, in screen pixels, of <paramref name="pictures"/> at the scale of <paramref name="viewport"/>.</summary>
+    public static IEnumerable<(string Name, int Width, int Height)> TextureSizes(IEnumerable<ClipPicture> pictures, Rectangle viewport)
+    {
+        var scale = viewport.Width / Size.X;
+        foreach (var picture in pictures)
+        {
+            yield return (picture.Name, Pixels(picture.Size.X * scale), Pixels(picture.Size.Y * scale));
+        }
+    }
+
+    public void Begin(Rectangle viewport, int targetWidth, int targetHeight)
+    {
+        Scale = viewport.Width / Size.X;
+        _device.Viewport = new Viewport(0, 0, targetWidth, targetHeight);
+        _device.Clear(Color.Black);
+        _device.Viewport = new Viewport(viewport);
+        _batch.Begin(viewport.Width, viewport.Height);
+    }
+
+    public void End()
+    {
+        _batch.End();
+        _text.EndFrame();
+    }
+
+    /// <summary>The whole clip in a vertical gradient.</summary>
+    public void Fill(Rgba top, Rgba bottom, float alpha = 1f)
+    {
+        var frame = new Frame(XnaVector2.Zero, new XnaVector2(Size.X * Scale, 0f), new XnaVector2(0f, Size.Y * Scale));
+        _shapes.FlatRect(frame, Premultiply(top, alpha), Premultiply(bottom, alpha));
+    }
+
+    public void Panel(Vector2 centre, Vector2 size, float radius, Rgba top, Rgba bottom, float alpha = 1f, bool shadow = false, Rgba? border = null, float borderWidth = 0f)
+    {
+        if (alpha <= 0f)
+        {
+            return;
+        }
+        var frame = Box(centre, size).Snapped();
+        var r = radius * Scale;
+        if (shadow)
+        {
+            _shapes.Shadow(frame.Moved(new XnaVector2(0f, 8f * Scale)), r, 14f * Scale, new Color(0, 0, 0, (int)(70 * alpha)));
+        }
+        if (border is { } edge && borderWidth > 0f)
+        {
+            var w = borderWidth * Scale;
+            var edgeColour = Premultiply(edge, alpha);
+            _shapes.RoundedRect(frame, r, edgeColour, edgeColour);
+            frame = frame.Grown(-w, -w, -w, -w);
+            r = MathF.Max(0f, r - w);
+        }
+        _shapes.RoundedRect(frame, r, Premultiply(top, alpha), Premultiply(bottom, alpha));
+    }
+
+    public void Disc(Vector2 centre, float radius, Rgba colour, float alpha = 1f)
+    {
+        if (alpha > 0f && radius > 0f)
+        {
+            _shapes.Disc(ToScreen(centre), radius * Scale, Premultiply(colour, alpha));
+        }
+    }
+
+    /// <summary>A soft round light or shadow of <paramref name="radius"/>, fading out over its outer part.</summary>
+    public void Glow(Vector2 centre, float radius, Rgba colour, float alpha = 1f)
+    {
+        if (alpha <= 0f || radius <= 0f)
+        {
+            return;
+        }
+        var core = radius * 0.35f * Scale;
+        var frame = Box(centre, new Vector2(radius * 0.7f, radius * 0.7f));
+        _shapes.Shadow(frame, core, (radius * Scale) - core, Premultiply(colour, alpha));
+    }
+
+    /// <summary>A flat ellipse-like shadow under something standing at <paramref name="centre"/>.</summary>
+    public void GroundShadow(Vector2 centre, float width, float alpha = 1f)
+    {
+        var height = width * 0.18f;
+        var frame = Box(centre, new Vector2(width * 0.7f, height * 0.4f));
+        _shapes.Shadow(frame, height * 0.2f * Scale, height * 0.6f * Scale, new Color(0, 0, 0, (int)(60 * alpha)));
+    }
+
+    public void Picture(ClipPicture picture, Vector2 centre, float scale = 1f, float degrees = 0f, float alpha = 1f)
+    {
+        if (alpha <= 0f || scale <= 0f)
+        {
+            return;
+        }
+        var texture = _art.Get(picture.Name, Pixels(picture.Size.X * Scale), Pixels(picture.Size.Y * Scale));
+        var size = picture.Size * scale;
+        var frame = degrees == 0f ? Box(centre, size).Snapped() : Rotated(centre, size, degrees);
+        var a = (byte)Math.Clamp((int)MathF.Round(alpha * 255f), 0, 255);
+        _batch.Quad(texture, frame, XnaVector2.Zero, XnaVector2.One, new Color(a, a, a, a));
+    }
+
+    /// <summary>Text centred on <paramref name="centre"/>, at <paramref name="scale"/> of its size.</summary>
+    public void Text(ClipText text, Vector2 centre, float scale = 1f, float alpha = 1f)
+    {
+        var label = text.Label;
+        if (alpha <= 0f || scale <= 0f || label.Text.Length == 0)
+        {
+            return;
+        }
+        var pixelSize = (int)MathF.Round(label.Size * Scale * scale);
+        if (pixelSize < 1)
+        {
+            return;
+        }
+        var layout = _text.Get(label, pixelSize, scale);
+        var perClipPixel = layout.PixelSize / label.Size;
+        var drawScale = Scale * scale / perClipPixel;
+        var box = layout.BoxSize * drawScale;
+        var origin = ToScreen(centre) - (box * 0.5f);
+        origin = new XnaVector2(MathF.Round(origin.X), MathF.Round(origin.Y));
+        if (label.Outline is { } outline && outline.A > 0)
+        {
+            var thickness = MathF.Max(1.5f, pixelSize * 0.08f);
+            var colour = Premultiply(outline, alpha);
+            for (var k = 0; k < 8; k++)
+            {
+                var angle = k * (MathF.PI / 4f);
+                Glyphs(layout, origin + (new XnaVector2(MathF.Cos(angle), MathF.Sin(angle)) * thickness), drawScale, colour);
+            }
+        }
+        Glyphs(layout, origin, drawScale, Premultiply(label.Color, alpha));
+    }
+
+    private void Glyphs(TextLayout layout, XnaVector2 origin, float scale, Color colour)
+    {
+        var glyphs = layout.Glyphs;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            var topLeft = origin + (glyph.TopLeft * scale);
+            var extent = (glyph.BottomRight - glyph.TopLeft) * scale;
+            var frame = new Frame(topLeft, new XnaVector2(extent.X, 0f), new XnaVector2(0f, extent.Y));
+            _batch.Quad(glyph.Texture, frame, glyph.Uv0, glyph.Uv1, colour);
+        }
+    }
+
+    private XnaVector2 ToScreen(Vector2 clip) => new(clip.X * Scale, clip.Y * Scale);
+
+    private Frame Box(Vector2 centre, Vector2 size)
+    {
+        var c = ToScreen(centre);
+        return new Frame(
+            new XnaVector2(c.X - (size.X * Scale * 0.5f), c.Y - (size.Y * Scale * 0.5f)),
+            new XnaVector2(size.X * Scale, 0f),
+            new XnaVector2(0f, size.Y * Scale));
+    }
+
+    private Frame Rotated(Vector2 centre, Vector2 size, float degrees)
+    {
+        var radians = degrees * (MathF.PI / 180f);
+        var ux = new XnaVector2(MathF.Cos(radians), MathF.Sin(radians)) * (size.X * Scale);
+        var uy = new XnaVector2(-MathF.Sin(radians), MathF.Cos(radians)) * (size.Y * Scale);
+        return new Frame(ToScreen(centre) - (ux * 0.5f) - (uy * 0.5f), ux, uy);
+    }
+
+    private static int Pixels(float size) => Math.Max(1, (int)MathF.Round(size));
+
+    private static Color Premultiply(Rgba colour, float alpha)
+    {
+        var a = colour.A / 255f * Math.Clamp(alpha, 0f, 1f);
+        return new Color((byte)MathF.Round(colour.R * a), (byte)MathF.Round(colour.G * a), (byte)MathF.Round(colour.B * a), (byte)MathF.Round(255f * a));
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _atlas.Dispose();
+    }
+}

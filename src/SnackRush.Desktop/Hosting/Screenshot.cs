@@ -1,0 +1,35 @@
+using Microsoft.Xna.Framework.Graphics;
+using SnackRush.Platform;
+
+namespace SnackRush.Desktop.Hosting;
+
+/// <summary>A screenshot asked for on the command line could not be written.</summary>
+public sealed class ScreenshotException(string message, Exception inner) : Exception(message, inner);
+
+/// <summary>Saves the frame as a PNG of the back buffer's size, drawn offscreen so the window's own frame is untouched.</summary>
+internal static class Screenshot
+{
+    public static void Save(GraphicsDevice device, DrawingPass pass, Engine engine, string path)
+    {
+        var size = pass.BackBufferSize;
+        using var target = new RenderTarget2D(device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None);
+        device.SetRenderTarget(target);
+        pass.Draw(engine);
+        device.SetRenderTarget(null);
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+            using var file = File.Create(path);
+            target.SaveAsPng(file, size.X, size.Y);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ScreenshotException($"cannot save the screenshot {path}: {e.Message}", e);
+        }
+        Console.WriteLine($"SnackRush: saved {size.X}x{size.Y} screenshot {path} at {engine.Clock.Time:F2} s");
+    }
+}

@@ -1,0 +1,43 @@
+using SnackRush.UI;
+using static SnackRush.Content.Screens.Widgets;
+
+namespace SnackRush.Content.Screens;
+
+/// <summary>The goal dialog at the start of a level: its number, the customers to serve, and its limit if it has one.</summary>
+public static class LevelTargetDialog
+{
+    private static readonly Vector2 BoxSize = new(900f, 640f);
+
+    public static void Build(SceneObject canvas, UIManager ui)
+    {
+        var holder = ScreenHolder(canvas, "Level Target Panel", dimmed: true);
+        var box = DialogBox(holder, "Level Target Box", BoxSize, Vector2.Zero, string.Empty);
+        ui.m_TxtLevelNoLevelStartTarget = box.GetChild(0).GetChild(0).GetComponent<TextLabel>();
+        ui.m_TxtLevelNoLevelStartTarget!.Text = "LEVEL 1";
+
+        Line(box, "Goal Caption", "Serve", new Vector2(600f, 50f), new Vector2(0f, 180f), 40f);
+        ui.m_TxtCustomerToServeLevelStartTarget = GoalLine(box, "Customers Goal", 85f, Art.LineIcon, "x 0", "happy customers");
+        ui.m_TimeLimitLevelStartTarget = GoalLine(box, "Time Goal", -40f, Art.LineClock, "00:00", "before the clock runs out");
+        ui.m_DontMissCustomerLevelStartTarget = GoalLine(box, "Dont Miss Goal", -40f, Art.LineAngry, string.Empty, "Don't let a customer leave angry");
+
+        TextButton(box, "Start Level Button", "Start!", new Vector2(380f, 116f), new Vector2(0f, -(BoxSize.Y * 0.5f) + 20f), Mint,
+            () => UIManager.Instance.SelectDialogueBoxLevelStart((int)EnumDialogueBoxes.NONE));
+
+        box.SetActive(false);
+        holder.SetActive(false);
+        ui.m_PnlDialoguesBoxesLevelStart = holder;
+        ui.m_DlgLevelTarget = box;
+    }
+
+    /// <summary>A goal line: its first child is the text the dialog fills, then the picture and a caption.</summary>
+    private static SceneObject GoalLine(SceneObject box, string name, float y, Sprite icon, string value, string caption)
+    {
+        var line = Panel(box, name, new Vector2(760f, 104f), new Vector2(0f, y), Rgba.Hex(0xFFE8B8), radius: 52f);
+        line.GetComponent<UiPanel>()!.Shadow = false;
+        var hasValue = value.Length > 0;
+        Title(line, "Value", value, new Vector2(200f, 90f), new Vector2(-190f, 3f), 66f);
+        Image(line, "Icon", icon, new Vector2(80f, 80f), new Vector2(hasValue ? -320f : -310f, 0f));
+        Line(line, "Caption", caption, new Vector2(hasValue ? 440f : 600f, 50f), new Vector2(hasValue ? 150f : 40f, 0f), 36f, hasValue ? TextAlign.Left : TextAlign.Center);
+        return line;
+    }
+}

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text;
 
 namespace SnackRush.Tests.Platform.Store;
@@ -84,7 +83,7 @@ public sealed class DamagedSaveTests
                 File.CreateSymbolicLink(folder.Main, "/dev/zero");
                 break;
             case "a named pipe":
-                Assert.Equal(0, MakeFifo(folder.Main, 0x180));
+                NamedPipe.Make(folder.Main);
                 break;
             case "a folder":
                 Directory.CreateDirectory(folder.Main);
@@ -113,8 +112,6 @@ public sealed class DamagedSaveTests
         Assert.True(store.FlushAndWait());
     }
 
-    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
-    private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 
     [Theory]
     [InlineData("good", "damaged", 120, null)]

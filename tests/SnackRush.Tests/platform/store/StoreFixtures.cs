@@ -149,17 +149,6 @@ internal sealed class MeasurementTheoryAttribute : TheoryAttribute
     }
 }
 
-internal sealed class MeasurementFactAttribute : FactAttribute
-{
-    public MeasurementFactAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SNACKRUSH_MEASURE")))
-        {
-            Skip = "a measurement: set SNACKRUSH_MEASURE=1 to run it";
-        }
-    }
-}
-
 internal sealed class LinuxFactAttribute : FactAttribute
 {
     public LinuxFactAttribute()
@@ -180,4 +169,13 @@ internal sealed class LinuxTheoryAttribute : TheoryAttribute
             Skip = "Linux only";
         }
     }
+}
+
+internal static class NamedPipe
+{
+    /// <summary>Makes a named pipe (owner read and write) at <paramref name="path"/>.</summary>
+    public static void Make(string path) => Assert.True(MakeFifo(path, 0x180) == 0, $"mkfifo {path} failed");
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo")]
+    private static extern int MakeFifo([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path, uint mode);
 }

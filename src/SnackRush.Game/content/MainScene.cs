@@ -115,5 +115,5 @@ public static class MainScene
         }
     }
 
-    public static IReadOnlyList<Template> Kitchens { get; } = [BurgerKitchen.Template, DonutKitchen.Template];
+    public static IReadOnlyList<Template> Kitchens { get; } = [BurgerKitchen.Template, DonutKitchen.Template, PancakeKitchen.Template];
 }

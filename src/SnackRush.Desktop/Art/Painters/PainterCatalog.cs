@@ -18,6 +18,8 @@ public static class PainterCatalog
         CustomerPainters.Painters,
         Kitchens.DonutShop.Painters,
         Kitchens.DonutFood.Painters,
+        Kitchens.PancakeHouse.Painters,
+        Kitchens.PancakeFood.Painters,
     ];
 
     private static readonly Dictionary<string, SpritePainter> ByName = Index();

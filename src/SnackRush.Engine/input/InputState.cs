@@ -12,6 +12,7 @@ public sealed class InputState
     private readonly List<Key> _keysThisFrame = [];
     private Component? _pressedUi;
     private ITapTarget? _pressedSprite;
+    private Vector2 _lastFramePointer;
 
     /// <summary>Pointer position in screen pixels (y down).</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -32,6 +33,12 @@ public sealed class InputState
 
     public void QueuePointerMove(Vector2 screen) => _queue.Enqueue(new InputEvent(InputEventKind.Move, screen, default));
 
+    /// <summary>The pointer left the window: nothing is hovered until it moves back in.</summary>
+    public void QueuePointerLeft() => _queue.Enqueue(new InputEvent(InputEventKind.Left, default, default));
+
+    /// <summary>False once the pointer has left the window, until it moves again.</summary>
+    public bool PointerInside { get; private set; } = true;
+
     public void QueuePointerDown(Vector2 screen) => _queue.Enqueue(new InputEvent(InputEventKind.Down, screen, default));
 
     public void QueuePointerUp(Vector2 screen) => _queue.Enqueue(new InputEvent(InputEventKind.Up, screen, default));
@@ -40,6 +47,26 @@ public sealed class InputState
 
     public bool WasPressed(Key key) => _keysThisFrame.Contains(key);
 
+    /// <summary>Touches this frame: 1 while the pointer is held or was lifted this frame, else 0.</summary>
+    public int TouchCount => PointerHeld || PointerWentUp ? 1 : 0;
+
+    /// <summary>The pointer as a touch; valid for an index below <see cref="TouchCount"/>.</summary>
+    public Touch GetTouch(int index)
+    {
+        if (index < 0 || index >= TouchCount)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, "There are only " + TouchCount + " touches this frame.");
+        }
+        var phase = Phase();
+        return new Touch(PointerPosition, phase == TouchPhase.Began ? Vector2.Zero : PointerPosition - _lastFramePointer, phase);
+    }
+
+    // A press and release within one frame reads as a touch that ended; no frame ever saw it held.
+    private TouchPhase Phase() => PointerWentUp ? TouchPhase.Ended
+        : PointerWentDown ? TouchPhase.Began
+        : PointerPosition != _lastFramePointer ? TouchPhase.Moved
+        : TouchPhase.Stationary;
+
     /// <summary>While it is capturing, pointer and key events go to it and the scene sees none (a full-screen advert).</summary>
     public IInputCapture? Capture { get; set; }
 
@@ -47,6 +74,7 @@ public sealed class InputState
     {
         PointerWentDown = false;
         PointerWentUp = false;
+        _lastFramePointer = PointerPosition;
         _keysThisFrame.Clear();
         while (_queue.Count > 0)
         {
@@ -60,10 +88,15 @@ public sealed class InputState
             {
                 case InputEventKind.Move:
                     PointerPosition = input.Position;
+                    PointerInside = true;
+                    break;
+                case InputEventKind.Left:
+                    PointerInside = false;
                     break;
                 case InputEventKind.Down:
                     PointerPosition = input.Position;
                     PointerHeld = true;
+                    PointerInside = true;
                     PointerWentDown = true;
                     Press(scene);
                     break;
@@ -164,14 +197,15 @@ public sealed class InputState
 
     private void UpdateHover(Scene scene)
     {
-        var ui = PointerHits.TopmostUi(scene, PointerPosition);
+        var ui = PointerInside ? PointerHits.TopmostUi(scene, PointerPosition) : null;
         PointerHits.SetHoveredButton(scene, ui as UiButton);
-        HoveredTapTarget = ui is null ? PointerHits.TopmostTapTarget(scene, PointerPosition) : null;
+        HoveredTapTarget = ui is null && PointerInside ? PointerHits.TopmostTapTarget(scene, PointerPosition) : null;
     }
 
     private enum InputEventKind
     {
         Move,
+        Left,
         Down,
         Up,
         Key,

@@ -3,6 +3,7 @@ using SnackRush.Desktop.Art;
 
 namespace SnackRush.Desktop.Tests.Art;
 
+/// <summary>Rasters on disk by picture, size and version, in a folder per window size of which only the few used last are kept.</summary>
 public sealed class ArtDiskCacheTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("snackrush-art-cache-").FullName;
@@ -25,7 +26,7 @@ public sealed class ArtDiskCacheTests : IDisposable
         Assert.NotNull(loaded);
         Assert.Equal(SKColors.Red, loaded.GetPixel(10, 10));
         Assert.True(cache.HasAny("drawn:grill", "v2"));
-        Assert.Single(Directory.GetFiles(_folder));
+        Assert.Single(Directory.GetFiles(cache.Directory));
     }
 
     [Theory]
@@ -35,6 +36,7 @@ public sealed class ArtDiskCacheTests : IDisposable
     {
         var cache = new ArtDiskCache(_folder);
         var path = cache.PathOf("drawn:plate", 16, 16, "v1");
+        Directory.CreateDirectory(cache.Directory);
         File.WriteAllText(path, content);
         using (var small = Solid(SKColors.Blue, 8, 8))
         {
@@ -60,6 +62,30 @@ public sealed class ArtDiskCacheTests : IDisposable
 
         Assert.Equal((40, 16), (bitmap.Width, bitmap.Height));
         Assert.False(cache.HasAny(SnackRush.Content.Art.Plate.Name, "any"));
+    }
+
+    [Fact]
+    public void Only_the_groups_used_last_are_kept_and_a_group_used_again_counts_as_recent()
+    {
+        var cache = new ArtDiskCache(_folder, keptGroups: 3);
+        using var bitmap = Raster.NewBitmap(4, 4);
+        File.WriteAllText(Path.Combine(_folder, "drawn-plate_4x4_1abc.png"), "left by an older version");
+
+        foreach (var size in new[] { "800x450", "1280x720", "1920x1080" })
+        {
+            cache.UseGroup(size);
+            cache.Store("drawn:plate", 4, 4, "v1", bitmap);
+        }
+        cache.UseGroup("800x450");
+        cache.UseGroup("2560x1440");
+
+        Assert.Equal(["1920x1080", "2560x1440", "800x450"], Directory.GetDirectories(_folder).Select(Path.GetFileName).Order());
+        Assert.Empty(Directory.GetFiles(_folder));
+        cache.UseGroup("800x450");
+        using var cached = cache.TryLoad("drawn:plate", 4, 4, "v1");
+        Assert.NotNull(cached);
+        cache.UseGroup("2560x1440");
+        Assert.Null(cache.TryLoad("drawn:plate", 4, 4, "v1"));
     }
 
     private static SKBitmap Solid(SKColor color, int width, int height)

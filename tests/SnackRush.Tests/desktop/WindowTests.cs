@@ -49,23 +49,24 @@ public sealed class WindowTests
     }
 
     /// <summary>
-    /// With seed 7 the first customer orders fries and a cheeseburger. The script taps the kitchen's objects by name,
-    /// wherever they are laid out: patty onto a grill, bun, fries; then the cooked patty, cheese; then both dishes,
-    /// each by the top of the food on it (the carton, the bun's lid), where neither the stand nor the plate is drawn.
+    /// A new player's first level, tapped by object name wherever things are laid out: past the tips to the map, the
+    /// burger diner, level 1 (plain burgers) and its goal dialog; then a patty on the grill and a bun on a plate, the
+    /// cooked patty onto the bun, and the burger served by the top of its bun, where the plate is not drawn.
     /// </summary>
     private const string ServeFirstCustomer = """
-        0.50 tap Patty Tray
-        0.90 tap Bun Tray
-        1.30 tap Fries Tray
-        5.00 tap Grill 1
-        5.40 tap Cheese Tray
-        6.60 tap Fries Slot 1/Fries Stand/drawn:fries_carton
-        7.00 tap Plate Slot 1/Plate/drawn:bun_top
-        8.50 quit
+        3.50 tap Tips Start Button
+        4.30 tap Burger Diner
+        5.50 tap Level Button 1
+        6.50 tap Start Level Button
+        7.00 tap Patty Tray
+        7.40 tap Bun Tray
+        11.50 tap Grill 1
+        14.50 tap Plate Slot 1/Plate/drawn:bun_top
+        15.50 quit
         """;
 
-    [Fact(Skip = "The game now opens on the menus: this script reaches the kitchen again through the map's restaurant and level buttons once they are in the scene.")]
-    public void Clicking_through_the_kitchen_serves_the_first_customer_a_happy_order()
+    [Fact]
+    public void A_new_player_serves_the_first_customer_by_tapping_the_burger_on_its_plate()
     {
         var folder = Directory.CreateTempSubdirectory("snackrush-serve-").FullName;
         var script = Path.Combine(folder, "serve.txt");

@@ -16,8 +16,13 @@ public static class PainterCatalog
         Food.Painters,
         Dishes.Painters,
         CustomerPainters.Painters,
+        Map.MapPainters.Painters,
         Kitchens.DonutShop.Painters,
         Kitchens.DonutFood.Painters,
+        Kitchens.SteakHouse.Painters,
+        Kitchens.SteakFood.Painters,
+        Kitchens.IceCreamParlour.Painters,
+        Kitchens.IceCreamFood.Painters,
         Kitchens.PancakeHouse.Painters,
         Kitchens.PancakeFood.Painters,
     ];

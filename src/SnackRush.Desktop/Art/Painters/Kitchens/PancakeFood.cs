@@ -249,19 +249,7 @@ internal static class PancakeFood
     private static void JuiceFull(SKCanvas c)
     {
         Draw.Shadow(c, 0.4f, 1.1f, 0.3f, 0.04f);
-        c.Save();
-        c.RotateDegrees(10f, 0.5f, 0.4f);
-        using var straw = Draw.Box(0.46f, 0.0f, 0.08f, 0.6f, 0.035f);
-        Draw.Body(c, straw, SKColors.White, 0f, 0.05f, 0.02f);
-        c.Save();
-        c.ClipPath(straw, SKClipOperation.Intersect, true);
-        for (var y = 0.02f; y < 0.6f; y += 0.11f)
-        {
-            Draw.Line2(c, 0.42f, y + 0.06f, 0.58f, y, Ink.Hex(0x3F8CE0), 0.04f);
-        }
-
-        c.Restore();
-        c.Restore();
+        Food.Straw(c, new SKRect(0.46f, 0f, 0.54f, 0.6f), 10f, new SKPoint(0.5f, 0.4f), Ink.Hex(0x3F8CE0));
         using var glass = Tumbler(0.36f, 1.1f);
         Draw.Flat(c, glass, Ink.Hex(0xE6F4FF).Alpha(0.45f));
         c.Save();

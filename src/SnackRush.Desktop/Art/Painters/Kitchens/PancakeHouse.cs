@@ -136,9 +136,7 @@ internal static class PancakeHouse
         Machines.Knob(c, 0.55f, 1.09f, 0.1f);
         Machines.Knob(c, 0.95f, 1.09f, 0.1f);
         KitchenKit.Dial(c, 1.45f, 1.09f, 0.13f, -30f);
-        using var lamp = Draw.Oval(1.86f, 1.09f, 0.055f, 0.055f);
-        Draw.Glow(c, lamp, Ink.Hex(0xFFB23A).Alpha(0.7f), 0.04f);
-        Draw.Body(c, lamp, Ink.Hex(0xFFC640), 0.4f, 0.1f, 0.02f);
+        Machines.PilotLamp(c, 1.86f, 1.09f);
 
         using var rim = Draw.Poly(0.1f, 0.16f, 0.1f, 2.04f, 0.1f, 2.16f, 0.86f, 0.04f, 0.86f);
         Draw.Body(c, rim, Ink.Steel, 0.35f, 0.18f);
@@ -160,20 +158,13 @@ internal static class PancakeHouse
         Draw.Cylinder(c, cap, Butter, 0.015f);
     }
 
-    /// <summary>The heat shimmer of a free griddle's plate.</summary>
+    /// <summary>The heat shimmer of a free griddle's plate: the grill's, moved onto the narrower griddle.</summary>
     private static void Heat(SKCanvas c)
     {
-        using var heat = Draw.Oval(1.1f, 0.46f, 0.75f, 0.22f);
-        Draw.Glow(c, heat, Ink.Hex(0xFF8A2A).Alpha(0.3f), 0.14f);
-        for (var i = 0; i < 4; i++)
-        {
-            var x = 0.6f + (i * 0.34f);
-            using var waveBuilder = new SKPathBuilder();
-            waveBuilder.MoveTo(x, 0.68f);
-            waveBuilder.CubicTo(x + 0.08f, 0.56f, x - 0.08f, 0.44f, x, 0.32f);
-            using var wave = waveBuilder.Detach();
-            Draw.Stroke(c, wave, Ink.Hex(0xFFE0B0).Alpha(0.4f), 0.035f, 0.012f);
-        }
+        c.Save();
+        c.Translate(-0.05f, 0f);
+        Machines.GrillGlow(c);
+        c.Restore();
     }
 
     private static void Plate(SKCanvas c) => Dishes.RoundPlate(c, 1.9f, 0.75f, Cornflower);
@@ -309,12 +300,7 @@ internal static class PancakeHouse
             Draw.Shutter(c, new SKRect(0.26f, 1.1f, 1.44f, 2.12f));
         }
 
-        using var tray = Draw.Box(0.18f, 2.1f, 1.34f, 0.13f, 0.05f);
-        Draw.Cylinder(c, tray, Ink.Steel, 0.02f);
-        for (var x = 0.3f; x < 1.45f; x += 0.12f)
-        {
-            Draw.Line2(c, x, 2.14f, x, 2.19f, Ink.DarkSteel, 0.03f);
-        }
+        Machines.DripGrate(c);
     }
 
     private static void OrangeBadge(SKCanvas c, float cx, float cy)

@@ -23,6 +23,10 @@ public static class PainterCatalog
         Kitchens.SteakFood.Painters,
         Kitchens.IceCreamParlour.Painters,
         Kitchens.IceCreamFood.Painters,
+        Kitchens.PancakeHouse.Painters,
+        Kitchens.PancakeFood.Painters,
+        Kitchens.SandwichBar.Painters,
+        Kitchens.SandwichFood.Painters,
     ];
 
     private static readonly Dictionary<string, SpritePainter> ByName = Index();

@@ -25,6 +25,8 @@ public static class PainterCatalog
         Kitchens.IceCreamFood.Painters,
         Kitchens.CupcakeBakery.Painters,
         Kitchens.CupcakeFood.Painters,
+        Kitchens.HotdogStand.Painters,
+        Kitchens.HotdogFood.Painters,
     ];
 
     private static readonly Dictionary<string, SpritePainter> ByName = Index();

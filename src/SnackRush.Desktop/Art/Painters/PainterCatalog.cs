@@ -29,8 +29,6 @@ public static class PainterCatalog
         Kitchens.HotdogFood.Painters,
         Kitchens.PancakeHouse.Painters,
         Kitchens.PancakeFood.Painters,
-        Kitchens.SandwichBar.Painters,
-        Kitchens.SandwichFood.Painters,
     ];
 
     private static readonly Dictionary<string, SpritePainter> ByName = Index();

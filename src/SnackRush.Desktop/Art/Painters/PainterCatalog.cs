@@ -27,8 +27,6 @@ public static class PainterCatalog
         Kitchens.CupcakeFood.Painters,
         Kitchens.HotdogStand.Painters,
         Kitchens.HotdogFood.Painters,
-        Kitchens.PancakeHouse.Painters,
-        Kitchens.PancakeFood.Painters,
     ];
 
     private static readonly Dictionary<string, SpritePainter> ByName = Index();

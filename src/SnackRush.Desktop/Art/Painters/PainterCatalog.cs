@@ -27,6 +27,10 @@ public static class PainterCatalog
         Kitchens.CupcakeFood.Painters,
         Kitchens.HotdogStand.Painters,
         Kitchens.HotdogFood.Painters,
+        Kitchens.PancakeHouse.Painters,
+        Kitchens.PancakeFood.Painters,
+        Kitchens.SandwichBar.Painters,
+        Kitchens.SandwichFood.Painters,
     ];
 
     private static readonly Dictionary<string, SpritePainter> ByName = Index();

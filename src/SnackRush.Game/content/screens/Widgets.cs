@@ -144,4 +144,12 @@ public static class Widgets
     /// <summary>The round close button in a box's top-right corner.</summary>
     public static UiButton CloseButton(SceneObject box, string name, Vector2 boxSize, Action clicked) =>
         IconButton(box, name, Art.Cross, 92f, new Vector2((boxSize.X * 0.5f) - 30f, (boxSize.Y * 0.5f) - 30f), Cream, clicked);
+
+    /// <summary>The button's action after the click sound, for buttons whose operation makes no sound of its own.</summary>
+    public static Action WithClick(Action action) => () =>
+    {
+        var sounds = Audio.SoundsManager.Instance;
+        sounds.PlaySound(Audio.EnumSounds.BUTTON, sounds.m_SoundSourceGamplayClick);
+        action();
+    };
 }

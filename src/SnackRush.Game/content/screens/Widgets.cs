@@ -126,7 +126,9 @@ public static class Widgets
             Image(button.Owner, "Icon", icon, new Vector2(side, side), new Vector2(left + (side * 0.5f), 0f));
             left += side + 10f;
         }
-        Title(button.Owner, "Caption", caption, new Vector2(right - left, size.Y), new Vector2((left + right) * 0.5f, 2f), size.Y * 0.44f);
+        // The display face runs about half its size per letter: a long caption gets a smaller size to fit its room.
+        var fontSize = MathF.Min(size.Y * 0.44f, (right - left) / MathF.Max(1f, caption.Length * 0.52f));
+        Title(button.Owner, "Caption", caption, new Vector2(right - left, size.Y), new Vector2((left + right) * 0.5f, 2f), fontSize);
         button.Clicked += clicked;
         return button;
     }

@@ -1,10 +1,15 @@
 using BenchmarkDotNet.Running;
 using SnackRush.Benchmarks;
 
-// "--smoke [name]" runs each benchmark body once, untimed (the test suite does this); anything else goes to BenchmarkDotNet.
+// "--smoke [name]" runs each benchmark body once, untimed (the test suite does this); "--record-play" writes a bot's
+// session as an input script; anything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "--smoke")
 {
     return SmokeRun.Run(args.Length > 1 ? args[1] : null);
+}
+if (args.Length > 0 && args[0] == "--record-play")
+{
+    return PlayRecording.Run(args);
 }
 BenchmarkSwitcher.FromAssembly(typeof(SmokeRun).Assembly).Run(args);
 return 0;

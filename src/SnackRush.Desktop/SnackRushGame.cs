@@ -36,6 +36,14 @@ public sealed class SnackRushGame : Game
     private PlayLog? _playLog;
     private SponsoredClip? _clip;
     private ClipOverlay? _clipOverlay;
+    private WindowArt? _windowArt;
+    private bool _splashShown;
+    private bool _sceneShown;
+    private readonly System.Diagnostics.Stopwatch _sinceStart = System.Diagnostics.Stopwatch.StartNew();
+
+    // Uploads of prepared art per frame: generous while the splash covers the screen, small once the scene shows.
+    private static readonly TimeSpan SplashUploadBudget = TimeSpan.FromMilliseconds(12);
+    private static readonly TimeSpan PlayUploadBudget = TimeSpan.FromMilliseconds(2);
 
     public SnackRushGame(DesktopOptions options, InputScript? script)
     {
@@ -80,6 +88,14 @@ public sealed class SnackRushGame : Game
         _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts) { CountFill = _profile != null };
         WindowIcon.Apply(Window, AssetFolder.Default);
         _drawing = new DrawingPass(GraphicsDevice, _renderer);
+    }
+
+    /// <summary>
+    /// Once the splash is on screen: the engine, the scene and the art, made in parallel on worker threads while the
+    /// splash shows how far they have got.
+    /// </summary>
+    private void StartGame()
+    {
         var seed = _options.Seed ?? Environment.TickCount;
         _clip = new SponsoredClip(firstSpot: seed) { Length = _options.AdSeconds };
         _engine = new Engine(new EngineServices
@@ -98,13 +114,13 @@ public sealed class SnackRushGame : Game
             // Its own random source, so whether a clip loads never changes the customers' orders.
             Ads = new LocalAds(_clip, new SeededRandom(~seed)) { FillRate = _options.AdFillRate, LoadDelay = _options.AdLoadSeconds },
         });
+        var drawing = _drawing!;
         _input.Engine = _engine;
         _engine.Input.Capture = _clip;
         _clip.PauseGameAudio = paused => (_audio as SoundEffectAudio)?.SetPaused(paused);
-        _art.Verify(ClipOverlay.PictureNames);
-        _clipOverlay = new ClipOverlay(GraphicsDevice, _art, _fonts, _clip, () => _drawing.Viewport);
-        _drawing.Overlay = _clipOverlay;
-        _drawing.FitViewport(_engine);
+        _clipOverlay = new ClipOverlay(GraphicsDevice, _art!, _fonts!, _clip, () => drawing.Viewport);
+        drawing.Overlay = _clipOverlay;
+        drawing.FitViewport(_engine);
         _playLog = _options.LogPlay ? new PlayLog() : null;
         if (_options.Gallery)
         {
@@ -114,18 +130,40 @@ public sealed class SnackRushGame : Game
         {
             GameBootstrap.Start(_engine);
         }
-        // The gallery shows a few pictures and makes them when first drawn; the game checks and prepares them all.
-        _art.Prepare(GraphicsDevice, _options.Gallery ? [] : FirstSizes.Of(_engine, GameArt.All));
+        // The gallery shows a few pictures and makes them when first drawn; the game checks and prepares them all,
+        // the sponsored clips' pictures with them.
+        _windowArt = new WindowArt(_art!, GraphicsDevice, engine => _options.Gallery ? [] :
+            FirstSizes.Of(engine, GameArt.All).Concat(ClipCanvas.TextureSizes(ClipSpot.All.SelectMany(spot => spot.Pictures), drawing.Viewport)));
+        _windowArt.Start(_engine);
     }
 
     protected override void Update(GameTime gameTime)
     {
-        var engine = _engine!;
-        var drawing = _drawing!;
         var deltaTime = _pacer.BeginStep(_options.Deterministic);
         _profile?.FrameBegan();
+        if (_engine is not { } engine)
+        {
+            if (_splashShown)
+            {
+                StartGame();
+            }
+            base.Update(gameTime);
+            _profile?.LogicDone();
+            return;
+        }
+        var drawing = _drawing!;
+        var windowArt = _windowArt!;
+        _art!.BeginFrame(windowArt.Ready ? PlayUploadBudget : SplashUploadBudget);
         _windowMode.BeginFrame();
         drawing.FitViewport(engine);
+        windowArt.Follow(engine);
+        if (_options.Deterministic && !windowArt.Ready)
+        {
+            // Scripted runs wait for the art, so every run of a script shows the same frames at the same game time.
+            base.Update(gameTime);
+            _profile?.LogicDone();
+            return;
+        }
         _script?.RunDue(engine, engine.Clock.Time + deltaTime, drawing.Viewport);
         // A screenshot alone leaves the mouse to the player; an input script owns the pointer.
         if (_options.InputScriptPath is null && IsActive)
@@ -144,8 +182,20 @@ public sealed class SnackRushGame : Game
     protected override void Draw(GameTime gameTime)
     {
         _profile?.DrawBegan();
-        var engine = _engine!;
         var drawing = _drawing!;
+        if (_engine is not { } engine || _windowArt is not { Ready: true })
+        {
+            var size = drawing.BackBufferSize;
+            _renderer!.DrawSplash(Letterbox.Fit(size.X, size.Y), size.X, size.Y, _windowArt?.Progress ?? 0f, (float)_sinceStart.Elapsed.TotalSeconds);
+            base.Draw(gameTime);
+            _profile?.DrawDone();
+            return;
+        }
+        if (!_sceneShown)
+        {
+            _sceneShown = true;
+            _profile?.Milestone("scene first drawn");
+        }
         if (_script is { } script)
         {
             foreach (var path in script.ScreenshotsDue)
@@ -166,6 +216,7 @@ public sealed class SnackRushGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        _splashShown = true;
         _profile?.FrameEnded(ProfileFacts.Of(_renderer, _art, _drawing?.Viewport ?? Rectangle.Empty));
     }
 

@@ -8,9 +8,10 @@ namespace SnackRush.Platform;
 /// </summary>
 public sealed class TweenRunner(GameClock clock)
 {
-    private readonly List<TweenItem> _items = [];
-    private readonly Stack<PropertyTween> _freeTweens = new();
-    private readonly Stack<TweenSequence> _freeSequences = new();
+    // Sized for a busy screen, so the first tweens and sequences to finish during play do not grow the pools.
+    private readonly List<TweenItem> _items = new(128);
+    private readonly Stack<PropertyTween> _freeTweens = new(128);
+    private readonly Stack<TweenSequence> _freeSequences = new(32);
     private bool _stepping;
 
     public GameClock Clock { get; } = clock;

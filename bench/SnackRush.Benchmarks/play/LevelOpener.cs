@@ -13,13 +13,13 @@ internal static class LevelOpener
 {
     public const float FrameTime = 1f / 60f;
 
-    /// <summary>A fresh run of the game with every machine of every kitchen bought, seeded for repeatable orders.</summary>
-    public static Engine StartGame(int seed)
+    /// <summary>A fresh run of the game, seeded for repeatable orders; every machine of every kitchen bought unless <paramref name="freshSave"/>.</summary>
+    public static Engine StartGame(int seed, bool freshSave = false)
     {
         GlobalInfo.StartRun();
         var store = new MemoryStore();
         // Upgrade counts above any kitchen's machine count open every machine there is.
-        foreach (var group in Enum.GetValues<EnumUpgradeID>())
+        foreach (var group in freshSave ? [] : Enum.GetValues<EnumUpgradeID>())
         {
             foreach (var restaurant in Enum.GetValues<EnumRestaurantNames>())
             {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SnackRush.Content;
 using SnackRush.Levels;
 using SnackRush.UI;
 
@@ -8,7 +7,7 @@ namespace SnackRush.Benchmarks.Play;
 /// <summary>
 /// A seeded level played by <see cref="KitchenBot"/> frame after frame: customers arrive and order, patties cook and
 /// some burn, dishes are built and served, diamonds fly; when the level is won or lost the scene reloads and the level
-/// starts again, as retry does.
+/// starts again through the retry button's operation.
 /// </summary>
 internal sealed class PlaySession
 {
@@ -18,6 +17,7 @@ internal sealed class PlaySession
 
     private readonly EnumRestaurantNames _restaurant;
     private readonly int _levelNo;
+    private readonly bool _opensItself;
     private readonly KitchenBot _bot;
     private float _restartAt = float.PositiveInfinity;
     private bool _reopenDue;
@@ -32,6 +32,14 @@ internal sealed class PlaySession
         _bot = new KitchenBot(Engine, onTap);
     }
 
+    /// <summary>The game as the executable opens it, with a fresh save: the bot plays whatever level the game starts and ends.</summary>
+    public PlaySession(int seed, Action<Vector2, Vector2>? onTap)
+    {
+        _opensItself = true;
+        Engine = LevelOpener.StartGame(seed, freshSave: true);
+        _bot = new KitchenBot(Engine, onTap);
+    }
+
     public Engine Engine { get; }
 
     public int LevelsWon { get; private set; }
@@ -43,9 +51,11 @@ internal sealed class PlaySession
     public int PattiesLetBurn => _bot.PattiesLetBurn;
 
     /// <summary>Customers served in the levels played so far, the current one included.</summary>
-    public int CustomersServed => _servedBefore + LevelsManager.Instance.m_CustomersServed;
+    public int CustomersServed => _servedBefore + _served;
 
     private int _servedBefore;
+    private int _served;
+    private LevelsManager? _levels;
 
     /// <summary>One frame of play: the bot's tap, if any, then the engine's frame; a level that has ended restarts.</summary>
     public void Frame()
@@ -57,17 +67,33 @@ internal sealed class PlaySession
         }
         _bot.BeforeFrame();
         Engine.Step(LevelOpener.FrameTime);
+        CountServed();
         WatchForEnd();
+    }
+
+    private void CountServed()
+    {
+        var levels = LevelsManager.Instance;
+        if (!ReferenceEquals(levels, _levels))
+        {
+            // A new scene: the level played before it is done.
+            _levels = levels;
+            _servedBefore += _served;
+        }
+        _served = levels.m_CustomersServed;
     }
 
     private void WatchForEnd()
     {
+        if (_opensItself)
+        {
+            return;
+        }
         var now = Engine.Clock.Time;
         if (now >= _restartAt)
         {
             _restartAt = float.PositiveInfinity;
-            _servedBefore += LevelsManager.Instance.m_CustomersServed;
-            Engine.ReloadScene(GameBootstrap.MainSceneName);
+            UIManager.Instance.OnBtnRetry();
             _reopenDue = true;
             return;
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using SkiaSharp;
 
@@ -5,11 +6,56 @@ namespace SnackRush.Desktop.Art;
 
 /// <summary>
 /// Rasters kept as PNG files between runs, one file per picture, size and source version, so a second start skips
-/// rasterizing. Best effort: a file that cannot be read is deleted and redrawn, one that cannot be written is skipped.
+/// rasterizing. Files live in a folder per group (the window size they were made for); only the few groups used most
+/// recently are kept, so resizing the window never grows the cache without bound. Best effort: a file that cannot be
+/// read is deleted and redrawn, one that cannot be written is skipped.
 /// </summary>
-public sealed class ArtDiskCache(string directory)
+public sealed class ArtDiskCache(string root, int keptGroups = ArtDiskCache.DefaultKeptGroups)
 {
-    public string Directory { get; } = directory;
+    public const int DefaultKeptGroups = 4;
+    private const string DefaultGroup = "any";
+    private const string UsedStamp = ".used";
+
+    private volatile string _directory = Path.Combine(root, DefaultGroup);
+
+    /// <summary>The folder holding every group.</summary>
+    public string Root { get; } = root;
+
+    /// <summary>The current group's folder, where rasters are read and written.</summary>
+    public string Directory => _directory;
+
+    /// <summary>
+    /// Reads and writes go to <paramref name="group"/>'s folder from now on; it becomes the most recently used, and
+    /// groups beyond the newest <c>keptGroups</c> are deleted (with any loose files an older version left in the root).
+    /// </summary>
+    public void UseGroup(string group)
+    {
+        var folder = Path.Combine(Root, Safe(group));
+        _directory = folder;
+        try
+        {
+            System.IO.Directory.CreateDirectory(folder);
+            var others = new DirectoryInfo(Root).GetDirectories()
+                .Where(d => !string.Equals(d.FullName, folder, StringComparison.Ordinal))
+                .Select(d => (d.FullName, Used: LastUsed(d.FullName)))
+                .OrderByDescending(d => d.Used)
+                .ToList();
+            // Stamped one past the newest, so uses within one clock tick still order.
+            var now = Math.Max(DateTime.UtcNow.Ticks, others.Count > 0 ? others[0].Used + 1 : 0);
+            File.WriteAllText(Path.Combine(folder, UsedStamp), now.ToString(CultureInfo.InvariantCulture));
+            foreach (var old in others.Skip(Math.Max(0, keptGroups - 1)))
+            {
+                TryDeleteFolder(old.FullName);
+            }
+            foreach (var loose in System.IO.Directory.EnumerateFiles(Root))
+            {
+                TryDelete(loose);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
 
     /// <summary>
     /// The user's cache folder for the game's art: <c>$XDG_CACHE_HOME/snackrush/art</c> or <c>~/.cache/snackrush/art</c>
@@ -52,10 +98,11 @@ public sealed class ArtDiskCache(string directory)
     /// <summary>Whether any raster of this picture version is stored, at any size.</summary>
     public bool HasAny(string spriteName, string sourceVersion)
     {
+        var folder = Directory;
         try
         {
-            return System.IO.Directory.Exists(Directory)
-                && System.IO.Directory.EnumerateFiles(Directory, $"{Safe(spriteName)}_*_{sourceVersion}.png").Any();
+            return System.IO.Directory.Exists(folder)
+                && System.IO.Directory.EnumerateFiles(folder, $"{Safe(spriteName)}_*_{sourceVersion}.png").Any();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -102,7 +149,7 @@ public sealed class ArtDiskCache(string directory)
         var temp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
         try
         {
-            System.IO.Directory.CreateDirectory(Directory);
+            System.IO.Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             using (var data = bitmap.Encode(SKEncodedImageFormat.Png, 100))
             {
                 if (data is null)
@@ -124,9 +171,9 @@ public sealed class ArtDiskCache(string directory)
         }
     }
 
-    private void RemoveOlderVersions(string spriteName, int width, int height, string keep)
+    private static void RemoveOlderVersions(string spriteName, int width, int height, string keep)
     {
-        foreach (var old in System.IO.Directory.EnumerateFiles(Directory, Prefix(spriteName, width, height) + "*.png"))
+        foreach (var old in System.IO.Directory.EnumerateFiles(Path.GetDirectoryName(keep)!, Prefix(spriteName, width, height) + "*.png"))
         {
             if (!string.Equals(old, keep, StringComparison.Ordinal))
             {
@@ -152,6 +199,39 @@ public sealed class ArtDiskCache(string directory)
         }
 
         return safe.ToString();
+    }
+
+    /// <summary>The stamp a group's last use left, 0 for a folder without one (it goes first).</summary>
+    private static long LastUsed(string folder)
+    {
+        try
+        {
+            var stamp = Path.Combine(folder, UsedStamp);
+            if (!File.Exists(stamp))
+            {
+                return 0;
+            }
+            // A stamp is a number; read no more than one can be, whatever the file turns out to be.
+            Span<byte> text = stackalloc byte[24];
+            using var file = new FileStream(stamp, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1);
+            var length = file.ReadAtLeast(text, text.Length, throwOnEndOfStream: false);
+            return long.TryParse(Encoding.ASCII.GetString(text[..length]), NumberStyles.None, CultureInfo.InvariantCulture, out var ticks) ? ticks : 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
+    }
+
+    private static void TryDeleteFolder(string path)
+    {
+        try
+        {
+            System.IO.Directory.Delete(path, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     private static void TryDelete(string path)

@@ -10,8 +10,12 @@ namespace SnackRush.Desktop.Art;
 /// <summary>
 /// The game's pictures as textures. Each name is checked once (file present and parsable, or a painter known), then
 /// rasterized per size bucket — sizes rounded up to steps of 12.5 % — so a sprite tweening through many sizes shares a
-/// few textures. Rasters go through an optional PNG cache on disk; textures are made on the thread that calls
-/// <see cref="Prepare"/> and <see cref="Get"/> (the graphics thread).
+/// few textures. Every size a screen first shows is made while it loads (<see cref="Prepare"/>, or
+/// <see cref="PrepareInBackground"/> with the uploads spread over frames); a size asked for later is drawn from the
+/// nearest one the picture has until a worker thread has made it, if it is wanted steadily at all. Textures go undrawn
+/// for a minute are released unless they are of the window's prepared sizes. Rasters go through an optional PNG
+/// cache on disk. Textures are made on the thread that calls <see cref="BeginFrame"/> and <see cref="Get"/> (the
+/// graphics thread).
 /// </summary>
 public sealed class ArtLibrary : IArtSource, IDisposable
 {
@@ -30,7 +34,12 @@ public sealed class ArtLibrary : IArtSource, IDisposable
     private readonly IPainterLookup painters;
     private readonly ArtDiskCache? cache;
     private readonly ConcurrentDictionary<string, Source> sources = new(StringComparer.Ordinal);
-    private readonly Dictionary<(string Name, int Width, int Height), Texture2D> textures = [];
+    private readonly TextureCache<Texture2D> textures = new(BucketSize);
+    private readonly List<ArtPreparation> preparations = [];
+    private readonly Action<RasterKey, Texture2D> release;
+    private readonly System.Diagnostics.Stopwatch uploadClock = new();
+    private RasterWorker? worker;
+    private byte[] uploadBuffer = [];
     private GraphicsDevice? device;
     private bool disposed;
 
@@ -46,6 +55,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         this.assets = assets ?? throw new ArgumentNullException(nameof(assets));
         this.painters = painters ?? throw new ArgumentNullException(nameof(painters));
         this.cache = cache;
+        release = Release;
     }
 
     /// <summary>Number of textures held (one per name and size bucket).</summary>
@@ -59,6 +69,9 @@ public sealed class ArtLibrary : IArtSource, IDisposable
 
     /// <summary>Textures that had to be rasterized by <see cref="Get"/>, on the frame thread, while drawing.</summary>
     public int TexturesMadeOnFrameThread { get; private set; }
+
+    /// <summary>Sizes a worker is making for pictures already drawn at another size.</summary>
+    public int RastersPending => worker?.Pending ?? 0;
 
     /// <summary>
     /// Checks every name up front: each emoji file exists and parses (or has rasters of these exact bytes in the disk
@@ -92,56 +105,107 @@ public sealed class ArtLibrary : IArtSource, IDisposable
 
     /// <summary>
     /// Verifies the names, then makes the texture of every (name, pixel size) — rasterizing in parallel, uploading on
-    /// this thread — so drawing never waits on a raster. Remembers <paramref name="graphicsDevice"/> for <see cref="Get"/>.
+    /// this thread — so drawing never waits on a raster (they are released like any size once they go undrawn).
+    /// Remembers <paramref name="graphicsDevice"/> for <see cref="Get"/>.
     /// </summary>
     public void Prepare(GraphicsDevice graphicsDevice, IEnumerable<(string name, int w, int h)> sprites)
     {
-        ObjectDisposedException.ThrowIf(disposed, this);
-        device = graphicsDevice ?? throw new ArgumentNullException(nameof(graphicsDevice));
-        ArgumentNullException.ThrowIfNull(sprites);
-        var wanted = sprites.ToArray();
-        Verify(wanted.Select(s => s.name));
-
-        var keys = wanted
-            .Select(s => (Name: s.name, Width: BucketSize(s.w), Height: BucketSize(s.h)))
-            .Distinct()
-            .Where(k => !textures.ContainsKey(k))
-            .ToArray();
-        var bitmaps = new SKBitmap[keys.Length];
-        try
+        var preparation = Start(graphicsDevice, sprites, cacheGroup: null, pin: false);
+        preparation.Wait();
+        while (!preparation.IsComplete)
         {
-            Parallel.For(0, keys.Length, i => bitmaps[i] = Rasterize(keys[i].Name, keys[i].Width, keys[i].Height));
-            for (var i = 0; i < keys.Length; i++)
-            {
-                Keep(keys[i], Raster.ToTexture(graphicsDevice, bitmaps[i]));
-            }
-        }
-        finally
-        {
-            foreach (var bitmap in bitmaps)
-            {
-                bitmap?.Dispose();
-            }
+            Upload(preparation, TimeSpan.MaxValue);
         }
     }
 
     /// <summary>
-    /// The texture of <paramref name="spriteName"/> at the bucket holding the requested size (made now if
-    /// <see cref="Prepare"/> did not); its pixel size is at least the request up to <see cref="MaxSize"/>.
+    /// Starts making the textures of every (name, pixel size): names are verified and rasterized on worker threads in
+    /// parallel, and each <see cref="BeginFrame"/> uploads what is done. Once all are in they become the pinned sizes
+    /// (the ones pinned before may then be released). A missing asset is thrown by the <see cref="BeginFrame"/> that
+    /// finds it. <paramref name="cacheGroup"/> names the disk cache's group (the window size) these rasters belong to.
+    /// </summary>
+    public ArtPreparation PrepareInBackground(GraphicsDevice graphicsDevice, IEnumerable<(string name, int w, int h)> sprites, string? cacheGroup) =>
+        Start(graphicsDevice, sprites, cacheGroup, pin: true);
+
+    private ArtPreparation Start(GraphicsDevice graphicsDevice, IEnumerable<(string name, int w, int h)> sprites, string? cacheGroup, bool pin)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        device = graphicsDevice ?? throw new ArgumentNullException(nameof(graphicsDevice));
+        ArgumentNullException.ThrowIfNull(sprites);
+        worker ??= new RasterWorker(key => Rasterize(key.Name, key.Width, key.Height));
+        if (cacheGroup != null)
+        {
+            cache?.UseGroup(cacheGroup);
+        }
+        var wanted = sprites.ToArray();
+        var keys = wanted.Select(s => new RasterKey(s.name, BucketSize(s.w), BucketSize(s.h))).Distinct().ToArray();
+        var missing = keys.Where(k => !textures.Contains(k)).ToArray();
+        var preparation = new ArtPreparation(keys, missing.Length, pin);
+        preparation.Start(() =>
+        {
+            Verify(wanted.Select(s => s.name));
+            Parallel.For(0, missing.Length, new ParallelOptions { CancellationToken = preparation.Cancellation }, i =>
+            {
+                var bitmap = Rasterize(missing[i].Name, missing[i].Width, missing[i].Height);
+                preparation.Finished(new RasterResult(missing[i], bitmap, OpaqueArea.Of(bitmap), null));
+            });
+        });
+        preparations.Add(preparation);
+        return preparation;
+    }
+
+    /// <summary>
+    /// Once per frame, before drawing: uploads finished rasters — of preparations within <paramref name="uploadBudget"/>
+    /// (at least one), of sizes asked for while drawing at most one — and releases textures gone undrawn.
+    /// </summary>
+    public void BeginFrame(TimeSpan uploadBudget)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        textures.BeginFrame(release);
+        uploadClock.Restart();
+        for (var i = 0; i < preparations.Count; i++)
+        {
+            var preparation = preparations[i];
+            Upload(preparation, uploadBudget);
+            if (preparation.IsComplete)
+            {
+                if (preparation.Pins)
+                {
+                    textures.Pin(preparation.Keys);
+                }
+                preparations.RemoveAt(i--);
+                preparation.Dispose();
+            }
+        }
+        if (worker != null && worker.TryTake(out var made))
+        {
+            Keep(made);
+        }
+    }
+
+    /// <summary>
+    /// The texture of <paramref name="spriteName"/> for the bucket holding the requested size: its own when made, else
+    /// the nearest size the picture has (the exact one then follows from a worker if it stays wanted). Only a picture
+    /// with no texture at all is rasterized here and now.
     /// </summary>
     public Texture2D Get(string spriteName, int pixelWidth, int pixelHeight)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        var key = (spriteName, BucketSize(pixelWidth), BucketSize(pixelHeight));
-        if (textures.TryGetValue(key, out var texture))
+        var width = BucketSize(pixelWidth);
+        var height = BucketSize(pixelHeight);
+        var texture = textures.Find(spriteName, width, height, out var make);
+        if (texture != null)
         {
+            if (make)
+            {
+                worker?.Request(new RasterKey(spriteName, width, height));
+            }
             return texture;
         }
 
         var graphicsDevice = device ?? throw new InvalidOperationException("Call Prepare with the graphics device before Get.");
-        using var bitmap = Rasterize(key.spriteName, key.Item2, key.Item3);
-        texture = Raster.ToTexture(graphicsDevice, bitmap);
-        Keep(key, texture);
+        using var bitmap = Rasterize(spriteName, width, height);
+        texture = Upload(graphicsDevice, new RasterKey(spriteName, width, height), bitmap, OpaqueArea.Of(bitmap));
         TexturesMadeOnFrameThread++;
         return texture;
     }
@@ -188,7 +252,14 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         }
 
         disposed = true;
-        foreach (var texture in textures.Values)
+        foreach (var preparation in preparations)
+        {
+            preparation.Dispose();
+        }
+
+        preparations.Clear();
+        worker?.Dispose();
+        foreach (var texture in textures.All)
         {
             texture.Dispose();
         }
@@ -202,11 +273,46 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         sources.Clear();
     }
 
-    private void Keep((string Name, int Width, int Height) key, Texture2D texture)
+    private void Upload(ArtPreparation preparation, TimeSpan budget)
     {
-        textures[key] = texture;
+        preparation.ThrowIfFailed();
+        do
+        {
+            if (!preparation.TryTake(out var result))
+            {
+                return;
+            }
+            Keep(result);
+        }
+        while (uploadClock.Elapsed < budget);
+    }
+
+    /// <summary>A finished raster becomes a texture (unless the size has one already, or it could not be made).</summary>
+    private void Keep(RasterResult result)
+    {
+        using var bitmap = result.Bitmap;
+        if (bitmap is null || textures.Contains(result.Key) || device is null)
+        {
+            return;
+        }
+        Upload(device, result.Key, bitmap, result.Opaque);
+    }
+
+    private Texture2D Upload(GraphicsDevice graphicsDevice, RasterKey key, SKBitmap bitmap, OpaqueArea opaque)
+    {
+        var texture = Raster.ToTexture(graphicsDevice, bitmap, ref uploadBuffer);
+        texture.Name = key.Name;
+        texture.Tag = opaque;
+        textures.Add(key, texture);
         TexturesMade++;
         TextureBytes += 4L * texture.Width * texture.Height;
+        return texture;
+    }
+
+    private void Release(RasterKey key, Texture2D texture)
+    {
+        TextureBytes -= 4L * texture.Width * texture.Height;
+        texture.Dispose();
     }
 
     private static int[] BuildBuckets()

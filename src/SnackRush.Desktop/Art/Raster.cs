@@ -60,6 +60,35 @@ public static class Raster
         return texture;
     }
 
+    /// <summary>
+    /// As <see cref="ToTexture(GraphicsDevice, SKBitmap)"/>, packing the pixels into <paramref name="buffer"/> (grown
+    /// when too small and kept by the caller), so uploads in play allocate no pixel array.
+    /// </summary>
+    public static Texture2D ToTexture(GraphicsDevice device, SKBitmap bitmap, ref byte[] buffer)
+    {
+        ArgumentNullException.ThrowIfNull(device);
+        ArgumentNullException.ThrowIfNull(bitmap);
+        if (bitmap.ColorType != SKColorType.Rgba8888 || bitmap.AlphaType != SKAlphaType.Premul)
+        {
+            throw new ArgumentException($"Expected premultiplied RGBA, got {bitmap.ColorType}/{bitmap.AlphaType}.", nameof(bitmap));
+        }
+
+        var rowBytes = bitmap.Width * 4;
+        var length = rowBytes * bitmap.Height;
+        if (buffer.Length < length)
+        {
+            buffer = new byte[Math.Max(length, buffer.Length * 2)];
+        }
+        var source = bitmap.GetPixelSpan();
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            source.Slice(y * bitmap.RowBytes, rowBytes).CopyTo(buffer.AsSpan(y * rowBytes));
+        }
+        var texture = new Texture2D(device, bitmap.Width, bitmap.Height, mipmap: false, SurfaceFormat.Color);
+        texture.SetData(0, null, buffer, 0, length);
+        return texture;
+    }
+
     /// <summary>The pixel bytes, rows back to back (the layout a texture upload takes).</summary>
     public static byte[] PackedPixels(SKBitmap bitmap)
     {

@@ -67,7 +67,7 @@ internal sealed class FrameProfile
         if (!_firstFrameReported)
         {
             _firstFrameReported = true;
-            Console.WriteLine("SnackRush: first frame presented " + Seconds(SinceProcessStart()) + " after the process started");
+            Milestone("first frame presented");
         }
         if (_window.Frames >= WindowFrames)
         {
@@ -75,6 +75,9 @@ internal sealed class FrameProfile
             _window.Clear();
         }
     }
+
+    /// <summary>Prints when something happened, in seconds since the process started (start-up figures).</summary>
+    public void Milestone(string what) => Console.WriteLine("SnackRush: " + what + " " + Seconds(SinceProcessStart()) + " after the process started");
 
     /// <summary>The summary of the whole run (at exit).</summary>
     public void PrintRun(in FrameFacts facts)

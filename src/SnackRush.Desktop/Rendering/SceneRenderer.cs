@@ -90,6 +90,18 @@ internal sealed class SceneRenderer : IDisposable
         _text.EndFrame();
     }
 
+    /// <summary>The splash (see <see cref="Splash"/>): black outside <paramref name="viewport"/>, the splash inside it.</summary>
+    public void DrawSplash(Rectangle viewport, int targetWidth, int targetHeight, float progress, float seconds)
+    {
+        _device.Viewport = new Viewport(0, 0, targetWidth, targetHeight);
+        _device.Clear(Color.Black);
+        _device.Viewport = new Viewport(viewport);
+        _batch.Begin(viewport.Width, viewport.Height);
+        Splash.Draw(_shapes, viewport.Width, viewport.Height, progress, seconds);
+        _batch.End();
+        PointerOverControl = false;
+    }
+
     private void Collect(Scene scene)
     {
         _world.Clear();

@@ -12,6 +12,7 @@ public sealed class InputState
     private readonly List<Key> _keysThisFrame = [];
     private Component? _pressedUi;
     private ITapTarget? _pressedSprite;
+    private Vector2 _lastFramePointer;
 
     /// <summary>Pointer position in screen pixels (y down).</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -40,6 +41,26 @@ public sealed class InputState
 
     public bool WasPressed(Key key) => _keysThisFrame.Contains(key);
 
+    /// <summary>Touches this frame: 1 while the pointer is held or was lifted this frame, else 0.</summary>
+    public int TouchCount => PointerHeld || PointerWentUp ? 1 : 0;
+
+    /// <summary>The pointer as a touch; valid for an index below <see cref="TouchCount"/>.</summary>
+    public Touch GetTouch(int index)
+    {
+        if (index < 0 || index >= TouchCount)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, "There are only " + TouchCount + " touches this frame.");
+        }
+        var phase = Phase();
+        return new Touch(PointerPosition, phase == TouchPhase.Began ? Vector2.Zero : PointerPosition - _lastFramePointer, phase);
+    }
+
+    // A press and release within one frame reads as a touch that ended; no frame ever saw it held.
+    private TouchPhase Phase() => PointerWentUp ? TouchPhase.Ended
+        : PointerWentDown ? TouchPhase.Began
+        : PointerPosition != _lastFramePointer ? TouchPhase.Moved
+        : TouchPhase.Stationary;
+
     /// <summary>While it is capturing, pointer and key events go to it and the scene sees none (a full-screen advert).</summary>
     public IInputCapture? Capture { get; set; }
 
@@ -47,6 +68,7 @@ public sealed class InputState
     {
         PointerWentDown = false;
         PointerWentUp = false;
+        _lastFramePointer = PointerPosition;
         _keysThisFrame.Clear();
         while (_queue.Count > 0)
         {

@@ -50,6 +50,7 @@ public static class MainScene
         ui.m_MakerPageUrl = OutsideLinks.MakerPage;
         ui.m_PrivacyPolicyUrl = OutsideLinks.PrivacyPolicy;
         BuildScreens(Widgets.BuildCanvas(scene), ui);
+        BuildSelectionScreens(scene, ui, managers.GetComponent<ResturantManager>()!);
     }
 
     /// <summary>Every panel on the canvas, drawn in this order: the in-level panel lowest, the loading screen on top.</summary>
@@ -57,6 +58,8 @@ public static class MainScene
     {
         GamePlayPanel.Build(canvas, ui);
         MainMenuPanel.Build(canvas, ui);
+        ui.m_LevelSelectionMenu = LevelSelectionScreen.Build(canvas, ui, out ui.m_BtnUpgradeLevelSelection);
+        ui.m_UpgradesMenu = UpgradesScreen.Build(canvas, ui);
         TipsScreen.Build(canvas, ui);
         SettingsScreen.Build(canvas, ui);
         ShopScreen.Build(canvas, ui);
@@ -69,6 +72,17 @@ public static class MainScene
         LevelFailedDialogs.Build(canvas, ui);
         ItemReceivedDialog.Build(canvas, ui);
         LoadingScreen.Build(canvas, ui);
+    }
+
+    /// <summary>The restaurant map's world sprites, each restaurant's shop on it and its picture on the level pages.</summary>
+    private static void BuildSelectionScreens(Scene scene, UIManager ui, ResturantManager registry)
+    {
+        ui.m_ResturantSelectionMenuSprites = MapScreen.Build(scene, ui, registry);
+        LevelSelectionScreen.BuildPictures(ui.m_LevelSelectionMenu!, registry);
+        if (ui.m_ResturantSelectionMenu != null)
+        {
+            MapScreen.BuildVideoButton(ui.m_ResturantSelectionMenu);
+        }
     }
 
     private static void BuildRegistry(Scene scene, SceneObject managers)
@@ -115,5 +129,5 @@ public static class MainScene
         }
     }
 
-    public static IReadOnlyList<Template> Kitchens { get; } = [BurgerKitchen.Template];
+    public static IReadOnlyList<Template> Kitchens { get; } = [BurgerKitchen.Template, DonutKitchen.Template];
 }

@@ -7,6 +7,7 @@ namespace SnackRush.Data;
 public static class RestaurantProgress
 {
     private static readonly HashSet<EnumRestaurantNames> Reported = [];
+    private static readonly HashSet<EnumRestaurantNames> ReportedLocks = [];
 
     /// <summary>The open levels, from 1 to <see cref="GlobalInfo.g_TotalLevels"/>.</summary>
     public static int LevelsOpen(RestaurantInfo restaurant)
@@ -20,6 +21,22 @@ public static class RestaurantProgress
         return open;
     }
 
+    /// <summary>Whether the restaurant is locked; a lock flag other than 0 or 1 reads as the nearer of the two.</summary>
+    public static bool IsLocked(RestaurantInfo restaurant)
+    {
+        var stored = restaurant.m_Islocked;
+        var locked = stored >= 1;
+        if (stored is not (0 or 1) && ReportedLocks.Add(restaurant.m_ResturantName))
+        {
+            GameLog.Write($"SnackRush: saved progress stores {stored} as the lock flag of {restaurant.m_ResturantName} (1 locked, 0 open); showing it {(locked ? "locked" : "open")}.");
+        }
+        return locked;
+    }
+
     /// <summary>A new run reports again (tests start one per game).</summary>
-    internal static void StartRun() => Reported.Clear();
+    internal static void StartRun()
+    {
+        Reported.Clear();
+        ReportedLocks.Clear();
+    }
 }

@@ -17,6 +17,12 @@ public sealed class UpgradeUI
 
     /// <summary>A notice with two children: the first says the upgrade is done, the second that the group is fully open.</summary>
     public SceneObject? MaximumUpgraded;
+
+    /// <summary>What the offer opens, by name.</summary>
+    public TextLabel? TxtTitle;
+
+    /// <summary>How many objects of the offer's group the kitchen has open, of how many.</summary>
+    public TextLabel? TxtOpenCount;
 }
 
 public sealed partial class UIManager
@@ -49,6 +55,7 @@ public sealed partial class UIManager
                     row.Price.Text = NumberText.Of(offers[a].Price);
                 }
                 row.m_PackageContetnobj?.SetActive(true);
+                ShowRowDetails(row, offers[a]);
             }
             else
             {
@@ -77,6 +84,7 @@ public sealed partial class UIManager
             {
                 SetDiamonds(-offer.Price);
                 ShowMaximumNotice(Ind, fullyOpen: false);
+                RefreshRowCounts(kitchen);
                 PlayerPrefsManager.Instance.SetKitchenUpgradePlayerPrefs(kitchen.UpgradeKey(offer.UpgradeID), count);
                 ShowUpgradeBalance();
                 PopNotice(RowNotice(Ind), resetScale: false);
@@ -120,6 +128,51 @@ public sealed partial class UIManager
             }
         }
         return null;
+    }
+
+    private void RefreshRowCounts(Kitchen.Restaurant kitchen)
+    {
+        for (var a = 0; a < m_UpgradeUiList.Count && a < kitchen.m_Upgrades.Count; a++)
+        {
+            ShowRowDetails(m_UpgradeUiList[a], kitchen.m_Upgrades[a]);
+        }
+    }
+
+    private static void ShowRowDetails(UpgradeUI row, Upgrades offer)
+    {
+        if (row.TxtTitle != null)
+        {
+            row.TxtTitle.Text = UpgradeTitles.Of(offer);
+        }
+        if (row.TxtOpenCount != null && Kitchen is { } kitchen)
+        {
+            var (open, total) = GroupCount(kitchen, offer);
+            row.TxtOpenCount.Text = total == 0 ? string.Empty : $"{open} of {total} in your kitchen";
+        }
+    }
+
+    /// <summary>Objects of the offer's group that are open, and how many the group has.</summary>
+    private static (int Open, int Total) GroupCount(Kitchen.Restaurant kitchen, Upgrades offer) => offer.m_UpgradeType switch
+    {
+        enumInputTypes.Cookers => Count(kitchen.m_Cookers, offer.UpgradeID, c => c.m_UpgradeID, c => c.m_CookerState != EnumCookerState.LOCKED),
+        enumInputTypes.FoodContainersReady => Count(kitchen.m_FoodContainersReady, offer.UpgradeID, d => d.m_UpgradeID, d => !d.m_Islocked),
+        enumInputTypes.Drinks => Count(kitchen.m_DrinkMachines, offer.UpgradeID, m => m.m_UpgradeID, m => m.m_MachineState != EnumDrinkMachineState.LOCKED),
+        _ => (0, 0),
+    };
+
+    private static (int Open, int Total) Count<T>(List<T> objects, EnumUpgradeID group, Func<T, EnumUpgradeID> groupOf, Func<T, bool> isOpen)
+    {
+        var open = 0;
+        var total = 0;
+        foreach (var item in objects)
+        {
+            if (groupOf(item) == group)
+            {
+                total++;
+                open += isOpen(item) ? 1 : 0;
+            }
+        }
+        return (open, total);
     }
 
     private SceneObject? RowNotice(int index) => index >= 0 && index < m_UpgradeUiList.Count ? m_UpgradeUiList[index].MaximumUpgraded : null;

@@ -1,4 +1,5 @@
 using SnackRush.Customers;
+using SnackRush.Input;
 using SnackRush.Kitchen;
 using SnackRush.Levels;
 using SnackRush.UI;
@@ -7,18 +8,20 @@ using States = SnackRush.Customers.Customer.EnumCustomerStates;
 namespace SnackRush.Tests.Harness;
 
 /// <summary>
-/// A player that sees what is on screen (orders in the bubbles, the cookers' looks, what lies on each dish) and acts
-/// only by tapping, with a human pause between taps. It builds one burger at a time on the first plate, keeps the
-/// grills as busy as the orders need, serves whatever matches and throws away what nobody can use.
+/// A player that sees what is on screen (orders in the bubbles, the cookers' looks, what lies on each dish, what each
+/// tray holds) and acts only by tapping, with a human pause between taps. It works in any kitchen: it gives each dish
+/// the order item of the most impatient customer that fits it, taps whatever brings a dish closer to its item (knowing
+/// that food lands on the first dish that takes it), keeps the cookers as busy as the orders need, serves whatever
+/// matches and throws away what nobody can use.
 /// </summary>
 public sealed class Autoplayer(GameHarness game, float reactionTime = 0.3f)
 {
+    private readonly List<ClickOnSprite> _tappables = [];
+    private Restaurant? _seen;
+
     public int Taps { get; private set; }
 
     private Restaurant Kitchen => ResturantManager.Instance.m_selectedRestaurant!;
-
-    private static IEnumerable<Customer> Waiting => CustomersManager.Instance.m_Customers
-        .Where(c => c.m_CustomerState is States.WAITING_IDLE or States.WAITING_SAD);
 
     /// <summary>Plays until <paramref name="done"/> holds or the time runs out; returns the game seconds played.</summary>
     public float PlayUntil(Func<bool> done, float maxSeconds)
@@ -37,42 +40,93 @@ public sealed class Autoplayer(GameHarness game, float reactionTime = 0.3f)
     /// <summary>One decision: the most useful tap, if any.</summary>
     private bool TakeTurn()
     {
+        LookAround();
         var wanted = WantedItems();
-        return ServeAnything(wanted)
+        var plan = PlanDishes(wanted);
+        return Serve(wanted)
             || ThrowAwayBurned()
-            || MovePattyToBun()
-            || BuildBurger(wanted)
-            || StartFries(wanted)
-            || StartPatty(wanted);
+            || ClearUnwanted(plan)
+            || BuildDishes(plan)
+            || StartCooking(wanted, plan);
     }
 
-    private List<FoodItem> WantedItems() => Waiting
+    /// <summary>Order items not yet served, the most impatient customer's first.</summary>
+    private static List<FoodItem> WantedItems() => CustomersManager.Instance.m_Customers
+        .Where(c => c.m_CustomerState is States.WAITING_IDLE or States.WAITING_SAD)
         .OrderByDescending(c => c.m_WaitingTimer)
         .SelectMany(c => c.m_Order.m_FoodItems.Where(i => i.m_Ingredients.Count > 0))
         .ToList();
 
-    private static bool Matches(FoodItem wanted, List<Ingredient> onDish, EnumFoodItems food) =>
-        wanted.m_Name == food
-        && wanted.m_Ingredients.Count == onDish.Count
-        && wanted.m_Ingredients.All(w => onDish.Any(d => d.m_Ingredient == w.m_Ingredient));
+    private static bool Holds(List<Ingredient> ingredients, EnumIngredients kind) => ingredients.Exists(i => i.m_Ingredient == kind);
 
-    private bool ServeAnything(List<FoodItem> wanted)
+    private static bool Matches(FoodItem wanted, FoodItem onDish) =>
+        wanted.m_Name == onDish.m_Name
+        && wanted.m_Ingredients.Count == onDish.m_Ingredients.Count
+        && wanted.m_Ingredients.TrueForAll(w => Holds(onDish.m_Ingredients, w.m_Ingredient));
+
+    /// <summary>Whether what lies on a dish can still become <paramref name="item"/>.</summary>
+    private static bool Fits(FoodItem item, FoodItem onDish) =>
+        item.m_Name == onDish.m_Name
+        && onDish.m_Ingredients.Count <= item.m_Ingredients.Count
+        && onDish.m_Ingredients.TrueForAll(d => Holds(item.m_Ingredients, d.m_Ingredient));
+
+    /// <summary>Each open dish and the order item it is being built for: dishes already started first, then empty ones.</summary>
+    private List<(FoodContainer dish, FoodItem? target)> PlanDishes(List<FoodItem> wanted)
+    {
+        var left = new List<FoodItem>(wanted);
+        var plan = new List<(FoodContainer dish, FoodItem? target)>();
+        var dishes = Kitchen.m_FoodContainersReady.Where(d => !d.m_Islocked).ToList();
+        var targets = new Dictionary<FoodContainer, FoodItem?>();
+        foreach (var dish in dishes.Where(d => d.m_FoodItem.m_Ingredients.Count > 0))
+        {
+            targets[dish] = Take(left, item => Fits(item, dish.m_FoodItem));
+        }
+        foreach (var dish in dishes.Where(d => d.m_FoodItem.m_Ingredients.Count == 0))
+        {
+            targets[dish] = Take(left, item => item.m_Name == dish.m_FoodItem.m_Name);
+        }
+        // Work on the dishes in the order of the customers they are for.
+        foreach (var item in wanted)
+        {
+            foreach (var (dish, target) in targets)
+            {
+                if (ReferenceEquals(target, item))
+                {
+                    plan.Add((dish, target));
+                }
+            }
+        }
+        plan.AddRange(targets.Where(t => t.Value is null).Select(t => (t.Key, (FoodItem?)null)));
+        return plan;
+    }
+
+    private static FoodItem? Take(List<FoodItem> items, Predicate<FoodItem> fits)
+    {
+        var index = items.FindIndex(fits);
+        if (index < 0)
+        {
+            return null;
+        }
+        var item = items[index];
+        items.RemoveAt(index);
+        return item;
+    }
+
+    private bool Serve(List<FoodItem> wanted)
     {
         foreach (var dish in Kitchen.m_FoodContainersReady.Where(d => !d.m_Islocked && d.m_FoodItem.m_Ingredients.Count > 0))
         {
-            if (wanted.Any(w => Matches(w, dish.m_FoodItem.m_Ingredients, dish.m_FoodItem.m_Name)))
+            if (wanted.Exists(w => Matches(w, dish.m_FoodItem)))
             {
                 return Tap(dish.m_ContainerImage!);
             }
         }
-        foreach (var machine in Kitchen.m_DrinkMachines.Where(m => m.m_MachineState == EnumDrinkMachineState.Filled))
+        if (!wanted.Exists(w => w.m_Name == EnumFoodItems.DRINK))
         {
-            if (wanted.Any(w => w.m_Name == EnumFoodItems.DRINK))
-            {
-                return Tap(machine.m_ImageLock!.Parent!);
-            }
+            return false;
         }
-        return false;
+        var filled = Kitchen.m_DrinkMachines.FirstOrDefault(m => m.m_MachineState == EnumDrinkMachineState.Filled);
+        return filled != null && Tap(Tappable(enumInputTypes.Drinks, filled.m_DrinkMachine));
     }
 
     private bool ThrowAwayBurned()
@@ -82,91 +136,152 @@ public sealed class Autoplayer(GameHarness game, float reactionTime = 0.3f)
         {
             return false;
         }
-        var grill = burned.m_ImageIdle!.Parent!;
-        game.Tap(grill);
+        var cooker = Tappable(enumInputTypes.Cookers, burned.m_CookerMachine);
+        game.Tap(cooker);
         game.RunFor(0.15f);
-        return Tap(grill);
+        return Tap(cooker);
     }
 
-    private FoodContainer? FocusPlate => Kitchen.m_FoodContainersReady
-        .Where(d => !d.m_Islocked && d.m_FoodItem.m_Name == EnumFoodItems.BURGER)
-        .OrderByDescending(d => d.m_FoodItem.m_Ingredients.Count > 0)
-        .FirstOrDefault();
-
-    private bool MovePattyToBun()
+    /// <summary>A quick double tap empties a dish that nobody waiting can use.</summary>
+    private bool ClearUnwanted(List<(FoodContainer dish, FoodItem? target)> plan)
     {
-        var plate = FocusPlate;
-        var cooked = Kitchen.m_Cookers.FirstOrDefault(c => c.m_CookerState is EnumCookerState.COOKED or EnumCookerState.BURNING);
-        if (plate is null || cooked is null || plate.m_FoodItem.m_Ingredients.Count != 1)
+        foreach (var (dish, target) in plan)
         {
-            return false;
-        }
-        return Tap(cooked.m_ImageIdle!.Parent!);
-    }
-
-    private bool BuildBurger(List<FoodItem> wanted)
-    {
-        var plate = FocusPlate;
-        if (plate is null)
-        {
-            return false;
-        }
-        var onPlate = plate.m_FoodItem.m_Ingredients;
-        var target = wanted.FirstOrDefault(w => w.m_Name == EnumFoodItems.BURGER
-            && onPlate.All(p => w.m_Ingredients.Any(i => i.m_Ingredient == p.m_Ingredient)));
-        if (target is null)
-        {
-            // Nobody can use what lies on the plate: a quick double tap clears it.
-            if (onPlate.Count > 0)
+            if (target is null && dish.m_FoodItem.m_Ingredients.Count > 0)
             {
-                game.Tap(plate.m_ContainerImage!);
+                game.Tap(dish.m_ContainerImage!);
                 game.RunFor(0.1f);
-                return Tap(plate.m_ContainerImage!);
+                return Tap(dish.m_ContainerImage!);
             }
+        }
+        return false;
+    }
+
+    /// <summary>For the dishes in the order of their customers: cooked food first (it burns), then what the counter holds.</summary>
+    private bool BuildDishes(List<(FoodContainer dish, FoodItem? target)> plan)
+    {
+        foreach (var (dish, target) in plan)
+        {
+            if (target is null)
+            {
+                continue;
+            }
+            foreach (var need in target.m_Ingredients.Where(i => !Holds(dish.m_FoodItem.m_Ingredients, i.m_Ingredient)))
+            {
+                foreach (var cooker in CookedFood(dish.m_FoodItem.m_Name, need.m_Ingredient))
+                {
+                    if (LandsWhereNeeded(cooker.m_IngredientProperties, fromCooker: true, plan))
+                    {
+                        return Tap(Tappable(enumInputTypes.Cookers, cooker.m_CookerMachine));
+                    }
+                }
+                if (Topping(dish.m_FoodItem.m_Name, need.m_Ingredient) is { } topping
+                    && LandsWhereNeeded(topping.ingredient, fromCooker: false, plan))
+                {
+                    return Tap(topping.tray);
+                }
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Cooked food of a kind waiting on the cookers, the one burning first.</summary>
+    private IEnumerable<Cooker> CookedFood(EnumFoodItems food, EnumIngredients kind) => Kitchen.m_Cookers
+        .Where(c => c.m_CookerState is EnumCookerState.COOKED or EnumCookerState.BURNING
+            && c.m_IngredientProperties.m_Ingredient == kind
+            && c.m_IngredientProperties.m_BelongsToFood == food)
+        .OrderByDescending(c => c.m_CookerState == EnumCookerState.BURNING);
+
+    /// <summary>
+    /// Food goes to the first dish that takes it. A tap is worth it when that dish is being built for an item that
+    /// lacks the food, or when it is an empty spare dish and some dish in the plan still lacks it (the plan then
+    /// moves that item to the dish the food opened).
+    /// </summary>
+    private bool LandsWhereNeeded(Ingredient food, bool fromCooker, List<(FoodContainer dish, FoodItem? target)> plan)
+    {
+        var receiver = Kitchen.m_FoodContainersReady.FirstOrDefault(d => Accepts(d, food, fromCooker));
+        if (receiver is null)
+        {
             return false;
         }
-        if (onPlate.Count == 0)
+        var (_, target) = plan.FirstOrDefault(p => p.dish == receiver);
+        if (target != null)
         {
-            return Tap(TrayOf(EnumIngredients.BUN));
+            return Holds(target.m_Ingredients, food.m_Ingredient);
         }
-        if (onPlate.Count == 1)
+        return receiver.m_FoodItem.m_Ingredients.Count == 0
+            && plan.Exists(p => p.target != null && Holds(p.target.m_Ingredients, food.m_Ingredient) && !Holds(p.dish.m_FoodItem.m_Ingredients, food.m_Ingredient));
+    }
+
+    /// <summary>The kitchen's rule for a dish taking food: its kind, no second of a group, a base first, the opening order.</summary>
+    internal static bool Accepts(FoodContainer dish, Ingredient food, bool fromCooker)
+    {
+        var onDish = dish.m_FoodItem.m_Ingredients;
+        if (dish.m_Islocked || dish.m_FoodItem.m_Name != food.m_BelongsToFood)
         {
-            return false; // waiting for a patty
+            return false;
         }
-        var missing = target.m_Ingredients.FirstOrDefault(i => onPlate.All(p => p.m_Ingredient != i.m_Ingredient));
-        return missing != null && Tap(TrayOf(missing.m_Ingredient));
+        if (onDish.Exists(i => i.m_ID == food.m_ID || (fromCooker && i.m_Ingredient == food.m_Ingredient)))
+        {
+            return false;
+        }
+        if (!food.m_MustToHave && !onDish.Exists(i => i.m_MustToHave))
+        {
+            return false;
+        }
+        var opening = dish.m_OpeningIngredientList;
+        return opening.Count == 0 || onDish.Count >= opening.Count || opening[onDish.Count].m_OpeningIngredient == food.m_Ingredient;
     }
 
-    private bool StartFries(List<FoodItem> wanted)
+    /// <summary>Puts raw food on a free cooker while the orders want more of it than is cooking or waiting.</summary>
+    private bool StartCooking(List<FoodItem> wanted, List<(FoodContainer dish, FoodItem? target)> plan)
     {
-        var friesWanted = wanted.Count(w => w.m_Name == EnumFoodItems.FRIES);
-        var friesReady = Kitchen.m_FoodContainersReady.Count(d => d.m_FoodItem.m_Name == EnumFoodItems.FRIES && d.m_FoodItem.m_Ingredients.Count > 0);
-        var freeStand = Kitchen.m_FoodContainersReady.Any(d => d.m_FoodItem.m_Name == EnumFoodItems.FRIES && !d.m_Islocked && d.m_FoodItem.m_Ingredients.Count == 0);
-        return friesWanted > friesReady && freeStand && Tap(TrayOf(EnumIngredients.FRIES));
+        foreach (var tray in Visible(enumInputTypes.RawFood))
+        {
+            var kind = tray.m_EnumIngredientType;
+            var food = tray.m_FoodItemType;
+            var onDishes = plan.Count(p => p.target != null && p.dish.m_FoodItem.m_Name == food && Holds(p.dish.m_FoodItem.m_Ingredients, kind));
+            var needed = wanted.Count(w => w.m_Name == food && Holds(w.m_Ingredients, kind)) - onDishes;
+            var cooking = Kitchen.m_Cookers.Count(c => c.m_EnumIngredient == kind
+                && c.m_CookerState is EnumCookerState.UNCOOKED or EnumCookerState.COOKED or EnumCookerState.BURNING);
+            var free = Kitchen.m_Cookers.Exists(c => c.m_EnumIngredient == kind && c.m_CookerState == EnumCookerState.NONE);
+            if (needed > cooking && free)
+            {
+                return Tap(tray.Owner);
+            }
+        }
+        return false;
     }
 
-    private bool StartPatty(List<FoodItem> wanted)
+    private (SceneObject tray, Ingredient ingredient)? Topping(EnumFoodItems food, EnumIngredients kind)
     {
-        var burgers = wanted.Count(w => w.m_Name == EnumFoodItems.BURGER);
-        var onPlates = Kitchen.m_FoodContainersReady.Count(d => d.m_FoodItem.m_Ingredients.Any(i => i.m_Ingredient == EnumIngredients.PATTY));
-        var onGrills = Kitchen.m_Cookers.Count(c => c.m_CookerState is EnumCookerState.UNCOOKED or EnumCookerState.COOKED or EnumCookerState.BURNING);
-        var freeGrill = Kitchen.m_Cookers.Any(c => c.m_CookerState == EnumCookerState.NONE);
-        return burgers > onPlates + onGrills && freeGrill && Tap(TrayOf(EnumIngredients.PATTY));
+        var tray = Visible(enumInputTypes.Toppings).FirstOrDefault(t => t.m_FoodItemType == food && t.m_EnumIngredientType == kind);
+        if (tray is null)
+        {
+            return null;
+        }
+        // The tray gives the last menu entry of its kind, as the kitchen's rule does.
+        var entry = Kitchen.m_OrdersChoice.m_FoodItems.Where(f => f.m_Name == food).SelectMany(f => f.m_Ingredients).LastOrDefault(i => i.m_Ingredient == kind);
+        return entry is null ? null : (tray.Owner, entry);
     }
 
-    private SceneObject TrayOf(EnumIngredients ingredient) => ingredient switch
+    /// <summary>What a player sees they can tap: the counter objects and machines of the kitchen, by what they hold.</summary>
+    private void LookAround()
     {
-        EnumIngredients.PATTY => Find("Patty Tray"),
-        EnumIngredients.BUN => Find("Bun Tray"),
-        EnumIngredients.CHEEZ => Find("Cheese Tray"),
-        EnumIngredients.TOMATO => Find("Tomato Tray"),
-        EnumIngredients.SALAD => Find("Lettuce Tray"),
-        EnumIngredients.FRIES => Find("Fries Tray"),
-        _ => throw new InvalidOperationException($"No tray holds {ingredient}."),
-    };
+        if (_seen == Kitchen)
+        {
+            return;
+        }
+        _seen = Kitchen;
+        _tappables.Clear();
+        Kitchen.Owner.GetComponentsInChildren(_tappables, includeInactive: true);
+    }
 
-    private SceneObject Find(string name) => Kitchen.Owner.FindDescendant(name)
-        ?? throw new InvalidOperationException($"The kitchen has no '{name}'.");
+    private IEnumerable<ClickOnSprite> Visible(enumInputTypes kind) =>
+        _tappables.Where(t => t.m_EnumInputType == kind && t.Owner.ActiveInHierarchy);
+
+    private SceneObject Tappable(enumInputTypes kind, EnumClickIds id) =>
+        _tappables.First(t => t.m_EnumInputType == kind && t.m_EnumClickID == id).Owner;
 
     private bool Tap(SceneObject target)
     {

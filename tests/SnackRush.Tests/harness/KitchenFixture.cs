@@ -5,7 +5,7 @@ using SnackRush.UI;
 
 namespace SnackRush.Tests.Harness;
 
-/// <summary>The real game opened on the burger kitchen, in play, with a level of the test's choosing.</summary>
+/// <summary>The real game opened on a restaurant's kitchen, in play, with a level of the test's choosing or one of its own.</summary>
 public sealed class KitchenFixture
 {
     private KitchenFixture(GameHarness game, Restaurant kitchen)
@@ -55,9 +55,18 @@ public sealed class KitchenFixture
             kitchen.m_Levels[0] = chosen;
         });
 
-    /// <summary>Opens a restaurant's kitchen in play on level <paramref name="levelNo"/> of its own table (opened for the test if it is not yet).</summary>
-    public static KitchenFixture OpenTableLevel(EnumRestaurantNames restaurant, int levelNo, int seed = 1) =>
-        Play(GameHarness.StartGame(seed), restaurant, levelNo, null);
+    /// <summary>
+    /// Opens a restaurant's kitchen in play on level <paramref name="levelNo"/> of its own table (opened for the test
+    /// if it is not yet), with <paramref name="upgradesPerGroup"/> more objects of every upgrade group open than a new
+    /// kitchen has, as if the player had bought them earlier.
+    /// </summary>
+    public static KitchenFixture OpenTableLevel(EnumRestaurantNames restaurant, int levelNo, int seed = 1, int upgradesPerGroup = 0) =>
+        Play(GameHarness.StartGame(seed), restaurant, levelNo, kitchen =>
+        {
+            SaveUpgrades(kitchen, upgradesPerGroup);
+            // As the level selection does when it opens: the saved counts open their groups.
+            kitchen.SettingKitchenUpgradesFromPlayerPrefsValues();
+        });
 
     private static KitchenFixture Play(GameHarness game, EnumRestaurantNames restaurant, int levelNo, Action<Restaurant>? prepare)
     {
@@ -78,6 +87,24 @@ public sealed class KitchenFixture
         ui.SelectDialogueBoxLevelStart((int)EnumDialogueBoxes.NONE);
         Assert.Equal(EnumMenus.GamePlay, ui.m_SelectedMenu);
         return new KitchenFixture(game, kitchen);
+    }
+
+    /// <summary>Writes the saved count of every upgrade group: the group's open objects plus <paramref name="extra"/>, at most all of them.</summary>
+    private static void SaveUpgrades(Restaurant kitchen, int extra)
+    {
+        if (extra <= 0)
+        {
+            return;
+        }
+        var groups = kitchen.m_Cookers.Select(c => (c.m_UpgradeID, open: c.m_CookerState != EnumCookerState.LOCKED))
+            .Concat(kitchen.m_FoodContainersReady.Select(d => (d.m_UpgradeID, open: !d.m_Islocked)))
+            .Concat(kitchen.m_DrinkMachines.Select(m => (m.m_UpgradeID, open: m.m_MachineState != EnumDrinkMachineState.LOCKED)))
+            .Where(o => o.m_UpgradeID != EnumUpgradeID.None)
+            .GroupBy(o => o.m_UpgradeID);
+        foreach (var group in groups)
+        {
+            kitchen.Engine.Store.SetInt(kitchen.UpgradeKey(group.Key), Math.Min(group.Count(), group.Count(o => o.open) + extra));
+        }
     }
 
     public Cooker Cooker(int index) => Kitchen.m_Cookers[index];

@@ -24,8 +24,9 @@ public class RandomTapTests
         }, seed);
         var game = fixture.Game;
         var random = new Random(seed);
+        // The kitchen's own sprites: a map shop tapped while the menu says map would rightly load another kitchen.
         var targets = new List<ClickOnSprite>();
-        game.Scene.FindAll(targets);
+        fixture.Kitchen.Owner.GetComponentsInChildren(targets, includeInactive: true);
         Assert.NotEmpty(targets);
 
         for (var tap = 0; tap < 3000; tap++)

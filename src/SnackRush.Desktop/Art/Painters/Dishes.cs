@@ -21,19 +21,25 @@ internal static class Dishes
         Paint(GameArt.TrayFries, TrayFries),
     ];
 
-    public static void Plate(SKCanvas c)
+    public static void Plate(SKCanvas c) => RoundPlate(c, 2.1f, 0.8f, Ink.Red);
+
+    /// <summary>A round plate seen from the front and above, filling a w × h box, with a coloured band inside its rim.</summary>
+    public static void RoundPlate(SKCanvas c, float w, float h, SKColor band, SKColor? china = null)
     {
-        Draw.Shadow(c, 1.05f, 0.68f, 0.98f, 0.1f);
-        using var foot = Draw.Oval(1.05f, 0.45f, 0.99f, 0.3f);
-        Draw.Body(c, foot, Ink.Hex(0xD5DEE8), 0f, 0.15f);
-        using var top = Draw.Oval(1.05f, 0.37f, 1.01f, 0.3f);
-        Draw.Body(c, top, Ink.Porcelain, 0.5f, 0.08f);
-        using var band = Draw.Oval(1.05f, 0.37f, 0.9f, 0.255f);
-        Draw.Stroke(c, band, Ink.Red.Alpha(0.85f), 0.025f);
-        using var well = Draw.Oval(1.05f, 0.39f, 0.66f, 0.17f);
-        Draw.Gradient(c, well, Ink.Hex(0xDDE5EE), Ink.Porcelain);
-        Draw.Stroke(c, well, Ink.Hex(0xC6D1DD), 0.015f);
-        Draw.Gloss(c, top, new SKRect(0.3f, 0.08f, 1.2f, 0.3f), 0.7f);
+        var cx = w * 0.5f;
+        var k = h / 0.8f;
+        var porcelain = china ?? Ink.Porcelain;
+        Draw.Shadow(c, cx, 0.68f * k, cx - 0.07f, 0.1f * k);
+        using var foot = Draw.Oval(cx, 0.45f * k, cx - 0.06f, 0.3f * k);
+        Draw.Body(c, foot, porcelain.Shade(-0.12f), 0f, 0.15f);
+        using var top = Draw.Oval(cx, 0.37f * k, cx - 0.04f, 0.3f * k);
+        Draw.Body(c, top, porcelain, 0.5f, 0.08f);
+        using var ring = Draw.Oval(cx, 0.37f * k, (cx - 0.04f) * 0.89f, 0.255f * k);
+        Draw.Stroke(c, ring, band.Alpha(0.85f), 0.025f);
+        using var well = Draw.Oval(cx, 0.39f * k, (cx - 0.04f) * 0.65f, 0.17f * k);
+        Draw.Gradient(c, well, porcelain.Shade(-0.08f), porcelain);
+        Draw.Stroke(c, well, porcelain.Shade(-0.18f), 0.015f);
+        Draw.Gloss(c, top, new SKRect(w * 0.14f, 0.08f * k, w * 0.57f, 0.3f * k), 0.7f);
     }
 
     public static void PlateLocked(SKCanvas c)
@@ -152,7 +158,7 @@ internal static class Dishes
     }
 
     /// <summary>A steel tray: rim, recessed bed for the contents, then the front lip drawn over their lower edge.</summary>
-    private static void Tray(SKCanvas c, float w, float h, float lip, Action<SKCanvas> contents)
+    internal static void Tray(SKCanvas c, float w, float h, float lip, Action<SKCanvas> contents)
     {
         Draw.Shadow(c, w * 0.5f, h - 0.08f, (w * 0.5f) - 0.06f, 0.07f);
         using var rim = Draw.Box(0.04f, 0.1f, w - 0.08f, h - 0.18f, 0.14f);
@@ -166,7 +172,7 @@ internal static class Dishes
     }
 
     /// <summary>Paints a 1.5-wide design piece scaled at (x, y).</summary>
-    private static void Piece(SKCanvas c, Action<SKCanvas> paint, float x, float y, float scale)
+    internal static void Piece(SKCanvas c, Action<SKCanvas> paint, float x, float y, float scale)
     {
         c.Save();
         c.Translate(x, y);

@@ -187,11 +187,28 @@ internal static class Draw
             R, G, B, 0f, 0.2f,
             0f, 0f, 0f, 1f, 0f,
         ];
+        Filtered(c, matrix, paint);
+    }
+
+    /// <summary>Paints <paramref name="paint"/> through a 4 × 5 colour matrix.</summary>
+    public static void Filtered(SKCanvas c, float[] matrix, Action<SKCanvas> paint)
+    {
         using var filter = SKColorFilter.CreateColorMatrix(matrix);
         using var layer = new SKPaint { ColorFilter = filter };
         c.SaveLayer(layer);
         paint(c);
         c.Restore();
+    }
+
+    /// <summary>A roll-down steel shutter over a machine's bay: how a machine not bought yet shows it is closed.</summary>
+    public static void Shutter(SKCanvas c, SKRect bay)
+    {
+        using var shutter = Box(bay.Left, bay.Top, bay.Width, bay.Height, 0.1f);
+        Body(c, shutter, Ink.Steel, 0.2f, 0.2f);
+        for (var y = bay.Top + 0.12f; y < bay.Bottom - 0.06f; y += 0.12f)
+        {
+            Line2(c, bay.Left + 0.06f, y, bay.Right - 0.06f, y, Ink.Steel.Shade(-0.35f), 0.02f);
+        }
     }
 
     /// <summary>A gold padlock centred on (cx, cy), <paramref name="size"/> tall.</summary>

@@ -348,7 +348,7 @@ internal static class Food
         Draw.Gloss(c, cup, new SKRect(0.1f, 0.56f, 0.34f, 1.25f), 0.55f);
     }
 
-    private static void Glass(SKCanvas c, SKPath cup)
+    internal static void Glass(SKCanvas c, SKPath cup)
     {
         Draw.Gloss(c, cup, new SKRect(0.1f, 0.28f, 0.3f, 1.15f), 0.6f);
         Draw.Outline(c, cup, Ink.Hex(0xA9C4D8));
@@ -366,7 +366,7 @@ internal static class Food
         return top;
     }
 
-    private static void Speckles(SKCanvas c, SKPath clip, float cx, float cy, int count, SKColor light, SKColor dark, float size)
+    internal static void Speckles(SKCanvas c, SKPath clip, float cx, float cy, int count, SKColor light, SKColor dark, float size)
     {
         c.Save();
         c.ClipPath(clip, SKClipOperation.Intersect, true);
@@ -400,7 +400,7 @@ internal static class Food
         c.Restore();
     }
 
-    private static void Smoke(SKCanvas c, float x, float bottom, float height)
+    internal static void Smoke(SKCanvas c, float x, float bottom, float height)
     {
         using var wispBuilder = new SKPathBuilder();
         wispBuilder.MoveTo(x, bottom);
@@ -443,7 +443,7 @@ internal static class Food
         return pathBuilder.Detach();
     }
 
-    private static SKPath Star(float cx, float cy, float outer, float inner)
+    internal static SKPath Star(float cx, float cy, float outer, float inner)
     {
         using var pathBuilder = new SKPathBuilder();
         for (var i = 0; i < 10; i++)

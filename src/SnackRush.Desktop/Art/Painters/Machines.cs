@@ -168,12 +168,7 @@ internal static class Machines
 
         if (shuttered)
         {
-            using var shutter = Draw.Box(0.24f, 0.84f, 1.22f, 1.32f, 0.1f);
-            Draw.Body(c, shutter, Ink.Steel, 0.2f, 0.2f);
-            for (var y = 0.96f; y < 2.1f; y += 0.12f)
-            {
-                Draw.Line2(c, 0.3f, y, 1.4f, y, Ink.Steel.Shade(-0.35f), 0.02f);
-            }
+            Draw.Shutter(c, new SKRect(0.24f, 0.84f, 1.46f, 2.16f));
         }
 
         using var grate = Draw.Box(0.18f, 2.1f, 1.34f, 0.13f, 0.05f);
@@ -186,7 +181,7 @@ internal static class Machines
         Draw.Gloss(c, body, new SKRect(0.1f, 0.05f, 0.4f, 2.3f), 0.25f);
     }
 
-    private static void Knob(SKCanvas c, float cx, float cy, float r)
+    internal static void Knob(SKCanvas c, float cx, float cy, float r)
     {
         using var knob = Draw.Oval(cx, cy, r, r);
         Draw.Body(c, knob, Ink.Hex(0x3B3A40), 0.35f, 0.1f);
@@ -194,7 +189,7 @@ internal static class Machines
     }
 
     /// <summary>A cloth cover draped over a machine between x0 and x1, from top down to the hem.</summary>
-    private static void Cover(SKCanvas c, float x0, float x1, float top, float hem)
+    internal static void Cover(SKCanvas c, float x0, float x1, float top, float hem)
     {
         var cloth = Ink.Hex(0x8E9AAE);
         using var pathBuilder = new SKPathBuilder();

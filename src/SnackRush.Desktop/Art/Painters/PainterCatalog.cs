@@ -16,6 +16,9 @@ public static class PainterCatalog
         Food.Painters,
         Dishes.Painters,
         CustomerPainters.Painters,
+        Map.MapPainters.Painters,
+        Kitchens.DonutShop.Painters,
+        Kitchens.DonutFood.Painters,
     ];
 
     private static readonly Dictionary<string, SpritePainter> ByName = Index();

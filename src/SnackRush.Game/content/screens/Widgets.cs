@@ -11,6 +11,7 @@ public static class Widgets
     public static readonly Rgba Sky = Rgba.Hex(0x4DA8E2);
     public static readonly Rgba Stone = Rgba.Hex(0xC9BFB4);
     public static readonly Rgba Dim = Rgba.Hex(0x2A1A10, 165);
+    public static readonly Rgba Berry = Rgba.Hex(0xE8546A);
 
     public static SceneObject BuildCanvas(Scene scene)
     {

@@ -1,0 +1,155 @@
+namespace SnackRush.Desktop.Art;
+
+/// <summary>A picture at one size bucket.</summary>
+public readonly record struct RasterKey(string Name, int Width, int Height);
+
+/// <summary>
+/// Which texture to draw for a picture at a size, and which sizes to make and to release; the art library's policy,
+/// kept apart from the graphics device. A size that has no texture yet is drawn from the nearest size the picture
+/// has, scaled; it is asked to be made only once it is wanted steadily and the nearest is more than one bucket off,
+/// so a tween passing through sizes makes nothing. Textures not drawn for a while are released, except the pinned
+/// ones (the sizes prepared for the current window).
+/// </summary>
+public sealed class TextureCache<TTexture>(Func<int, int> bucket) where TTexture : class
+{
+    /// <summary>Frames a missing size is asked for within one count window before it is made.</summary>
+    public const int SteadyFrames = 30;
+
+    /// <summary>Frames a texture may go undrawn before it is released (unless pinned).</summary>
+    public const int IdleFrames = 60 * 60;
+
+    private const int CountWindowFrames = 300;
+    private const int SweepEveryFrames = 120;
+
+    private readonly Dictionary<RasterKey, Entry> _entries = [];
+    private readonly Dictionary<string, List<Entry>> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<RasterKey, int> _asks = [];
+    private readonly List<Entry> _released = [];
+    private HashSet<RasterKey> _pinned = [];
+    private long _frame;
+
+    public int Count => _entries.Count;
+
+    public long Frame => _frame;
+
+    /// <summary>Advances the frame count; every few frames releases what has gone undrawn, through <paramref name="release"/>.</summary>
+    public void BeginFrame(Action<RasterKey, TTexture> release)
+    {
+        _frame++;
+        if (_frame % CountWindowFrames == 0)
+        {
+            _asks.Clear();
+        }
+        if (_frame % SweepEveryFrames != 0)
+        {
+            return;
+        }
+        foreach (var entry in _entries.Values)
+        {
+            if (_frame - entry.LastDrawn > IdleFrames && !_pinned.Contains(entry.Key))
+            {
+                _released.Add(entry);
+            }
+        }
+        for (var i = 0; i < _released.Count; i++)
+        {
+            var entry = _released[i];
+            _entries.Remove(entry.Key);
+            _byName[entry.Key.Name].Remove(entry);
+            release(entry.Key, entry.Texture);
+        }
+        _released.Clear();
+    }
+
+    public bool Contains(RasterKey key) => _entries.ContainsKey(key);
+
+    public void Add(RasterKey key, TTexture texture)
+    {
+        if (_entries.ContainsKey(key))
+        {
+            throw new InvalidOperationException($"{key} has a texture already.");
+        }
+        var entry = new Entry(key, texture) { LastDrawn = _frame };
+        _entries[key] = entry;
+        if (!_byName.TryGetValue(key.Name, out var sizes))
+        {
+            _byName[key.Name] = sizes = [];
+        }
+        sizes.Add(entry);
+    }
+
+    /// <summary>From now on these sizes stay however long they go undrawn; the sizes pinned before may be released.</summary>
+    public void Pin(IEnumerable<RasterKey> keys) => _pinned = [.. keys];
+
+    /// <summary>
+    /// The texture to draw <paramref name="name"/> at a bucketed size: its own, else the nearest the picture has
+    /// (<paramref name="make"/> is set when that size should now be made), else null when the picture has none.
+    /// </summary>
+    public TTexture? Find(string name, int width, int height, out bool make)
+    {
+        make = false;
+        var key = new RasterKey(name, width, height);
+        if (_entries.TryGetValue(key, out var exact))
+        {
+            exact.LastDrawn = _frame;
+            return exact.Texture;
+        }
+        if (!_byName.TryGetValue(name, out var sizes) || sizes.Count == 0)
+        {
+            return null;
+        }
+        var nearest = Nearest(sizes, width, height);
+        nearest.LastDrawn = _frame;
+        if (!WithinOneBucket(nearest.Key, width, height))
+        {
+            _asks.TryGetValue(key, out var asked);
+            _asks[key] = ++asked;
+            make = asked == SteadyFrames;
+        }
+        return nearest.Texture;
+    }
+
+    /// <summary>The closest size, larger ones preferred: drawing a texture smaller keeps it sharp, larger blurs it.</summary>
+    private static Entry Nearest(List<Entry> sizes, int width, int height)
+    {
+        var best = sizes[0];
+        var bestCost = double.MaxValue;
+        for (var i = 0; i < sizes.Count; i++)
+        {
+            var cost = Distance(sizes[i].Key.Width, width) + Distance(sizes[i].Key.Height, height);
+            if (cost < bestCost)
+            {
+                best = sizes[i];
+                bestCost = cost;
+            }
+        }
+        return best;
+    }
+
+    private static double Distance(int have, int want) => have >= want ? Math.Log((double)have / want) : 2 * Math.Log((double)want / have);
+
+    private bool WithinOneBucket(RasterKey have, int width, int height) =>
+        Near(have.Width, width) && Near(have.Height, height);
+
+    // The same bucket, or the next one up or down.
+    private bool Near(int have, int want) => have == want || have == bucket(want + 1) || bucket(have + 1) == want;
+
+    /// <summary>Everything held, for disposal.</summary>
+    public IEnumerable<TTexture> All => _entries.Values.Select(e => e.Texture);
+
+    public void Clear()
+    {
+        _entries.Clear();
+        _byName.Clear();
+        _asks.Clear();
+    }
+
+    private sealed class Entry(RasterKey key, TTexture texture)
+    {
+        public RasterKey Key { get; } = key;
+
+        public TTexture Texture { get; } = texture;
+
+        public long LastDrawn { get; set; }
+    }
+}

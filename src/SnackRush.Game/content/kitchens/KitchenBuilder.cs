@@ -1,0 +1,210 @@
+using SnackRush.Input;
+using SnackRush.Kitchen;
+using static SnackRush.Content.Kitchens.KitchenParts;
+
+namespace SnackRush.Content.Kitchens;
+
+/// <summary>
+/// Builds one kitchen copy: the room, the counter objects the player taps, the cookers, dishes and drink machines with
+/// all their looks, the menu, the upgrade offers and the levels. A recipe only says what stands where.
+/// </summary>
+internal sealed class KitchenBuilder
+{
+    private KitchenBuilder(SceneObject root, Restaurant kitchen)
+    {
+        Root = root;
+        Kitchen = kitchen;
+    }
+
+    public SceneObject Root { get; }
+
+    public Restaurant Kitchen { get; }
+
+    private EnumRestaurantNames Name => Kitchen.m_ResturantName;
+
+    /// <summary>
+    /// A kitchen template stored under its restaurant's name. A copy waits inactive until play starts, so saved
+    /// upgrades are applied before its pictures first show.
+    /// </summary>
+    public static Template Recipe<TKitchen>(EnumRestaurantNames name, Action<KitchenBuilder> build)
+        where TKitchen : Restaurant, new() =>
+        new(name.ToString(), root =>
+        {
+            root.SetActive(false);
+            var kitchen = root.AddComponent<TKitchen>();
+            kitchen.m_ResturantName = name;
+            var builder = new KitchenBuilder(root, kitchen);
+            build(builder);
+            kitchen.m_Levels = KitchenLevels.For(name, kitchen.m_OrdersChoice);
+        });
+
+    /// <summary>The wall behind the customers, the worktop the kitchen stands on and the serving counter between them.</summary>
+    public void Room(Sprite wall, Sprite worktop, Sprite counter)
+    {
+        Picture(Root, "Room", wall, Layer.Room, 0f, 0f);
+        Picture(Root, "Worktop", worktop, Layer.Worktop, 0f, -3.4f);
+        Picture(Root, "Counter", counter, Layer.Counter, 0f, 0.3f);
+    }
+
+    public SceneObject Group(string name) => Node(Root, name);
+
+    /// <summary>A counter object from which a tap puts <paramref name="ingredient"/> on the first dish that takes it.</summary>
+    public SceneObject Topping(SceneObject parent, string name, Sprite sprite, float x, float y, EnumClickIds id, EnumFoodItems food, EnumIngredients ingredient)
+    {
+        var tray = Picture(parent, name, sprite, Layer.Machine, x, y);
+        Tappable(tray, enumInputTypes.Toppings, id, food, ingredient);
+        return tray;
+    }
+
+    /// <summary>A tray of raw food, from which a tap puts <paramref name="ingredient"/> on the first free cooker for it.</summary>
+    public SceneObject RawFood(SceneObject parent, string name, Sprite sprite, float x, float y, EnumClickIds id, EnumFoodItems food, EnumIngredients ingredient)
+    {
+        var tray = Picture(parent, name, sprite, Layer.Machine, x, y);
+        Tappable(tray, enumInputTypes.RawFood, id, food, ingredient);
+        return tray;
+    }
+
+    /// <summary>
+    /// A cooker for <paramref name="ingredient"/>, whose cooked food goes to a dish of <paramref name="food"/>; open or
+    /// locked until an upgrade of <paramref name="group"/> opens it.
+    /// </summary>
+    public Cooker Cooker(
+        string name,
+        CookerLooks looks,
+        Vector2 at,
+        EnumClickIds id,
+        EnumIngredients ingredient,
+        EnumFoodItems food,
+        EnumUpgradeID group,
+        bool open,
+        bool autoCook = false)
+    {
+        var machine = Picture(Root, name, looks.Machine, Layer.Machine, at.X, at.Y);
+        machine.LocalScale = new Vector3(looks.Scale, looks.Scale, 1f);
+        Tappable(machine, enumInputTypes.Cookers, id);
+        var cooker = new Cooker
+        {
+            m_IngredientProperties = new Ingredient { m_Ingredient = ingredient, m_BelongsToFood = food },
+            m_ImageIdle = looks.Idle is null ? null : Picture(machine, "Idle", looks.Idle, Layer.MachineLook),
+            m_ImageUnCooked = Picture(machine, "Raw", looks.Raw, Layer.MachineLook, looks.FoodAt.X, looks.FoodAt.Y),
+            m_ImageCooked = Picture(machine, "Cooked", looks.Cooked, Layer.MachineLook, looks.FoodAt.X, looks.FoodAt.Y),
+            m_ImageBurning = Picture(machine, "Burning", looks.Burning, Layer.MachineLook, looks.BurningAt.X, looks.BurningAt.Y),
+            m_ImageBurned = Picture(machine, "Burned", looks.Burned, Layer.MachineLook, looks.FoodAt.X, looks.FoodAt.Y),
+            m_ImageTimer = Node(machine, "Cooking Timer", looks.TimerAt.X, looks.TimerAt.Y),
+            m_ImageBurningTimer = Node(machine, "Burning Timer", looks.TimerAt.X, looks.TimerAt.Y),
+            m_ImageLock = LockedLook(machine, looks.Locked, looks.BadgeY),
+            m_Islocked = !open,
+            m_Position = machine.LocalPosition,
+            m_Scale = machine.LocalScale,
+            m_CookerState = open ? EnumCookerState.NONE : EnumCookerState.LOCKED,
+            m_CookerMachine = id,
+            m_EnumIngredient = ingredient,
+            m_IsAutoCook = autoCook,
+            m_UpgradeID = group,
+        };
+        Kitchen.m_Cookers.Add(cooker);
+        return cooker;
+    }
+
+    /// <summary>
+    /// A dish of <paramref name="food"/> on the counter: its picture (placed food becomes its children) and, as the
+    /// picture's sibling, its locked look. <paramref name="opening"/> lists the ingredients that must open it, in order.
+    /// </summary>
+    public FoodContainer Dish(
+        string slotName,
+        DishLooks looks,
+        Vector2 at,
+        EnumFoodItems food,
+        EnumClickIds id,
+        EnumUpgradeID group,
+        bool open,
+        params EnumIngredients[] opening)
+    {
+        var slot = Node(Root, slotName, at.X, at.Y);
+        var image = Picture(slot, looks.Name, looks.Picture, Layer.Dish);
+        Tappable(image, enumInputTypes.FoodContainersReady, id);
+        Picture(slot, "Locked", looks.Locked, Layer.LockLook);
+        var dish = new FoodContainer
+        {
+            m_FoodItem = new FoodItem { m_Name = food },
+            m_ContainerImage = image,
+            m_Islocked = !open,
+            m_Position = Vector3.Zero,
+            m_Scale = Vector3.One,
+            m_enumClickId = id,
+            m_OpeningIngredientList = [.. opening.Select(kind => new OpeningIngredient { m_OpeningIngredient = kind })],
+            m_UpgradeID = group,
+        };
+        Kitchen.m_FoodContainersReady.Add(dish);
+        return dish;
+    }
+
+    /// <summary>A drink machine that fills cups by itself once open; in the <see cref="EnumUpgradeID.Drinks"/> group.</summary>
+    public DrinkMachine DrinkMachine(string name, DrinkLooks looks, Vector2 at, EnumClickIds id, bool open)
+    {
+        var machine = Picture(Root, name, looks.Machine, Layer.Machine, at.X, at.Y);
+        machine.LocalScale = new Vector3(looks.Scale, looks.Scale, 1f);
+        Tappable(machine, enumInputTypes.Drinks, id, EnumFoodItems.DRINK, EnumIngredients.DRINK);
+        var drinks = new DrinkMachine
+        {
+            m_ImageFilling = Picture(machine, "Filling Cup", looks.Filling, Layer.MachineLook, looks.FillingAt.X, looks.FillingAt.Y),
+            m_ImageFilled = Picture(machine, "Full Cup", looks.Full, Layer.MachineLook, looks.FullAt.X, looks.FullAt.Y),
+            m_ImageTimer = Node(machine, "Filling Timer", looks.TimerAt.X, looks.TimerAt.Y),
+            m_ImageLock = LockedLook(machine, looks.Locked, looks.BadgeY),
+            m_Islocked = !open,
+            m_Position = machine.LocalPosition,
+            m_Scale = machine.LocalScale,
+            m_MachineState = open ? EnumDrinkMachineState.Idle : EnumDrinkMachineState.LOCKED,
+            m_DrinkMachine = id,
+            m_EnumIngredient = EnumIngredients.DRINK,
+            m_UpgradeID = EnumUpgradeID.Drinks,
+        };
+        Kitchen.m_DrinkMachines.Add(drinks);
+        return drinks;
+    }
+
+    /// <summary>A menu entry: a food item with every ingredient it can have; <paramref name="related"/> hides with it.</summary>
+    public void Menu(EnumFoodItems food, SceneObject? related, params Ingredient[] ingredients) =>
+        Kitchen.m_OrdersChoice.m_FoodItems.Add(new FoodItem { m_Name = food, m_Ingredients = [.. ingredients], m_FoodRelatedObjectsInUI = related });
+
+    /// <summary>The drinks on the menu: a cup that fills in <paramref name="fillTime"/> seconds.</summary>
+    public void DrinkMenu(Template cup, float fillTime) =>
+        Menu(EnumFoodItems.DRINK, null, Ingredient(EnumIngredients.DRINK, EnumFoodItems.DRINK, cup, exclusionGroup: 0, isBase: true, cookTime: fillTime));
+
+    /// <summary>Upgrade offers in row order: each opens the next locked object of its group.</summary>
+    public void Offers(params (int price, enumInputTypes type, EnumUpgradeID group, Sprite picture)[] offers)
+    {
+        foreach (var (price, type, group, picture) in offers)
+        {
+            Kitchen.m_Upgrades.Add(new Upgrades
+            {
+                UpgradeUIIndexID = Kitchen.m_Upgrades.Count,
+                image = picture,
+                Price = price,
+                m_UpgradeType = type,
+                UpgradeID = group,
+            });
+        }
+    }
+
+    public void TrashCan(Sprite sprite, float x, float y) =>
+        Kitchen.m_TrashCan = Picture(Root, "Trash Can", sprite, Layer.Machine, x, y);
+
+    /// <summary>A machine's locked look: greyed out, with the lock badge that says an upgrade opens it.</summary>
+    private static SceneObject LockedLook(SceneObject machine, Sprite greyed, float badgeY)
+    {
+        var look = Picture(machine, "Locked", greyed, Layer.LockLook);
+        Picture(look, "Lock Badge", Art.LockBadge, Layer.LockLook + 1, 0f, badgeY);
+        return look;
+    }
+
+    private void Tappable(SceneObject node, enumInputTypes kind, EnumClickIds id, EnumFoodItems food = EnumFoodItems.NONE, EnumIngredients ingredient = EnumIngredients.NONE)
+    {
+        var click = node.AddComponent<ClickOnSprite>();
+        click.m_EnumInputType = kind;
+        click.m_EnumClickID = id;
+        click.m_FoodItemType = food;
+        click.m_EnumIngredientType = ingredient;
+        click.m_RestaurnatName = Name;
+    }
+}

@@ -1,0 +1,37 @@
+namespace SnackRush.Content.Kitchens;
+
+/// <summary>
+/// The pictures of a cooker and where its overlays sit on the machine: the food in each of its looks, the smoke of
+/// burning food (taller than the rest), the radial timers and the lock badge of its locked look.
+/// </summary>
+internal sealed record CookerLooks(Sprite Machine, Sprite? Idle, Sprite Raw, Sprite Cooked, Sprite Burning, Sprite Burned, Sprite Locked)
+{
+    public Vector2 FoodAt { get; init; }
+
+    /// <summary>Where the burning picture sits; it carries its smoke above the food.</summary>
+    public Vector2 BurningAt { get; init; }
+
+    public Vector2 TimerAt { get; init; }
+
+    public float BadgeY { get; init; }
+
+    /// <summary>The machine's scale on the worktop.</summary>
+    public float Scale { get; init; } = 1f;
+}
+
+/// <summary>A dish's picture (what placed food stacks on), its greyed locked look, and the name of the picture object.</summary>
+internal sealed record DishLooks(string Name, Sprite Picture, Sprite Locked);
+
+/// <summary>The pictures of a drink machine and where the cup stands in each of its looks.</summary>
+internal sealed record DrinkLooks(Sprite Machine, Sprite Filling, Sprite Full, Sprite Locked)
+{
+    public Vector2 FillingAt { get; init; }
+
+    public Vector2 FullAt { get; init; }
+
+    public Vector2 TimerAt { get; init; }
+
+    public float BadgeY { get; init; }
+
+    public float Scale { get; init; } = 1f;
+}

@@ -49,29 +49,32 @@ public sealed class WindowTests
     }
 
     /// <summary>
-    /// With seed 7 the first customer orders fries and a cheeseburger. The script taps the kitchen's objects by name,
-    /// wherever they are laid out: patty onto a grill, bun, fries; then the cooked patty, cheese; then both dishes,
-    /// each by the top of the food on it (the carton, the bun's lid), where neither the stand nor the plate is drawn.
+    /// On level 9 with seed 7 the first customer orders fries and a cheeseburger. The script goes through the menus to
+    /// the level, then taps the kitchen's objects by name, wherever they are laid out: patty onto a grill, bun, fries;
+    /// then the cooked patty, cheese; then both dishes, each by the top of the food on it (the carton, the bun's lid),
+    /// where neither the stand nor the plate is drawn.
     /// </summary>
     private const string ServeFirstCustomer = """
-        0.50 tap Patty Tray
-        0.90 tap Bun Tray
-        1.30 tap Fries Tray
-        5.00 tap Grill 1
-        5.40 tap Cheese Tray
-        6.60 tap Fries Slot 1/Fries Stand/drawn:fries_carton
-        7.00 tap Plate Slot 1/Plate/drawn:bun_top
-        8.50 quit
+        3.50 tap Tips Start Button
+        4.20 tap Burger Diner
+        5.20 tap Level Button 9
+        6.00 tap Start Level Button
+        7.00 tap Patty Tray
+        7.40 tap Bun Tray
+        7.80 tap Fries Tray
+        11.50 tap Grill 1
+        11.90 tap Cheese Tray
+        13.10 tap Fries Slot 1/Fries Stand/drawn:fries_carton
+        13.50 tap Plate Slot 1/Plate/drawn:bun_top
+        15.00 quit
         """;
 
-    [Fact(Skip = "The game now opens on the menus: this script reaches the kitchen again through the map's restaurant and level buttons once they are in the scene.")]
+    [Fact]
     public void Clicking_through_the_kitchen_serves_the_first_customer_a_happy_order()
     {
-        var folder = Directory.CreateTempSubdirectory("snackrush-serve-").FullName;
-        var script = Path.Combine(folder, "serve.txt");
-        File.WriteAllText(script, ServeFirstCustomer);
+        var home = GameHome.Create(("TotalLevelsUnlockedBURGER", 9));
 
-        var result = DesktopProcess.Run(TimeSpan.FromSeconds(120), "--size", "1280x800", "--seed", "7", "--log-play", "--input-script", script);
+        var result = DesktopProcess.Run(TimeSpan.FromSeconds(120), home.Environment, "--size", "1280x800", "--seed", "7", "--log-play", "--input-script", home.Script("serve.txt", ServeFirstCustomer));
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\nstdout:\n{result.Stdout}\nstderr:\n{result.Stderr}");
         Assert.Contains("served 1, diamonds 1", result.Stdout);

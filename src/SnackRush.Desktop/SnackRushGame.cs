@@ -166,9 +166,9 @@ public sealed class SnackRushGame : Game
         }
         _script?.RunDue(engine, engine.Clock.Time + deltaTime, drawing.Viewport);
         // A screenshot alone leaves the mouse to the player; an input script owns the pointer.
-        if (_options.InputScriptPath is null && IsActive)
+        if (_options.InputScriptPath is null)
         {
-            _input.PollMouse(drawing.Viewport);
+            _input.PollMouse(drawing.Viewport, IsActive);
         }
         _focus.Deliver(engine);
         _clip!.WindowActive = IsActive || _options.Deterministic;

@@ -89,5 +89,18 @@ public sealed class SvgRasterizer : IDisposable
         return bitmap;
     }
 
+    /// <summary>Draws the picture as vectors on a caller's canvas, fitted inside <paramref name="into"/>, centred, aspect kept.</summary>
+    public void DrawInto(SKCanvas canvas, SKRect into)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var scale = Math.Min(into.Width / Bounds.Width, into.Height / Bounds.Height);
+        canvas.Save();
+        canvas.Translate(into.Left + ((into.Width - (Bounds.Width * scale)) / 2f), into.Top + ((into.Height - (Bounds.Height * scale)) / 2f));
+        canvas.Scale(scale);
+        canvas.Translate(-Bounds.Left, -Bounds.Top);
+        canvas.DrawPicture(picture);
+        canvas.Restore();
+    }
+
     public void Dispose() => svg.Dispose();
 }

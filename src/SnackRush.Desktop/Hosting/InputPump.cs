@@ -16,6 +16,8 @@ internal sealed class InputPump
     private readonly bool[] _keysDown = new bool[256];
     private MouseState _lastMouse;
     private bool _mouseSeen;
+    private bool _held;
+    private bool _pointerInside = true;
 
     public InputPump(GameWindow window, Action toggleFullscreen)
     {
@@ -27,26 +29,39 @@ internal sealed class InputPump
 
     public Engine? Engine { get; set; }
 
-    /// <summary>Once per frame: a press shorter than a frame is not seen, as with any polled mouse.</summary>
-    public void PollMouse(Rectangle viewport)
+    /// <summary>
+    /// Once per frame: a press shorter than a frame is not seen, as with any polled mouse. The pointer is followed
+    /// whenever it is over the window, focused or not, so the hover look is always under it; when it leaves the
+    /// window nothing is hovered. Presses count only while the window has focus.
+    /// </summary>
+    public void PollMouse(Rectangle viewport, bool focused)
     {
         var engine = Engine!;
         var mouse = Mouse.GetState(_window);
-        var position = Letterbox.ToViewport(viewport, mouse.X, mouse.Y);
-        if (!_mouseSeen || mouse.X != _lastMouse.X || mouse.Y != _lastMouse.Y)
+        if (NativeSdl.PointerIn(_window.Handle) == false)
         {
-            engine.Input.QueuePointerMove(position);
+            if (_pointerInside)
+            {
+                engine.Input.QueuePointerLeft();
+                _pointerInside = false;
+            }
         }
-        var held = mouse.LeftButton == ButtonState.Pressed;
-        var wasHeld = _mouseSeen && _lastMouse.LeftButton == ButtonState.Pressed;
-        if (held && !wasHeld)
+        else if (!_pointerInside || !_mouseSeen || mouse.X != _lastMouse.X || mouse.Y != _lastMouse.Y)
+        {
+            engine.Input.QueuePointerMove(Letterbox.ToViewport(viewport, mouse.X, mouse.Y));
+            _pointerInside = true;
+        }
+        var held = focused && mouse.LeftButton == ButtonState.Pressed;
+        var position = Letterbox.ToViewport(viewport, mouse.X, mouse.Y);
+        if (held && !_held)
         {
             engine.Input.QueuePointerDown(position);
         }
-        else if (!held && wasHeld)
+        else if (!held && _held)
         {
             engine.Input.QueuePointerUp(position);
         }
+        _held = held;
         _lastMouse = mouse;
         _mouseSeen = true;
     }

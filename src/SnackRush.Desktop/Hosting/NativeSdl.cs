@@ -25,6 +25,16 @@ internal static unsafe class NativeSdl
         return Marshal.PtrToStringUTF8(name);
     }
 
+    /// <summary>Whether the pointer is over <paramref name="window"/> (SDL's mouse focus); null when unknown.</summary>
+    public static bool? PointerIn(IntPtr window)
+    {
+        if (window == IntPtr.Zero || !TryExport("SDL_GetMouseFocus", out var export))
+        {
+            return null;
+        }
+        return ((delegate* unmanaged<IntPtr>)export)() == window;
+    }
+
     /// <summary>Sets the window's icon from straight (not premultiplied) RGBA bytes; false when SDL could not take it.</summary>
     public static bool SetWindowIcon(IntPtr window, byte[] rgba, int width, int height)
     {

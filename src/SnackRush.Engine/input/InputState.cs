@@ -33,6 +33,12 @@ public sealed class InputState
 
     public void QueuePointerMove(Vector2 screen) => _queue.Enqueue(new InputEvent(InputEventKind.Move, screen, default));
 
+    /// <summary>The pointer left the window: nothing is hovered until it moves back in.</summary>
+    public void QueuePointerLeft() => _queue.Enqueue(new InputEvent(InputEventKind.Left, default, default));
+
+    /// <summary>False once the pointer has left the window, until it moves again.</summary>
+    public bool PointerInside { get; private set; } = true;
+
     public void QueuePointerDown(Vector2 screen) => _queue.Enqueue(new InputEvent(InputEventKind.Down, screen, default));
 
     public void QueuePointerUp(Vector2 screen) => _queue.Enqueue(new InputEvent(InputEventKind.Up, screen, default));
@@ -82,10 +88,15 @@ public sealed class InputState
             {
                 case InputEventKind.Move:
                     PointerPosition = input.Position;
+                    PointerInside = true;
+                    break;
+                case InputEventKind.Left:
+                    PointerInside = false;
                     break;
                 case InputEventKind.Down:
                     PointerPosition = input.Position;
                     PointerHeld = true;
+                    PointerInside = true;
                     PointerWentDown = true;
                     Press(scene);
                     break;
@@ -186,14 +197,15 @@ public sealed class InputState
 
     private void UpdateHover(Scene scene)
     {
-        var ui = PointerHits.TopmostUi(scene, PointerPosition);
+        var ui = PointerInside ? PointerHits.TopmostUi(scene, PointerPosition) : null;
         PointerHits.SetHoveredButton(scene, ui as UiButton);
-        HoveredTapTarget = ui is null ? PointerHits.TopmostTapTarget(scene, PointerPosition) : null;
+        HoveredTapTarget = ui is null && PointerInside ? PointerHits.TopmostTapTarget(scene, PointerPosition) : null;
     }
 
     private enum InputEventKind
     {
         Move,
+        Left,
         Down,
         Up,
         Key,

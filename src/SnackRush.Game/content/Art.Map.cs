@@ -30,18 +30,23 @@ public static partial class Art
     public static readonly Sprite MapBench = Drawn("map_bench", 1.3f, 0.7f, new Vector2(0.5f, 0f));
     public static readonly Sprite MapVan = Drawn("map_van", 2.7f, 1.5f, new Vector2(0.5f, 0f));
 
-    // What each restaurant sells, on its shop's roof (world units) and on the roof of its picture on the level pages (canvas pixels)
+    // What each restaurant sells, on its shop's roof
     public static readonly Sprite[] ShopMascots =
     [
         Emoji("hamburger", 2.1f), Emoji("doughnut", 2.1f), Emoji("cut-of-meat", 2.1f), Emoji("soft-ice-cream", 2.1f),
         Emoji("cupcake", 2.1f), Emoji("hot-dog", 2.1f), Emoji("pancakes", 2.1f), Emoji("sandwich", 2.1f),
     ];
 
-    public static readonly Sprite[] LevelPageFoods =
-    [
-        Emoji("hamburger", 131f), Emoji("doughnut", 131f), Emoji("cut-of-meat", 131f), Emoji("soft-ice-cream", 131f),
-        Emoji("cupcake", 131f), Emoji("hot-dog", 131f), Emoji("pancakes", 131f), Emoji("sandwich", 131f),
-    ];
+    // Each restaurant's picture on its level pages and in the unlock announcement: its shop, its food and its name
+    // (a canvas picture sized in world units, 13 to 1080 pixels, so it is prepared at the size it shows)
+    public static readonly Sprite PictureBurger = Drawn("restaurant_picture_burger", 3.6f, 4.0f);
+    public static readonly Sprite PictureDonut = Drawn("restaurant_picture_donut", 3.6f, 4.0f);
+    public static readonly Sprite PictureSteak = Drawn("restaurant_picture_steak", 3.6f, 4.0f);
+    public static readonly Sprite PictureIceCream = Drawn("restaurant_picture_icecream", 3.6f, 4.0f);
+    public static readonly Sprite PictureCupcake = Drawn("restaurant_picture_cupcake", 3.6f, 4.0f);
+    public static readonly Sprite PictureHotDog = Drawn("restaurant_picture_hotdog", 3.6f, 4.0f);
+    public static readonly Sprite PicturePancake = Drawn("restaurant_picture_pancake", 3.6f, 4.0f);
+    public static readonly Sprite PictureSandwich = Drawn("restaurant_picture_sandwich", 3.6f, 4.0f);
 
     // Icons of the map, level pages and upgrades (canvas pixels)
     public static readonly Sprite VideoIcon = Emoji("television", 72f);

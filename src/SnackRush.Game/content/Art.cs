@@ -69,7 +69,15 @@ public static partial class Art
     public const int CustomerLooks = 6;
     public static readonly Sprite[] CustomerBodies = Numbered("customer_body_", CustomerLooks, 2.0f, 2.9f, new Vector2(0.5f, 0f));
     public static readonly Sprite[] CustomerHair = Numbered("customer_hair_", CustomerLooks, 1.5f, 1.0f);
-    public static readonly Sprite OrderBubble = Drawn("order_bubble", 3.9f, 2.1f);
+    /// <summary>Order bubbles for one, two and three items; each sits on the tip of its tail, by the customer's mouth.</summary>
+    public static readonly Sprite[] OrderBubbles =
+    [
+        Drawn("order_bubble_1", OrderBubbleWidth(1), OrderBubbleHeight, OrderBubbleTail(1)),
+        Drawn("order_bubble_2", OrderBubbleWidth(2), OrderBubbleHeight, OrderBubbleTail(2)),
+        Drawn("order_bubble", OrderBubbleWidth(3), OrderBubbleHeight, OrderBubbleTail(3)),
+    ];
+
+    public static Sprite OrderBubble => OrderBubbles[^1];
     public static readonly Sprite PatienceBack = Drawn("patience_back", 0.34f, 1.9f, new Vector2(0.5f, 0f));
     public static readonly Sprite PatienceFill = Drawn("patience_fill", 0.34f, 1.9f, new Vector2(0.5f, 0f));
     public static readonly Sprite FaceContent = Emoji("slightly-smiling-face", 1.2f);
@@ -77,6 +85,7 @@ public static partial class Art
     public static readonly Sprite FaceSad = Emoji("worried-face", 1.2f);
     public static readonly Sprite FaceAngry = Emoji("enraged-face", 1.2f);
     public static readonly Sprite FaceHappy = Emoji("star-struck", 1.2f);
+    public static readonly Sprite FaceLeavingAngry = Emoji("face-with-steam-from-nose", 1.2f);
     public static readonly Sprite DiamondBadge = Emoji("gem-stone", 0.55f);
 
     // Icons (canvas pixels)
@@ -130,6 +139,16 @@ public static partial class Art
     public static readonly Sprite LoadingBurger = Emoji("hamburger", 130f);
     public static readonly Sprite LoadingFries = Emoji("french-fries", 130f);
     public static readonly Sprite LoadingDrink = Emoji("cup-with-straw", 130f);
+
+    // Every order bubble: the height, the item cell's width, and the tail tip's place from the picture's bottom-left.
+    public const float OrderBubbleHeight = 2.45f;
+    public const float OrderBubbleCell = 1.0f;
+    public const float OrderBubbleTipX = 0.06f;
+    public const float OrderBubbleTipY = 0.05f;
+
+    public static float OrderBubbleWidth(int items) => 0.95f + (items * OrderBubbleCell);
+
+    private static Vector2 OrderBubbleTail(int items) => new(OrderBubbleTipX / OrderBubbleWidth(items), OrderBubbleTipY / OrderBubbleHeight);
 
     public static Sprite Drawn(string name, float width, float height, Vector2? pivot = null) =>
         Add(new Sprite("drawn:" + name, new Vector2(width, height), pivot));

@@ -1,24 +1,35 @@
 using SnackRush.Customers;
+using States = SnackRush.Customers.Customer.EnumCustomerStates;
 
 namespace SnackRush.Content;
 
 /// <summary>
 /// How a customer looks in each animation state: a face for the mood, a bob while walking, a hop when happy and a
-/// shake when angry, so the mood reads at a glance without relying on the bar's colour.
+/// shake when angry, so the mood reads at a glance without relying on the bar's colour. A customer walks away with
+/// the face it left with (pleased or fuming), and its patience bar shows only while it waits at the counter.
 /// </summary>
 public sealed class CustomerLook : Component
 {
     private Customer? _customer;
     private SceneObject? _figure;
     private SpriteRenderer? _face;
-    private string _shownState = string.Empty;
+    private SceneObject? _patience;
+    private Sprite _leavingFace = Art.FaceWalking;
+    private bool _patienceShown;
+    private TweenHandle _patienceTween;
+    private Action? _hidePatience;
 
-    public void Bind(Customer customer, SceneObject figure, SpriteRenderer face)
+    /// <summary><paramref name="patience"/> holds the bar and its track; it starts hidden.</summary>
+    public void Bind(Customer customer, SceneObject figure, SpriteRenderer face, SceneObject patience)
     {
         _customer = customer;
         _figure = figure;
         _face = face;
+        _patience = patience;
+        patience.SetActive(false);
     }
+
+    protected override void OnCreate() => _hidePatience = () => _patience?.SetActive(false);
 
     protected override void OnFrame()
     {
@@ -26,14 +37,24 @@ public sealed class CustomerLook : Component
         {
             return;
         }
-        var state = animator.State;
-        if (!ReferenceEquals(state, _shownState))
+        var state = _customer.m_CustomerState;
+        _leavingFace = state switch
         {
-            _shownState = state;
-            _face.Sprite = FaceFor(state);
+            States.WALKING_TOWARDS => Art.FaceWalking,
+            States.ANGRY => Art.FaceLeavingAngry,
+            States.HAPPY => Art.FaceHappy,
+            _ => _leavingFace,
+        };
+        ShowPatience(state is States.WAITING_IDLE or States.WAITING_SAD, state == States.HAPPY);
+
+        var look = animator.State;
+        var face = look == Customer.WalkState && state == States.WALKING_BACK ? _leavingFace : FaceFor(look);
+        if (!ReferenceEquals(face, _face.Sprite))
+        {
+            _face.Sprite = face;
         }
         var t = animator.StateTime;
-        _figure.LocalPosition = state switch
+        _figure.LocalPosition = look switch
         {
             Customer.WalkState => new Vector3(0f, MathF.Abs(MathF.Sin(t * 9f)) * 0.12f, 0f),
             Customer.HappyState => new Vector3(0f, MathF.Abs(MathF.Sin(t * 7f)) * 0.3f * MathF.Max(0f, 1f - (t / 2f)), 0f),
@@ -41,6 +62,30 @@ public sealed class CustomerLook : Component
             Customer.SadState => new Vector3(0f, -0.05f, 0f),
             _ => new Vector3(0f, MathF.Sin(t * 2.2f) * 0.025f, 0f),
         };
+    }
+
+    /// <summary>
+    /// The bar pops up when the customer sits down and shrinks away when it stops waiting (with the bubble, for a
+    /// served one), so a bar never walks in early, never walks away, and never stands beside the next customer's.
+    /// </summary>
+    private void ShowPatience(bool waiting, bool served)
+    {
+        if (_patience is null || waiting == _patienceShown)
+        {
+            return;
+        }
+        _patienceShown = waiting;
+        _patienceTween.Kill();
+        if (waiting)
+        {
+            _patience.SetActive(true);
+            _patience.LocalScale = Vector3.One;
+            _patienceTween = Scene.Tweens.Scale(_patience, Vector3.One, 0.35f).From(new Vector3(1f, 0f, 1f)).SetEase(Ease.OutBack);
+        }
+        else
+        {
+            _patienceTween = Scene.Tweens.Scale(_patience, new Vector3(0f, 0f, 1f), 0.25f).SetEase(Ease.InSine).SetDelay(served ? 0.5f : 0f).OnComplete(_hidePatience!);
+        }
     }
 
     private static Sprite FaceFor(string state) => state switch

@@ -11,8 +11,11 @@ public static class CustomerPool
     public const float Patience = 24f;
     public const float WalkSpeed = 0.42f;
 
-    /// <summary>Where customers stand, left to right; each walks in from the nearer side of the screen.</summary>
-    public static readonly float[] OrderX = [-7.6f, -2.6f, 2.4f, 7.4f];
+    /// <summary>
+    /// Where customers stand, left to right; each walks in from the nearer side of the screen. Set a little left of
+    /// centre, so the rightmost customer's bubble stays inside the screen.
+    /// </summary>
+    public static readonly float[] OrderX = [-8.1f, -3.1f, 1.9f, 6.9f];
 
     // Above the counter and the customers, below the ingredient pictures shown inside it.
     private const int BodyOrder = 1;
@@ -62,23 +65,25 @@ public static class CustomerPool
         Picture(figure, "Body", Art.CustomerBodies[look], BodyOrder);
         var face = Picture(figure, "Face", Art.FaceWalking, BodyOrder, 0f, 2.4f);
         Picture(face, "Hair", Art.CustomerHair[look], BodyOrder, 0f, 0.5f);
-        root.AddComponent<CustomerLook>().Bind(customer, figure, face.GetComponent<SpriteRenderer>()!);
 
-        // The bubble sits beside the head, its tail towards the face, clear of the play screen's top bar.
-        var cart = Picture(root, "Order Bubble", Art.OrderBubble, BubbleOrder, 2.35f, 3.0f);
+        // The bubble grows out of the customer's mouth (its pivot is its tail's tip) and rises beside the head, clear
+        // of the neighbours and of the play screen's top bar; its size and its items' places are set per order.
+        var cart = Picture(root, "Order Bubble", Art.OrderBubble, BubbleOrder, 0.62f, 1.98f);
         for (var slot = 0; slot < OrderSlots; slot++)
         {
-            var node = Node(cart, $"Slot {slot + 1}", -1.15f + (1.15f * slot), -0.45f);
-            node.LocalScale = new Vector3(0.66f, 0.66f, 1f);
+            Node(cart, $"Slot {slot + 1}");
         }
         customer.m_OrderCartObj = cart;
-        customer.m_ImgDiamondOrderCart = Picture(cart, "Diamond Badge", Art.DiamondBadge, BadgeOrder, 1.8f, 0.88f);
+        customer.m_ImgDiamondOrderCart = Picture(cart, "Diamond Badge", Art.DiamondBadge, BadgeOrder);
+        root.AddComponent<OrderBubbleLayout>().Bind(customer);
 
-        Picture(root, "Patience Track", Art.PatienceBack, BarOrder, -1.15f, 1.15f);
-        var bar = Picture(root, "Patience Bar", Art.PatienceFill, BarOrder, -1.15f, 1.15f);
+        var patience = Node(root, "Patience", -1.15f, 1.15f);
+        Picture(patience, "Patience Track", Art.PatienceBack, BarOrder);
+        var bar = Picture(patience, "Patience Bar", Art.PatienceFill, BarOrder);
         customer.m_ImgTimer = bar;
         customer.m_ImgTimerSprite = bar.GetComponent<SpriteRenderer>();
         customer.m_ImgTimerSprite!.Tint = Customer.ContentColor;
+        root.AddComponent<CustomerLook>().Bind(customer, figure, face.GetComponent<SpriteRenderer>()!, patience);
         return customer;
     }
 }

@@ -8,6 +8,7 @@ public static class GameAudio
 {
     private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Effects = new(CreateEffects);
     private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Music = new(CreateMusic);
+    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Extras = new(GameSounds.CreateExtras);
 
     public static readonly EnumSounds[] PlayedEffects =
     [
@@ -17,7 +18,10 @@ public static class GameAudio
     ];
 
     /// <summary>Starts synthesizing on a worker thread, so the clips are ready by the time the scene asks for them.</summary>
-    public static void PrepareInBackground() => _ = Task.Run(() => (Effects.Value, Music.Value));
+    public static void PrepareInBackground() => _ = Task.Run(() => (Effects.Value, Music.Value, Extras.Value));
+
+    /// <summary>The soft "no" of a refused tap, played beside the clip tables.</summary>
+    public static AudioClip Refused => Extras.Value[GameSounds.Refused];
 
     public static SoundsContainer[] SoundTable()
     {

@@ -42,6 +42,7 @@ public static class MainScene
         managers.AddComponent<PlayerPrefsManager>();
         managers.AddComponent<LevelsManager>();
         managers.AddComponent<InputManager>();
+        managers.AddComponent<TapRefusal>().m_RefusedClip = GameAudio.Refused;
         managers.AddComponent<TutorialManager>();
         CustomerPool.Build(scene, managers.AddComponent<CustomersManager>());
         AdsManagerObject.Build(scene);

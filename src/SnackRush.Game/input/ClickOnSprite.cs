@@ -51,6 +51,7 @@ public sealed class ClickOnSprite : Component, ITapTarget
         }
         if (!InputManager.Instance.InputHandler(m_EnumInputType, m_EnumClickID, m_FoodItemType, m_EnumIngredientType, m_RestaurnatName))
         {
+            TapRefusal.Instance?.Refused(this);
             return;
         }
         PressFeedback();

@@ -24,6 +24,18 @@ public class SynthTests
         { "TRASH_BIN", 0.1f, 1.5f },
     };
 
+    [Fact]
+    public void The_soft_no_of_a_refused_tap_is_short_unclipped_and_quieter_than_every_effect()
+    {
+        var clip = Assert.Single(GameSounds.CreateExtras()).Value;
+
+        Assert.Equal(GameSounds.Refused, clip.Name);
+        Assert.InRange(clip.Duration, 0.2f, 0.5f);
+        Assert.InRange(Peak(clip.Samples), 1, PeakLimit);
+        Assert.InRange(Math.Abs((int)clip.Samples[^1]), 0, 100);
+        Assert.All(Effects.Values, effect => Assert.True(ActiveRmsDb(clip) < ActiveRmsDb(effect) - 3.0, $"the refusal is not clearly softer than {effect.Name}"));
+    }
+
     [Theory]
     [MemberData(nameof(EffectLengths))]
     public void An_effect_has_its_name_and_length_and_neither_clips_nor_clicks(string name, float shortest, float longest)

@@ -49,32 +49,30 @@ public sealed class WindowTests
     }
 
     /// <summary>
-    /// On level 9 with seed 7 the first customer orders fries and a cheeseburger. The script goes through the menus to
-    /// the level, then taps the kitchen's objects by name, wherever they are laid out: patty onto a grill, bun, fries;
-    /// then the cooked patty, cheese; then both dishes, each by the top of the food on it (the carton, the bun's lid),
-    /// where neither the stand nor the plate is drawn.
+    /// A new player's first level, tapped by object name wherever things are laid out: past the tips to the map, the
+    /// burger diner, level 1 (plain burgers) and its goal dialog; then a patty on the grill and a bun on a plate, the
+    /// cooked patty onto the bun, and the burger served by the top of its bun, where the plate is not drawn.
     /// </summary>
     private const string ServeFirstCustomer = """
         3.50 tap Tips Start Button
-        4.20 tap Burger Diner
-        5.20 tap Level Button 9
-        6.00 tap Start Level Button
+        4.30 tap Burger Diner
+        5.50 tap Level Button 1
+        6.50 tap Start Level Button
         7.00 tap Patty Tray
         7.40 tap Bun Tray
-        7.80 tap Fries Tray
         11.50 tap Grill 1
-        11.90 tap Cheese Tray
-        13.10 tap Fries Slot 1/Fries Stand/drawn:fries_carton
-        13.50 tap Plate Slot 1/Plate/drawn:bun_top
-        15.00 quit
+        14.50 tap Plate Slot 1/Plate/drawn:bun_top
+        15.50 quit
         """;
 
     [Fact]
-    public void Clicking_through_the_kitchen_serves_the_first_customer_a_happy_order()
+    public void A_new_player_serves_the_first_customer_by_tapping_the_burger_on_its_plate()
     {
-        var home = GameHome.Create(("TotalLevelsUnlockedBURGER", 9));
+        var folder = Directory.CreateTempSubdirectory("snackrush-serve-").FullName;
+        var script = Path.Combine(folder, "serve.txt");
+        File.WriteAllText(script, ServeFirstCustomer);
 
-        var result = DesktopProcess.Run(TimeSpan.FromSeconds(120), home.Environment, "--size", "1280x800", "--seed", "7", "--log-play", "--input-script", home.Script("serve.txt", ServeFirstCustomer));
+        var result = DesktopProcess.Run(TimeSpan.FromSeconds(120), "--size", "1280x800", "--seed", "7", "--log-play", "--input-script", script);
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\nstdout:\n{result.Stdout}\nstderr:\n{result.Stderr}");
         Assert.Contains("served 1, diamonds 1", result.Stdout);

@@ -104,6 +104,31 @@ public class InputTests
         Assert.Equal(expected is null ? [] : [expected], tapped);
     }
 
+    [Fact]
+    public void The_hover_follows_the_pointer_and_ends_when_it_leaves_the_window()
+    {
+        var game = KitchenWithTwoOverlappingSprites(out var below, out var above);
+        var input = game.Engine.Input;
+
+        game.Tap(above.Owner);
+        Assert.Same(above, input.HoveredTapTarget);
+
+        // Off every sprite: nothing stays lit where the last tap was.
+        input.QueuePointerMove(Vector2.Zero);
+        game.Step();
+        Assert.Null(input.HoveredTapTarget);
+
+        input.QueuePointerMove(game.ScreenPointOf(above.Owner));
+        game.Step();
+        input.QueuePointerLeft();
+        game.Step();
+        Assert.Null(input.HoveredTapTarget);
+
+        input.QueuePointerMove(game.Engine.MainCamera!.WorldToScreen(new Vector3(-0.8f, 0f, 0f)));
+        game.Step();
+        Assert.Same(below, input.HoveredTapTarget);
+    }
+
     private static IEnumerable<SceneObject> Descendants(SceneObject node) =>
         Enumerable.Range(0, node.ChildCount).SelectMany(i => Descendants(node.GetChild(i))).Prepend(node);
 

@@ -1,5 +1,6 @@
 using SnackRush.Content.Screens;
 using SnackRush.Kitchen;
+using SnackRush.Levels;
 using SnackRush.Tests.Harness;
 using SnackRush.UI;
 
@@ -9,17 +10,18 @@ public class UpgradesScreenTests
 {
     private const string GrillKey = "BurgerPattyCookerBURGER";
 
+    /// <summary>The burger's upgrades screen, reached from its level pages by the upgrades button.</summary>
     private static (SelectionFixture screen, SceneObject panel) BurgerUpgrades(int diamonds)
     {
         var screen = SelectionFixture.OpenMap(store => store.SetInt("Diamonds", diamonds)).OpenLevels();
-        var panel = screen.Game.Scene.FindRoot("Canvas")!.FindDescendant("Upgrades Panel")!;
-        screen.Pages.SetActive(false);
-        screen.Ui.m_SelectedMenu = EnumMenus.Upgrades;
-        panel.SetActive(true);
-        screen.Ui.SetUpgradeRestaurantDataInMenu();
-        screen.Game.Step();
-        return (screen, panel);
+        screen.Click(screen.Pages.FindDescendant("Upgrades Button")!);
+        screen.Game.RunFor(0.5f);
+        Assert.Equal(EnumMenus.Upgrades, screen.Ui.m_SelectedMenu);
+        return (screen, screen.Ui.m_UpgradesMenu!);
     }
+
+    private static int OpenGrills(Restaurant kitchen) =>
+        kitchen.m_Cookers.Count(c => c.m_UpgradeID == EnumUpgradeID.BurgerPattyCooker && c.m_CookerState != EnumCookerState.LOCKED);
 
     private static string Text(SceneObject panel, string name) => panel.FindDescendant(name)!.GetComponent<TextLabel>()!.Text;
 
@@ -62,12 +64,22 @@ public class UpgradesScreenTests
         Assert.True(panel.FindDescendant("Upgrade Bought")!.ActiveInHierarchy);
         Assert.False(screen.Ui.m_UpgradeInsufficientBalance!.ActiveSelf);
 
-        // The next level plays a fresh copy of the kitchen; the saved count opens the grill in it.
-        var load = screen.Game.Engine.Resources.LoadAsync("BURGER");
-        screen.Game.RunUntil(() => load.IsDone, "the kitchen to load");
-        var next = screen.Game.Scene.Instantiate(load.Result!).GetComponent<Restaurant>()!;
-        next.SettingKitchenUpgradesFromPlayerPrefsValues();
-        Assert.Equal(3, next.m_Cookers.Count(c => c.m_UpgradeID == EnumUpgradeID.BurgerPattyCooker && c.m_CookerState != EnumCookerState.LOCKED));
+        // Back on the level pages the kitchen takes the saved counts again, and the level starts with the grill.
+        screen.Click(panel.FindDescendant("Upgrades Back Button")!);
+        Assert.Equal(EnumMenus.LevelSelection, screen.Ui.m_SelectedMenu);
+        screen.Game.RunFor(1f);
+        screen.Click(screen.Pages.FindDescendant("Level Button 1")!);
+        Assert.Equal(EnumMenus.GamePlay, screen.Ui.m_SelectedMenu);
+        Assert.Equal(3, OpenGrills(kitchen));
+
+        // The next level is played on a fresh copy of the kitchen, after the scene reloads.
+        screen.Ui.BtnHomeClick();
+        screen.Game.RunUntil(() => UIManager.Instance.m_SelectedMenu == EnumMenus.ResturantSelection, "the map after going home");
+        UIManager.Instance.SelectRestaurant((int)EnumRestaurantNames.BURGER);
+        screen.Game.RunUntil(() => UIManager.Instance.m_SelectedMenu == EnumMenus.LevelSelection, "the burger pages");
+        var next = ResturantManager.Instance.m_selectedRestaurant!;
+        Assert.NotSame(kitchen, next);
+        Assert.Equal(3, OpenGrills(next));
     }
 
     [Fact]

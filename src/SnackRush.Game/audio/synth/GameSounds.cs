@@ -9,6 +9,12 @@ public static class GameSounds
     /// <summary>The effects, keyed by their <see cref="EnumSounds"/> names.</summary>
     public static IReadOnlyDictionary<string, AudioClip> CreateEffects() => SoundEffects.CreateAll();
 
+    /// <summary>The name of the soft "no" a refused tap plays; it is not one of the <see cref="EnumSounds"/> effects.</summary>
+    public const string Refused = SoundEffects.RefusedName;
+
+    /// <summary>Effects played beside the sound tables, by name (<see cref="Refused"/>).</summary>
+    public static IReadOnlyDictionary<string, AudioClip> CreateExtras() => SoundEffects.CreateExtras();
+
     /// <summary>The music loops, keyed by their <see cref="EnumMusic"/> names ("MENU", "GAMEPLAY").</summary>
     public static IReadOnlyDictionary<string, AudioClip> CreateMusic() => MusicTracks.CreateAll();
 }

@@ -56,11 +56,22 @@ internal static class SoundEffects
         ["TRASH_BIN"] = Make("TRASH_BIN", 0.7f, TrashBin),
     };
 
-    private static AudioClip Make(string name, float seconds, Action<Mix> compose)
+    /// <summary>Effects the game plays beside its sound tables, by name.</summary>
+    public static IReadOnlyDictionary<string, AudioClip> CreateExtras() => new Dictionary<string, AudioClip>
+    {
+        // A hint, not an alarm: well under the other effects.
+        [RefusedName] = Make(RefusedName, 0.34f, Refused, RefusedDb),
+    };
+
+    public const string RefusedName = "REFUSED";
+
+    private const float RefusedDb = -22f;
+
+    private static AudioClip Make(string name, float seconds, Action<Mix> compose, float levelDb = TargetDb)
     {
         var mix = new Mix(seconds);
         compose(mix);
-        mix.Normalise(TargetDb);
+        mix.Normalise(levelDb);
         mix.FadeEnds();
         return mix.ToClip(name);
     }
@@ -298,6 +309,16 @@ internal static class SoundEffects
 
         mix.Add(new Tone { Frequency = 140f, EndFrequency = 45f, SweepTime = 0.12f, Envelope = Adsr.Pluck(0.25f, 0.002f), Gain = 1f }, 0.14);
         mix.Add(new Tone { Wave = Waveform.Noise, LowPass = 400f, Steep = true, Envelope = Adsr.Pluck(0.08f, 0.001f), Gain = 0.8f, Seed = 300 }, 0.14);
+    }
+
+    /// <summary>A soft, muted "uh-uh": two short hummed notes stepping down a minor third, the second sagging.</summary>
+    private static void Refused(Mix mix)
+    {
+        var hum = new Tone { Wave = Waveform.Triangle, LowPass = 1100f, Envelope = new Adsr(0.012f, 0.05f, 0.6f, 0.05f), Gain = 0.5f };
+        mix.Add(hum with { Frequency = Pitch.Hz("E4"), Gate = 0.07f }, 0);
+        mix.Add(hum with { Frequency = Pitch.Hz("C#4"), EndFrequency = Pitch.Hz("C4"), SweepTime = 0.12f, Gate = 0.1f }, 0.13);
+        mix.Add(new Tone { Frequency = Pitch.Hz("E3"), Envelope = Adsr.Pluck(0.08f, 0.004f), Gain = 0.15f }, 0);
+        mix.Add(new Tone { Frequency = Pitch.Hz("C#3"), Envelope = Adsr.Pluck(0.1f, 0.004f), Gain = 0.15f }, 0.13);
     }
 
     /// <summary>A deterministic uniform value in [0, 1).</summary>

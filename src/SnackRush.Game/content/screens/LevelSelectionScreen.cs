@@ -81,22 +81,16 @@ public static class LevelSelectionScreen
     }
 
     /// <summary>
-    /// The restaurant's picture: its shop as the map shows it, its food on the roof, and its name on a ribbon. The
-    /// picture rocks from upright to 3 degrees; its holder leans it back half of that, so it swings evenly.
+    /// The restaurant's picture (its shop, its food, its name). It rocks from upright to 3 degrees; its holder leans it
+    /// back half of that, so it swings evenly.
     /// </summary>
     private static SceneObject BuildPicture(SceneObject panel, EnumRestaurantNames restaurant)
     {
         var look = RestaurantLooks.Of(restaurant);
-        var size = new Vector2(300f, 300f * look.Shop.Size.Y / look.Shop.Size.X);
-        var holder = Rect(panel, look.Title + " Level Picture Holder", size, new Vector2(0f, 392f));
+        var size = look.Picture.Size * (1080f / 13f);
+        var holder = Rect(panel, look.Title + " Level Picture Holder", size, new Vector2(0f, 372f));
         holder.LocalRotation = new Vector3(0f, 0f, -1.5f);
-        var picture = Image(holder, look.Title + " Level Picture", look.Shop, size, Vector2.Zero).Owner;
-        var unit = size.Y / look.Shop.Size.Y;
-        var food = look.Mascot.Size.Y * unit;
-        Image(picture, look.Title + " Level Picture Food", look.LevelFood, new Vector2(food, food), new Vector2(0f, (MapScreen.MascotHeight * unit) - (size.Y * 0.5f)));
-        var ribbon = Panel(picture, look.Title + " Level Picture Ribbon", new Vector2(460f, 64f), new Vector2(0f, -(size.Y * 0.5f) - 4f), Berry, radius: 32f);
-        ribbon.GetComponent<UiRect>()!.BlocksPointer = false;
-        Label(ribbon, look.Title + " Level Picture Name", look.Title, new Vector2(440f, 56f), Vector2.Zero, 46f, Rgba.White).Outline = Cocoa;
+        var picture = Image(holder, look.Title + " Level Picture", look.Picture, size, Vector2.Zero).Owner;
         picture.SetActive(false);
         return picture;
     }

@@ -2,6 +2,7 @@ using SnackRush.Audio;
 using SnackRush.Input;
 using SnackRush.Levels;
 using SnackRush.UI;
+using static SnackRush.Content.Kitchens.KitchenParts;
 using static SnackRush.Content.Screens.Widgets;
 
 namespace SnackRush.Content.Screens;
@@ -130,18 +131,18 @@ public static class MapScreen
         var westbound = Picture(map, "Van West", Art.MapVan, Order.Front, EastEdge + 3f, RoadTop - 0.8f);
         westbound.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         westbound.GetComponent<SpriteRenderer>()!.FlipX = true;
-        westbound.AddComponent<Cruise>().Set(WestEdge - 3f, 38f);
+        westbound.AddComponent<Drift>().Set(new Vector3(WestEdge - EastEdge - 6f, 0f, 0f), 38f, Ease.Linear, LoopType.Restart);
         var eastbound = Picture(map, "Van East", Art.MapVan, Order.Front + 1, WestEdge - 3f, RoadBottom + 0.12f);
         eastbound.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         eastbound.GetComponent<SpriteRenderer>()!.Tint = Rgba.Hex(0xCFEFFF);
-        eastbound.AddComponent<Cruise>().Set(EastEdge + 3f, 31f);
+        eastbound.AddComponent<Drift>().Set(new Vector3(EastEdge - WestEdge + 6f, 0f, 0f), 31f, Ease.Linear, LoopType.Restart);
 
         (float x, float y, float drift, float seconds)[] clouds = [(-9f, 5.3f, 3f, 23f), (3f, 6.2f, -4f, 31f), (15f, 5.0f, 3.5f, 27f), (27f, 6.0f, -3f, 25f), (36f, 5.4f, 2.5f, 29f)];
         for (var i = 0; i < clouds.Length; i++)
         {
             var (x, y, drift, seconds) = clouds[i];
             var cloud = Picture(map, $"Cloud {i + 1}", Art.MapCloud, Order.Cloud, x, y);
-            cloud.AddComponent<Drift>().Set(new Vector3(drift, 0f, 0f), seconds);
+            cloud.AddComponent<Drift>().Set(new Vector3(drift, 0f, 0f), seconds, Ease.InOutSine, LoopType.Yoyo);
         }
     }
 
@@ -168,21 +169,5 @@ public static class MapScreen
             UIManager.Instance.OnBtnRewardedVideoClick(0);
             noVideo.Show();
         };
-    }
-
-    private static SceneObject Node(SceneObject parent, string name, float x = 0f, float y = 0f)
-    {
-        var node = parent.Scene.Create(name, parent);
-        node.LocalPosition = new Vector3(x, y, 0f);
-        return node;
-    }
-
-    private static SceneObject Picture(SceneObject parent, string name, Sprite sprite, int order, float x = 0f, float y = 0f)
-    {
-        var node = Node(parent, name, x, y);
-        var renderer = node.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
-        return node;
     }
 }

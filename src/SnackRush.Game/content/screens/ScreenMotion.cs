@@ -1,35 +1,23 @@
 namespace SnackRush.Content.Screens;
 
-/// <summary>Drifts its object back and forth by an offset, easing at both ends, for as long as the scene lives.</summary>
+/// <summary>Moves its object by an offset and loops, for as long as the scene lives: clouds drift to and fro, vans drive on.</summary>
 public sealed class Drift : Component
 {
     private Vector3 _offset;
     private float _seconds = 1f;
+    private Ease _ease;
+    private LoopType _loop;
 
-    public void Set(Vector3 offset, float seconds)
+    public void Set(Vector3 offset, float seconds, Ease ease, LoopType loop)
     {
         _offset = offset;
         _seconds = seconds;
+        _ease = ease;
+        _loop = loop;
     }
 
     protected override void OnCreate() =>
-        Scene.Tweens.MoveLocal(Owner, Owner.LocalPosition + _offset, _seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-}
-
-/// <summary>Drives its object along x to an end point at a steady pace, then starts again from where it began.</summary>
-public sealed class Cruise : Component
-{
-    private float _toX;
-    private float _seconds = 1f;
-
-    public void Set(float toX, float seconds)
-    {
-        _toX = toX;
-        _seconds = seconds;
-    }
-
-    protected override void OnCreate() =>
-        Scene.Tweens.MoveLocalX(Owner, _toX, _seconds).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
+        Scene.Tweens.MoveLocal(Owner, Owner.LocalPosition + _offset, _seconds).SetEase(_ease).SetLoops(-1, _loop);
 }
 
 /// <summary>Pops a notice into view and takes it away again a few seconds later.</summary>

@@ -15,7 +15,7 @@ public static class TipsScreen
         CloseButton(box, "Tips Close Button", BoxSize, () => UIManager.Instance.OnBtnBackClick());
 
         Tip(box, 0, Art.TipGrill, "Tap a tray to put food on a free grill,", "then tap the grill once it is cooked, before it burns.");
-        Tip(box, 1, Art.TipDish, "Tap a finished dish on its plate or stand", "to hand it to the customer who ordered it.");
+        Tip(box, 1, Art.TipDish, "Tap a finished dish, anywhere on it,", "to hand it to the customer who ordered it.");
         Tip(box, 2, Art.TipTopping, "A topping goes onto the leftmost dish", "that can take it, so build one dish at a time.");
         Tip(box, 3, Art.TipBin, "Burned food or a dish nobody wants?", "Tap it twice quickly to throw it in the bin.");
         Tip(box, 4, Art.TipPatience, "Customers lose patience while they wait:", "serve them before their bar runs out.");

@@ -14,16 +14,15 @@ public static class CustomerPainters
     private static readonly Action<SKCanvas>[] BodyLooks = [Bodies.Hoodie, Bodies.Tee, Bodies.Shirt, Bodies.Overalls, Bodies.TrackJacket, Bodies.Sweater];
     private static readonly Action<SKCanvas>[] HairLooks = [Hair.Beanie, Hair.Quiff, Hair.Bob, Hair.Cap, Hair.Curly, Hair.Bun];
 
-    // The bubble and the patience bar were painted in boxes of their own before their sprites were resized;
-    // the patience bar is painted lying down and stands upright beside the customer.
-    private static readonly Vector2 BubbleDesign = new(3.2f, 1.9f);
+    // The patience bar was painted in a box of its own before its sprite was resized; it is painted lying down and
+    // stands upright beside the customer.
     private static readonly Vector2 PatienceDesign = new(1.9f, 0.32f);
 
     public static IReadOnlyList<SpritePainter> Painters { get; } =
     [
         .. GameArt.CustomerBodies.Select((sprite, look) => Paint(sprite, BodyLooks[look])),
         .. GameArt.CustomerHair.Select((sprite, look) => Paint(sprite, HairLooks[look])),
-        Paint(GameArt.OrderBubble, OrderUi.Bubble, BubbleDesign),
+        .. GameArt.OrderBubbles.Select(sprite => Paint(sprite, c => OrderUi.Bubble(c, sprite.Size.X, sprite.Size.Y))),
         Upright(GameArt.PatienceBack, OrderUi.PatienceBack, PatienceDesign),
         Upright(GameArt.PatienceFill, OrderUi.PatienceFill, PatienceDesign),
     ];

@@ -7,15 +7,19 @@ internal static class OrderUi
 {
     private static readonly SKColor Warm = Pen.Hex(0xF2C48C);
 
-    /// <summary>3.2 × 1.9: a white speech bubble, tail down-left; its middle stays clear for three item slots.</summary>
-    public static void Bubble(SKCanvas c)
+    /// <summary>
+    /// A white speech bubble of <paramref name="width"/> × <paramref name="height"/> world units, its tail down-left to
+    /// the tip the sprite is pinned at (by the customer's mouth); the body above the tail holds the item cells.
+    /// </summary>
+    public static void Bubble(SKCanvas c, float width, float height)
     {
-        using var round = Pen.Box(0.1f, 0.08f, 3.0f, 1.38f, 0.46f);
+        var bottom = height - 0.42f;
+        using var round = Pen.Box(0.18f, 0.06f, width - 0.24f, bottom - 0.06f, 0.42f);
         using var tail = Pen.Build(b =>
         {
-            b.MoveTo(0.62f, 1.3f);
-            b.CubicTo(0.62f, 1.52f, 0.5f, 1.68f, 0.28f, 1.8f);
-            b.CubicTo(0.64f, 1.78f, 0.94f, 1.64f, 1.12f, 1.36f);
+            b.MoveTo(0.5f, bottom - 0.12f);
+            b.CubicTo(0.5f, bottom + 0.1f, 0.36f, bottom + 0.26f, 0.06f, bottom + 0.37f);
+            b.CubicTo(0.5f, bottom + 0.34f, 0.84f, bottom + 0.2f, 1.0f, bottom - 0.06f);
             b.Close();
         });
         using var bubble = Pen.Union(round, tail);
@@ -30,13 +34,13 @@ internal static class OrderUi
         Pen.Gradient(c, bubble, SKColors.White, Pen.Hex(0xFFF4E2));
         Pen.Inside(c, bubble, () =>
         {
-            using var bottom = Pen.Box(0f, 1.38f, 3.2f, 0.6f, 0f);
-            Pen.Glow(c, bottom, Warm.Alpha(0.35f), 0.08f);
+            using var glow = Pen.Box(0f, bottom - 0.08f, width, 0.6f, 0f);
+            Pen.Glow(c, glow, Warm.Alpha(0.35f), 0.08f);
         });
         Pen.Stroke(c, bubble, Pen.Hex(0xE3A66A), 0.035f);
-        using var rim = Pen.Curve(0.46f, 0.18f, 1.6f, 0.15f, 2.74f, 0.18f);
+        using var rim = Pen.Curve(0.6f, 0.16f, width * 0.5f, 0.13f, width - 0.5f, 0.16f);
         Pen.Stroke(c, rim, Pen.Hex(0xFFFFFF), 0.03f);
-        Pen.Spark(c, 0.42f, 0.32f, 0.1f, 0.05f, 0.9f);
+        Pen.Spark(c, 0.55f, 0.3f, 0.1f, 0.05f, 0.9f);
     }
 
     /// <summary>1.9 × 0.32: the dark track the patience bar runs in.</summary>

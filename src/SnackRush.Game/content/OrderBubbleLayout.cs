@@ -1,0 +1,254 @@
+using SnackRush.Customers;
+
+namespace SnackRush.Content;
+
+/// <summary>
+/// Lays a customer's order out in its bubble for reading, once per order: a bubble sized for the number of items,
+/// the items side by side at one scale (the largest that fits them all), each centred in the bubble's body, and the
+/// layers of a stack (bun, patty, cheese…) pulled apart so that each shows as a band of its own instead of a thin
+/// line. It works from the sizes of the ingredient pictures alone, whatever the kitchen. Serving an item leaves the
+/// others where they are.
+/// </summary>
+public sealed class OrderBubbleLayout : Component
+{
+    /// <summary>The least rise, in an item's own units, from one layer of a stack to the next.</summary>
+    public const float LayerStep = 0.26f;
+
+    /// <summary>Items never show larger than this share of their size in the kitchen.</summary>
+    public const float MaxScale = 0.9f;
+
+    private const float SameLevel = 0.03f;
+    private const float Gap = 0.12f;
+    private const float Padding = 0.14f;
+
+    private readonly List<SceneObject> _items = [];
+    private readonly List<SceneObject> _parts = [];
+    private readonly List<float> _levels = [];
+    private readonly List<float> _rises = [];
+    private Customer? _customer;
+    private int _orderId = int.MinValue;
+    private int _icons;
+    private bool _pending;
+
+    public void Bind(Customer customer) => _customer = customer;
+
+    protected override void OnFrame()
+    {
+        if (_customer?.m_OrderCartObj is not { } cart)
+        {
+            return;
+        }
+        // Laid out the frame after a change is seen, once the pictures of the last order have gone at the end of
+        // the frame; the bubble is still closed then, while its customer walks in.
+        if (_pending)
+        {
+            _pending = false;
+            Layout(cart);
+        }
+        // A new order (the customer's id grows each time it is sent in) or pictures added to the bubble.
+        var icons = CountIcons(cart);
+        if (_customer.m_Id != _orderId || icons > _icons)
+        {
+            _orderId = _customer.m_Id;
+            _pending = true;
+        }
+        _icons = icons;
+    }
+
+    /// <summary>Lays out the bubble's items now.</summary>
+    public void Layout(SceneObject cart)
+    {
+        _items.Clear();
+        for (var i = 0; i < cart.ChildCount; i++)
+        {
+            var slot = cart.GetChild(i);
+            if (slot != _customer?.m_ImgDiamondOrderCart && PictureCount(slot) > 0)
+            {
+                _items.Add(slot);
+            }
+        }
+        if (_items.Count == 0)
+        {
+            return;
+        }
+        var bubble = Art.OrderBubbles[Math.Min(_items.Count, Art.OrderBubbles.Length) - 1];
+        if (cart.GetComponent<SpriteRenderer>() is { } picture)
+        {
+            picture.Sprite = bubble;
+        }
+
+        // The body of the bubble, in the bubble's units with the tail's tip at the origin.
+        var left = 0.18f - Art.OrderBubbleTipX + Padding;
+        var right = bubble.Size.X - 0.06f - Art.OrderBubbleTipX - Padding;
+        var bottom = 0.42f - Art.OrderBubbleTipY + Padding;
+        var top = bubble.Size.Y - 0.06f - Art.OrderBubbleTipY - Padding;
+
+        var totalWidth = Gap * (_items.Count - 1);
+        var tallest = 0f;
+        foreach (var item in _items)
+        {
+            SpreadLayers(item);
+            var (min, max) = Bounds(item);
+            totalWidth += max.X - min.X;
+            tallest = MathF.Max(tallest, max.Y - min.Y);
+        }
+        var scale = MathF.Min(MaxScale, MathF.Min((right - left) / MathF.Max(totalWidth, 0.01f), (top - bottom) / MathF.Max(tallest, 0.01f)));
+        var x = ((left + right) * 0.5f) - (totalWidth * scale * 0.5f);
+        foreach (var item in _items)
+        {
+            var (min, max) = Bounds(item);
+            var middle = (min + max) * 0.5f;
+            var width = (max.X - min.X) * scale;
+            item.LocalScale = new Vector3(scale, scale, 1f);
+            item.LocalPosition = new Vector3(x + (width * 0.5f) - (middle.X * scale), ((bottom + top) * 0.5f) - (middle.Y * scale), 0f);
+            x += width + (Gap * scale);
+        }
+        _customer?.m_ImgDiamondOrderCart?.LocalPosition = new Vector3(bubble.Size.X - Art.OrderBubbleTipX - 0.2f, bubble.Size.Y - Art.OrderBubbleTipY - 0.18f, 0f);
+    }
+
+    /// <summary>
+    /// Parts at one height are a layer (a donut and its glaze stay together); each layer is raised so that it stands
+    /// at least <see cref="LayerStep"/> above the one below, and everything above it rises with it.
+    /// </summary>
+    private void SpreadLayers(SceneObject item)
+    {
+        CollectParts(item);
+        _levels.Clear();
+        foreach (var part in _parts)
+        {
+            var y = PositionIn(item, part).Y;
+            if (LevelOf(y) < 0)
+            {
+                _levels.Add(y);
+            }
+        }
+        _levels.Sort();
+        _rises.Clear();
+        var placed = float.NegativeInfinity;
+        var rise = 0f;
+        foreach (var level in _levels)
+        {
+            placed = MathF.Max(level + rise, placed + LayerStep);
+            rise = placed - level;
+            _rises.Add(rise);
+        }
+        foreach (var part in _parts)
+        {
+            var lift = _rises[LevelOf(PositionIn(item, part).Y)];
+            if (lift > 0f)
+            {
+                // The lift is in the item's units; the part moves in its parent's.
+                var scale = part.Parent is { } parent && parent != item ? LocalScaleIn(item, parent).Y : 1f;
+                part.LocalPosition += new Vector3(0f, lift / MathF.Max(scale, 0.01f), 0f);
+            }
+        }
+    }
+
+    private int LevelOf(float y)
+    {
+        for (var i = 0; i < _levels.Count; i++)
+        {
+            if (MathF.Abs(_levels[i] - y) < SameLevel)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>The box the item's pictures cover, in the slot's own units (rotation ignored).</summary>
+    private (Vector2 min, Vector2 max) Bounds(SceneObject item)
+    {
+        CollectParts(item);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var part in _parts)
+        {
+            var sprite = part.GetComponent<SpriteRenderer>()!.Sprite!;
+            var scale = LocalScaleIn(item, part);
+            var size = sprite.Size * scale;
+            var corner = PositionIn(item, part) - (size * sprite.Pivot);
+            min = Vector2.Min(min, corner);
+            max = Vector2.Max(max, corner + size);
+        }
+        return _parts.Count == 0 ? (Vector2.Zero, Vector2.Zero) : (min, max);
+    }
+
+    private void CollectParts(SceneObject item)
+    {
+        _parts.Clear();
+        for (var i = 0; i < item.ChildCount; i++)
+        {
+            var picture = item.GetChild(i);
+            if (IsPicture(picture))
+            {
+                CollectPartsBelow(picture);
+            }
+        }
+    }
+
+    private void CollectPartsBelow(SceneObject node)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+        if (node.GetComponent<SpriteRenderer>() is { Sprite: not null })
+        {
+            _parts.Add(node);
+        }
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            CollectPartsBelow(node.GetChild(i));
+        }
+    }
+
+    /// <summary>Where a part's origin lies in the item's own units (rotation ignored).</summary>
+    private static Vector2 PositionIn(SceneObject item, SceneObject part)
+    {
+        var position = Vector2.Zero;
+        for (var node = part; node != null && node != item; node = node.Parent)
+        {
+            position = (position * new Vector2(node.LocalScale.X, node.LocalScale.Y)) + new Vector2(node.LocalPosition.X, node.LocalPosition.Y);
+        }
+        return position;
+    }
+
+    /// <summary>The scale from a node's own units to the item's: the product of the scales between them.</summary>
+    private static Vector2 LocalScaleIn(SceneObject item, SceneObject node)
+    {
+        var scale = Vector2.One;
+        for (var n = node; n != null && n != item; n = n.Parent)
+        {
+            scale *= new Vector2(n.LocalScale.X, n.LocalScale.Y);
+        }
+        return scale;
+    }
+
+    private int CountIcons(SceneObject cart)
+    {
+        var count = 0;
+        for (var i = 0; i < cart.ChildCount; i++)
+        {
+            count += PictureCount(cart.GetChild(i));
+        }
+        return count;
+    }
+
+    /// <summary>The ingredient pictures in a slot; the copy that flies in when the item is served is none of them.</summary>
+    private static int PictureCount(SceneObject slot)
+    {
+        var count = 0;
+        for (var i = 0; i < slot.ChildCount; i++)
+        {
+            if (IsPicture(slot.GetChild(i)))
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+
+    private static bool IsPicture(SceneObject node) =>
+        !node.IsDestroyed && !CustomersManager.Instance.objEmpty.Contains(node);
+}

@@ -118,7 +118,7 @@ public sealed class SnackRushGame : Game
         _input.Engine = _engine;
         _engine.Input.Capture = _clip;
         _clip.PauseGameAudio = paused => (_audio as SoundEffectAudio)?.SetPaused(paused);
-        _clipOverlay = new ClipOverlay(GraphicsDevice, _art!, _fonts!, _clip, () => drawing.Viewport);
+        _clipOverlay = new ClipOverlay(GraphicsDevice, _art!, _fonts!, _clip);
         drawing.Overlay = _clipOverlay;
         drawing.FitViewport(_engine);
         _playLog = _options.LogPlay ? new PlayLog() : null;
@@ -133,7 +133,7 @@ public sealed class SnackRushGame : Game
         // The gallery shows a few pictures and makes them when first drawn; the game checks and prepares them all,
         // the sponsored clips' pictures with them.
         _windowArt = new WindowArt(_art!, GraphicsDevice, engine => _options.Gallery ? [] :
-            FirstSizes.Of(engine, GameArt.All).Concat(ClipCanvas.TextureSizes(ClipSpot.All.SelectMany(spot => spot.Pictures), drawing.Viewport)));
+            FirstSizes.Of(engine, GameArt.All).Concat(ClipCanvas.TextureSizes(ClipOverlay.Pictures, drawing.Viewport)));
         _windowArt.Start(_engine);
     }
 

@@ -7,7 +7,7 @@ namespace SnackRush.Desktop.Ads;
 
 /// <summary>
 /// The sponsored clip as the host sees it: drawn instead of the game while it shows (it covers the whole scene, so
-/// the scene beneath is not drawn at all), and its pictures made ready on the graphics thread whenever a video loads.
+/// the scene beneath is not drawn at all).
 /// </summary>
 internal sealed class ClipOverlay : IDisposable
 {
@@ -15,15 +15,14 @@ internal sealed class ClipOverlay : IDisposable
     private readonly ClipCanvas _canvas;
     private readonly SponsoredClipView _view = new();
 
-    public ClipOverlay(GraphicsDevice device, ArtLibrary art, IFontSource fonts, SponsoredClip clip, Func<Rectangle> viewport)
+    public ClipOverlay(GraphicsDevice device, ArtLibrary art, IFontSource fonts, SponsoredClip clip)
     {
         _clip = clip;
         _canvas = new ClipCanvas(device, art, fonts);
-        clip.Prepare = spot => art.Prepare(device, ClipCanvas.TextureSizes(spot.Pictures, viewport()));
     }
 
-    /// <summary>Every picture any advert may draw, for the start-up check that each one exists.</summary>
-    public static IEnumerable<string> PictureNames => ClipSpot.All.SelectMany(spot => spot.Pictures).Select(picture => picture.Name).Distinct();
+    /// <summary>Every picture any advert may draw, at the size its texture is made; the window's art prepares them with the game's.</summary>
+    public static IEnumerable<ClipPicture> Pictures => ClipSpot.All.SelectMany(spot => spot.Pictures).Distinct();
 
     public bool IsShowing => _clip.IsShowing;
 

@@ -1,3 +1,5 @@
+using SnackRush.Content;
+using SnackRush.Data;
 using SnackRush.Desktop.Art;
 using SnackRush.Platform;
 using GameArt = SnackRush.Content.Art;
@@ -7,9 +9,13 @@ namespace SnackRush.Desktop.Ads;
 /// <summary>One kitchen's advert: its name, its signature dish, the three steps of its chain and its colours.</summary>
 internal sealed class ClipSpot
 {
-    public ClipSpot(string title, string tagline, string hero, (string Icon, string Caption)[] steps, Rgba top, Rgba bottom, Rgba ink)
+    public ClipSpot(EnumRestaurantNames restaurant, string tagline, string hero, (string Icon, string Caption)[] steps, Rgba top, Rgba bottom, Rgba ink)
     {
+        var look = RestaurantLooks.Of(restaurant);
+        var title = look.Title;
+        Restaurant = restaurant;
         Title = title;
+        Shop = ClipPictures.World(look.Shop);
         Hero = Emoji(hero, ClipPictures.HeroSize);
         HeroSmall = Emoji(hero, ClipPictures.WallpaperSize);
         Steps = [.. steps.Select(step => (Emoji(step.Icon, ClipPictures.StepSize), step.Caption))];
@@ -23,7 +29,12 @@ internal sealed class ClipSpot
         StepTexts = [.. steps.Select(step => new ClipText(step.Caption, 64f, color: ink))];
     }
 
+    public EnumRestaurantNames Restaurant { get; }
+
     public string Title { get; }
+
+    /// <summary>The restaurant's shop as the map paints it.</summary>
+    public ClipPicture Shop { get; }
 
     public ClipPicture Hero { get; }
 
@@ -48,30 +59,30 @@ internal sealed class ClipSpot
     public ClipText[] StepTexts { get; }
 
     /// <summary>Every picture this advert draws, at the size its texture is made.</summary>
-    public IEnumerable<ClipPicture> Pictures => [Hero, HeroSmall, .. Steps.Select(step => step.Icon), .. ClipPictures.Shared];
+    public IEnumerable<ClipPicture> Pictures => [Hero, HeroSmall, Shop, .. Steps.Select(step => step.Icon), .. ClipPictures.Shared];
 
     /// <summary>The adverts, one for each kitchen after the first.</summary>
     public static IReadOnlyList<ClipSpot> All { get; } =
     [
-        new("Donut Shop", "Fresh rings, sweet glaze!", "doughnut",
+        new(EnumRestaurantNames.DONUT, "Fresh rings, sweet glaze!", "doughnut",
             [("fire", "Fry"), ("chocolate-bar", "Glaze"), ("candy", "Sprinkle")],
             Rgba.Hex(0xFFA8CF), Rgba.Hex(0xF0609E), Rgba.Hex(0x8A1E52)),
-        new("Steak House", "Sizzling hot and juicy!", "cut-of-meat",
+        new(EnumRestaurantNames.STEAK, "Sizzling hot and juicy!", "cut-of-meat",
             [("fire", "Sear"), ("herb", "Season"), ("fork-and-knife-with-plate", "Serve")],
             Rgba.Hex(0xF59A62), Rgba.Hex(0xB5452A), Rgba.Hex(0x5E1E10)),
-        new("Ice Cream Parlour", "Scoop it, top it, chill!", "ice-cream",
+        new(EnumRestaurantNames.ICECREAM, "Scoop it, top it, chill!", "ice-cream",
             [("soft-ice-cream", "Scoop"), ("cherries", "Top"), ("cookie", "Crunch")],
             Rgba.Hex(0x9BE7E4), Rgba.Hex(0x3E9FD0), Rgba.Hex(0x124E70)),
-        new("Cupcake Bakery", "Baked fresh all day long!", "cupcake",
+        new(EnumRestaurantNames.CUPCAKE, "Baked fresh all day long!", "cupcake",
             [("birthday-cake", "Bake"), ("shortcake", "Frost"), ("strawberry", "Top")],
             Rgba.Hex(0xDDB2F2), Rgba.Hex(0x9A5CD1), Rgba.Hex(0x45206B)),
-        new("Hot Dog Stand", "Grill it, wrap it, go!", "hot-dog",
+        new(EnumRestaurantNames.HOTDOG, "Grill it, wrap it, go!", "hot-dog",
             [("fire", "Grill"), ("onion", "Onions"), ("cup-with-straw", "Soda")],
             Rgba.Hex(0xFFD766), Rgba.Hex(0xEE8A26), Rgba.Hex(0x7A3A06)),
-        new("Pancake House", "Stacked high every morning!", "pancakes",
+        new(EnumRestaurantNames.PANCAKE, "Stacked high every morning!", "pancakes",
             [("egg", "Mix"), ("butter", "Butter"), ("honey-pot", "Drizzle")],
             Rgba.Hex(0xFFE2A8), Rgba.Hex(0xE39A36), Rgba.Hex(0x6E3F0A)),
-        new("Sandwich Bar", "Stack it your way!", "sandwich",
+        new(EnumRestaurantNames.SANDWICH, "Stack it your way!", "sandwich",
             [("bread", "Slice"), ("cheese-wedge", "Fill"), ("leafy-green", "Top")],
             Rgba.Hex(0xC4EC94), Rgba.Hex(0x5BA83C), Rgba.Hex(0x1F4D12)),
     ];
@@ -111,7 +122,7 @@ internal static class ClipPictures
     public static IReadOnlyList<ClipPicture> Shared { get; } =
         [Body, Hair, FaceWalking, FaceWaiting, FaceHappy, Bubble, Plate, Counter, Worktop, Diamond, Close, Sparkles, Heart, Check, Hand];
 
-    private static ClipPicture World(Sprite sprite) => new(sprite.Name, sprite.Size * PixelsPerUnit);
+    public static ClipPicture World(Sprite sprite) => new(sprite.Name, sprite.Size * PixelsPerUnit);
 
     private static ClipPicture Icon(string name, float size) => new(ArtLibrary.EmojiPrefix + name, new System.Numerics.Vector2(size));
 }

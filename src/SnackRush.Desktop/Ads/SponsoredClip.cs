@@ -20,12 +20,6 @@ internal sealed class SponsoredClip(int firstSpot = 0) : IAdPresenter, IInputCap
     /// <summary>Seconds the clip plays before the reward is earned.</summary>
     public float Length { get; init; } = DefaultLength;
 
-    /// <summary>
-    /// Makes the pictures of an advert ready before its first frame; the host's view sets it (it runs on the graphics
-    /// thread). It runs as the clip opens, where a short wait is never seen in play.
-    /// </summary>
-    public Action<ClipSpot>? Prepare { get; set; }
-
     /// <summary>Pauses (true) and resumes (false) the game's music and effects.</summary>
     public Action<bool>? PauseGameAudio { get; set; }
 
@@ -60,7 +54,6 @@ internal sealed class SponsoredClip(int firstSpot = 0) : IAdPresenter, IInputCap
         }
         Spot = ClipSpot.All[Math.Abs(_nextSpot) % ClipSpot.All.Count];
         _nextSpot++;
-        Prepare?.Invoke(Spot);
         Time = 0f;
         PlayedToEnd = false;
         Hovered = Control.None;

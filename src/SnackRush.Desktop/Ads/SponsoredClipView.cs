@@ -199,30 +199,19 @@ internal sealed class SponsoredClipView
 
     private void EndCard(ClipCanvas canvas, ClipSpot spot, float u, SponsoredClip clip)
     {
+        // The restaurant's shop from the map, its dish bouncing beside it, diamonds circling both.
         var pulse = 0.5f + (MathF.Sin(u * 2.5f) * 0.08f);
-        canvas.Glow(new Vector2(960f, 400f), 480f, Rgba.White, pulse);
+        var shopCentre = new Vector2(960f, 372f);
+        canvas.Glow(shopCentre, 500f, Rgba.White, pulse);
         var orbitScale = Easing.Evaluate(Ease.OutBack, Phase(u, 12f, 0.5f));
-        for (var k = 0; k < 3; k++)
-        {
-            var angle = (u * 1.2f) + (k * 2.0944f);
-            var at = new Vector2(960f + (MathF.Cos(angle) * 330f), 400f + (MathF.Sin(angle) * 120f));
-            // Behind the dish on the far side of the orbit.
-            if (MathF.Sin(angle) < 0f)
-            {
-                canvas.Picture(ClipPictures.Diamond, at, 0.7f * orbitScale, 0f, 0.9f);
-            }
-        }
-        canvas.GroundShadow(new Vector2(960f, 600f), 380f);
-        canvas.Picture(spot.Hero, new Vector2(960f, 400f), 0.9f * Easing.Evaluate(Ease.OutElastic, Phase(u, 11.7f, 0.9f)), MathF.Sin(u * 1.8f) * 5f);
-        for (var k = 0; k < 3; k++)
-        {
-            var angle = (u * 1.2f) + (k * 2.0944f);
-            var at = new Vector2(960f + (MathF.Cos(angle) * 330f), 400f + (MathF.Sin(angle) * 120f));
-            if (MathF.Sin(angle) >= 0f)
-            {
-                canvas.Picture(ClipPictures.Diamond, at, 0.85f * orbitScale);
-            }
-        }
+        Orbit(canvas, shopCentre, u, orbitScale, behind: true);
+        var shopPop = Easing.Evaluate(Ease.OutElastic, Phase(u, 11.7f, 0.9f));
+        canvas.GroundShadow(new Vector2(960f, 610f), 520f, shopPop);
+        canvas.Picture(spot.Shop, shopCentre, 1.25f * shopPop);
+        var hop = MathF.Abs(MathF.Sin(u * 3.2f)) * 26f;
+        var dishPop = Easing.Evaluate(Ease.OutBack, Phase(u, 12.2f, 0.45f));
+        canvas.Picture(spot.Hero, new Vector2(1270f, 500f - hop), 0.55f * dishPop, MathF.Sin(u * 1.8f) * 8f);
+        Orbit(canvas, shopCentre, u, orbitScale, behind: false);
         canvas.Text(spot.EndTitleText, new Vector2(960f, 705f), Easing.Evaluate(Ease.OutBack, Phase(u, 12.1f, 0.45f)));
         canvas.Text(_endLine, new Vector2(960f, 812f), 1f, Phase(u, 12.5f, 0.4f));
 
@@ -235,6 +224,21 @@ internal sealed class SponsoredClipView
             var top = hovered ? Rgba.Lerp(Green, Rgba.White, 0.2f) : Green;
             canvas.Panel(ClipLayout.ContinueCentre, ClipLayout.ContinueSize * scale, 60f * scale, top, GreenDark, 1f, shadow: true, border: Rgba.White, borderWidth: 6f * scale);
             canvas.Text(_continue, ClipLayout.ContinueCentre, scale);
+        }
+    }
+
+    /// <summary>Three diamonds on a flat ring; the ones on its far side are drawn behind what stands in the middle.</summary>
+    private static void Orbit(ClipCanvas canvas, Vector2 centre, float u, float scale, bool behind)
+    {
+        for (var k = 0; k < 3; k++)
+        {
+            var angle = (u * 1.2f) + (k * 2.0944f);
+            var far = MathF.Sin(angle) < 0f;
+            if (far == behind)
+            {
+                var at = centre + new Vector2(MathF.Cos(angle) * 360f, (MathF.Sin(angle) * 110f) + 60f);
+                canvas.Picture(ClipPictures.Diamond, at, (far ? 0.7f : 0.85f) * scale, 0f, far ? 0.9f : 1f);
+            }
         }
     }
 

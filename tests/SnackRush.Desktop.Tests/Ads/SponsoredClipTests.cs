@@ -138,7 +138,7 @@ public class SponsoredClipTests
     {
         var library = new ArtLibrary(AssetFolder.Default, CatalogPainters.Instance, cache: null);
 
-        var error = Record.Exception(() => library.Verify(ClipOverlay.PictureNames));
+        var error = Record.Exception(() => library.Verify(ClipOverlay.Pictures.Select(picture => picture.Name)));
 
         Assert.True(error is null, error?.Message);
     }

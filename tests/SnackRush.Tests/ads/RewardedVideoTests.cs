@@ -205,11 +205,14 @@ public class RewardedVideoTests
     {
         var game = GameHarness.StartGame(saved: store => store.SetInt(nameof(enumPlayerPrefsData.Diamonds), 7), network: true);
         game.RunUntil(() => Ui.m_SelectedMenu is EnumMenus.ResturantSelection or EnumMenus.Tips, "the restaurant map");
+        Ui.SelectMenu((int)EnumMenus.ResturantSelection);
         RunUntilReady(game);
+        game.Step();
         Assert.Equal(7, GlobalInfo.g_Diamonds);
-        var menu = Ui.m_SelectedMenu;
 
-        Ui.OnBtnRewardedVideoClick((int)EnumRewards.DIAMONDS_MAIN_MENU);
+        var button = ScreenPoints.Find(game.Scene, "Free Diamonds Button")!.GetComponent<UiButton>()!;
+        Assert.True(button.Interactable);
+        button.Click();
         game.RunFor(AdsOf(game).Script.WatchSeconds + 1f);
 
         Assert.Equal(17, GlobalInfo.g_Diamonds);
@@ -217,7 +220,7 @@ public class RewardedVideoTests
         Assert.Equal("17", Ui.m_TxtDiamondsMainMenu!.Text);
         Assert.True(Ui.m_PnlDialoguesBoxesItemRecieved!.ActiveSelf);
         Assert.Equal("Recieved  10", Ui.m_TxtRecievedItem!.Text);
-        Assert.Equal(menu, Ui.m_SelectedMenu);
+        Assert.Equal(EnumMenus.ResturantSelection, Ui.m_SelectedMenu);
     }
 
     [Fact]

@@ -19,6 +19,10 @@ public static class PainterCatalog
         Map.MapPainters.Painters,
         Kitchens.DonutShop.Painters,
         Kitchens.DonutFood.Painters,
+        Kitchens.SteakHouse.Painters,
+        Kitchens.SteakFood.Painters,
+        Kitchens.IceCreamParlour.Painters,
+        Kitchens.IceCreamFood.Painters,
     ];
 
     private static readonly Dictionary<string, SpritePainter> ByName = Index();

@@ -1,3 +1,4 @@
+using SnackRush.Ads;
 using SnackRush.Audio;
 using SnackRush.Input;
 using SnackRush.Levels;
@@ -147,27 +148,21 @@ public static class MapScreen
     }
 
     /// <summary>
-    /// The free-diamonds video button beside the map panel's balance, with the notice it shows while no video can be
-    /// watched (rewarded videos come later; until then it offers none and grants nothing).
+    /// The free-diamonds video button beside the map panel's balance: ten diamonds for a video watched to the end. It
+    /// is grey and takes no clicks while no video is ready.
     /// </summary>
     public static void BuildVideoButton(SceneObject mapPanel)
     {
         var video = Button(mapPanel, "Free Diamonds Button", new Vector2(190f, 96f), new Vector2(-450f, -66f), Mint, new Vector2(1f, 1f));
-        Image(video.Owner, "Free Diamonds Icon", Art.VideoIcon, new Vector2(64f, 64f), new Vector2(-45f, 0f));
-        Label(video.Owner, "Free Diamonds Label", "+10", new Vector2(100f, 70f), new Vector2(40f, 0f), 50f, Rgba.White).Outline = Cocoa;
-
-        var notice = Panel(mapPanel, "No Video Notice", new Vector2(760f, 120f), new Vector2(0f, 180f), Cream.WithAlpha(250), radius: 40f);
-        notice.GetComponent<UiRect>()!.BlocksPointer = false;
-        Label(notice, "No Video Notice Text", "No video is available right now", new Vector2(700f, 80f), Vector2.Zero, 46f);
-        notice.SetActive(false);
-        var noVideo = mapPanel.AddComponent<TimedNotice>();
-        noVideo.m_Notice = notice;
+        var icon = Image(video.Owner, "Free Diamonds Icon", Art.VideoIcon, new Vector2(64f, 64f), new Vector2(-45f, 0f));
+        var label = Label(video.Owner, "Free Diamonds Label", "+10", new Vector2(100f, 70f), new Vector2(40f, 0f), 50f, Rgba.White);
+        label.Outline = Cocoa;
+        RewardedVideoButton.Attach(video, Mint, caption: label, icon: icon);
         video.Clicked += () =>
         {
             var sounds = SoundsManager.Instance;
             sounds.PlaySound(EnumSounds.BUTTON, sounds.m_SoundSourceGamplayClick);
-            UIManager.Instance.OnBtnRewardedVideoClick(0);
-            noVideo.Show();
+            UIManager.Instance.OnBtnRewardedVideoClick((int)EnumRewards.DIAMONDS_MAIN_MENU);
         };
     }
 }

@@ -27,18 +27,24 @@ public sealed class RewardedVideoButton : Component
     /// <summary>True while the button offers a video.</summary>
     public bool Offers => _shownReady == true;
 
-    /// <summary>Makes <paramref name="button"/> a video button; its caption (if any) reads <paramref name="readyCaption"/> while a video is ready.</summary>
-    public static RewardedVideoButton Attach(UiButton button, Rgba readyFill, string readyCaption = "", string unavailableCaption = "")
+    /// <summary>
+    /// Makes <paramref name="button"/> a video button. Its caption and icon are its children "Caption" and "Icon" unless
+    /// given; the caption reads <paramref name="readyCaption"/> or <paramref name="unavailableCaption"/> when they are given.
+    /// </summary>
+    public static RewardedVideoButton Attach(UiButton button, Rgba readyFill, string readyCaption = "", string unavailableCaption = "", TextLabel? caption = null, UiImage? icon = null)
     {
-        var look = button.Owner.AddComponent<RewardedVideoButton>();
-        look.m_Button = button;
-        look.m_Panel = button.Owner.GetComponent<UiPanel>();
-        look.m_Caption = button.Owner.FindChild("Caption")?.GetComponent<TextLabel>();
-        look.m_Icon = button.Owner.FindChild("Icon")?.GetComponent<UiImage>();
-        look.m_ReadyFill = readyFill;
-        look.m_ReadyCaption = readyCaption;
-        look.m_UnavailableCaption = unavailableCaption;
-        return look;
+        // Every reference is in place before the component is added, since adding it may run its creation step at once.
+        var look = new RewardedVideoButton
+        {
+            m_Button = button,
+            m_Panel = button.Owner.GetComponent<UiPanel>(),
+            m_Caption = caption ?? button.Owner.FindChild("Caption")?.GetComponent<TextLabel>(),
+            m_Icon = icon ?? button.Owner.FindChild("Icon")?.GetComponent<UiImage>(),
+            m_ReadyFill = readyFill,
+            m_ReadyCaption = readyCaption,
+            m_UnavailableCaption = unavailableCaption,
+        };
+        return button.Owner.AddComponent(look);
     }
 
     /// <summary>Shows whether a video is ready now.</summary>
@@ -61,9 +67,13 @@ public sealed class RewardedVideoButton : Component
             m_Panel.FillBottom = Rgba.Lerp(fill, Rgba.Black, 0.08f);
             m_Panel.Border = Rgba.Lerp(fill, Widgets.Cocoa, 0.55f);
         }
-        if (m_Caption != null && (ready ? m_ReadyCaption : m_UnavailableCaption) is { Length: > 0 } caption)
+        if (m_Caption != null)
         {
-            m_Caption.Text = caption;
+            if ((ready ? m_ReadyCaption : m_UnavailableCaption) is { Length: > 0 } caption)
+            {
+                m_Caption.Text = caption;
+            }
+            m_Caption.Color = m_Caption.Color.WithAlpha(ready ? (byte)255 : (byte)190);
         }
         if (m_Icon != null)
         {

@@ -93,10 +93,10 @@ internal static class DonutShop
             g =>
             {
                 RoomKit.Centred(d => DonutFood.Ring(d, 0.65f, 0.28f, 0.6f, 0.23f, 0.12f, DonutFood.Fried, raw: false), 1.3f, 0.62f, 0.85f)(g);
-                RoomKit.Centred(PainterOf(GameArt.GlazeStrawberry), 1.5f, 0.72f, 0.74f)(g);
+                RoomKit.Centred(KitchenKit.Picture(GameArt.GlazeStrawberry), 1.5f, 0.72f, 0.74f)(g);
             },
             RoomKit.Centred(WaffleWithCream, 1.5f, 0.9f, 0.8f),
-            RoomKit.Centred(PainterOf(GameArt.CoffeeFull), 0.85f, 0.95f, 0.85f));
+            RoomKit.Centred(KitchenKit.Picture(GameArt.CoffeeFull), 0.85f, 0.95f, 0.85f));
         RoomKit.Lamp(c, 7.6f, 1.6f, Pink);
         RoomKit.Lamp(c, 18.4f, 1.6f, Pink);
     }
@@ -105,18 +105,11 @@ internal static class DonutShop
     {
         c.Save();
         c.Translate(0f, 0.4f);
-        PainterOf(GameArt.WaffleSide)(c);
+        KitchenKit.Picture(GameArt.WaffleSide)(c);
         c.Restore();
         KitchenKit.CreamSwirl(c, 0.55f, 0.48f, 0.5f, DonutFood.Cream);
         KitchenKit.Strawberry(c, 1.0f, 0.38f, 0.14f, halved: true, degrees: 20f);
     }
-
-    /// <summary>A donut painter by its sprite, at the sprite's own size.</summary>
-    private static Action<SKCanvas> PainterOf(SnackRush.Platform.Sprite sprite) => c =>
-    {
-        var entry = DonutFood.Painters.First(p => p.Sprite == sprite);
-        entry.Painter(c, sprite.Size.X, sprite.Size.Y);
-    };
 
     private static void Counter(SKCanvas c) => RoomKit.Counter(c, Ink.Hex(0xFFFCFD), Ink.Hex(0xEEDFE6), Pink, Ink.Steel, (g, face) =>
     {

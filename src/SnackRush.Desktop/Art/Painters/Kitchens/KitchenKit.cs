@@ -8,6 +8,15 @@ namespace SnackRush.Desktop.Art.Painters.Kitchens;
 /// </summary>
 internal static class KitchenKit
 {
+    /// <summary>Another sprite's picture at its own size, for pictures drawn inside others (menu boards, trays).</summary>
+    public static Action<SKCanvas> Picture(SnackRush.Platform.Sprite sprite) => c =>
+    {
+        if (PainterCatalog.TryGet(sprite, out var painter))
+        {
+            painter(c, sprite.Size.X, sprite.Size.Y);
+        }
+    };
+
     /// <summary>Space above the food that a burning picture keeps for its smoke.</summary>
     public const float SmokeRoom = 0.35f;
 

@@ -1,0 +1,52 @@
+using System.Net.NetworkInformation;
+using System.Text.Json;
+
+namespace SnackRush.Tests.Desktop;
+
+/// <summary>The map's free-diamond video in the real window: a clip closed early grants nothing, one watched to the end ten diamonds.</summary>
+public sealed class AdsWindowTests
+{
+    /// <summary>
+    /// A 3 s clip that loads in half a second. The first is closed with Esc halfway (the next one then loads); the
+    /// second plays to the end and Enter takes the reward; the item-received dialog is closed and the game quits.
+    /// </summary>
+    private const string TwoVideos = """
+        4.50 tap Tips Start Button
+        5.50 tap Free Diamonds Button
+        7.00 key Escape
+        8.50 tap Free Diamonds Button
+        12.50 key Enter
+        13.50 tap Item Received Button
+        14.00 quit
+        """;
+
+    [NetworkFact]
+    public void A_video_closed_early_grants_nothing_and_one_watched_to_the_end_saves_exactly_ten_diamonds()
+    {
+        var home = Directory.CreateTempSubdirectory("snackrush-ads-").FullName;
+        var script = Path.Combine(home, "videos.txt");
+        File.WriteAllText(script, TwoVideos);
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = Path.Combine(home, "data") };
+
+        var result = DesktopProcess.Run(TimeSpan.FromSeconds(120), environment,
+            "--size", "1280x720", "--seed", "3", "--ad-seconds", "3", "--ad-load-seconds", "0.5", "--ad-fill", "1", "--input-script", script);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\nstdout:\n{result.Stdout}\nstderr:\n{result.Stderr}");
+        var save = Path.Combine(home, "data", "snackrush", "progress.json");
+        Assert.True(File.Exists(save), $"nothing was saved\n{result.Stdout}");
+        using var progress = JsonDocument.Parse(File.ReadAllText(save));
+        Assert.Equal(10, progress.RootElement.GetProperty("values").GetProperty("Diamonds").GetProperty("int").GetInt32());
+    }
+}
+
+/// <summary>Rewarded videos are offered only with a network; a machine without one cannot show them.</summary>
+internal sealed class NetworkFactAttribute : FactAttribute
+{
+    public NetworkFactAttribute()
+    {
+        if (!NetworkInterface.GetIsNetworkAvailable())
+        {
+            Skip = "no network interface is up, so the game offers no rewarded video";
+        }
+    }
+}

@@ -2,10 +2,15 @@ using BenchmarkDotNet.Running;
 using SnackRush.Benchmarks;
 
 // "--smoke [name]" runs each benchmark body once, untimed (the test suite does this); "--record-play" writes a bot's
-// session as an input script; anything else goes to BenchmarkDotNet.
+// session as an input script; "--fill-report" prints what the busy kitchen's frame fills; anything else goes to
+// BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "--smoke")
 {
     return SmokeRun.Run(args.Length > 1 ? args[1] : null);
+}
+if (args.Length > 0 && args[0] == "--fill-report")
+{
+    return SnackRush.Benchmarks.Rendering.FillReport.Run(args.Length > 1 ? args[1] : null);
 }
 if (args.Length > 0 && args[0] == "--record-play")
 {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -30,10 +31,9 @@ internal sealed class GlWindow : Game
         return window;
     }
 
-    /// <summary>Waits until the GPU has drawn everything asked of it, by reading one pixel of <paramref name="target"/> back.</summary>
-    public static void Finish(RenderTarget2D target, Color[] pixel)
-    {
-        target.GraphicsDevice.SetRenderTarget(null);
-        target.GetData(0, new Rectangle(0, 0, 1, 1), pixel, 0, 1);
-    }
+    /// <summary>Waits until the GPU has drawn everything asked of it (glFinish on the current context).</summary>
+    public static void Finish() => glFinish();
+
+    [DllImport("libGL.so.1")]
+    private static extern void glFinish();
 }

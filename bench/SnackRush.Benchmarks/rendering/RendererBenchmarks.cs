@@ -18,8 +18,8 @@ public class RendererBenchmarks
 {
     private const int Width = 1920;
     private const int Height = 1080;
-    private readonly Color[] _pixel = new Color[1];
     private readonly List<RecordedQuad> _quads = [];
+    private readonly List<RecordedQuad> _wholeQuads = [];
     private GlWindow _window = null!;
     private GraphicsDevice _device = null!;
     private RenderTarget2D _target = null!;
@@ -29,7 +29,10 @@ public class RendererBenchmarks
     private SpriteBatch _spriteBatch = null!;
     private BusyKitchen _busy = null!;
 
-    public int QuadCount => _quads.Count;
+    internal IReadOnlyList<RecordedQuad> RecordedQuads => _quads;
+
+    /// <summary>Pixels the renderer counted for its last frame.</summary>
+    internal double FillPixels => _renderer.FillPixels;
 
     [GlobalSetup]
     public void Setup()
@@ -42,7 +45,7 @@ public class RendererBenchmarks
         // Pictures are made as the set-up frames first draw them.
         _art.Prepare(_device, []);
         _fonts = new FontLibrary(assets);
-        _renderer = new SceneRenderer(_device, _art, _fonts);
+        _renderer = new SceneRenderer(_device, _art, _fonts) { CountFill = true };
         _spriteBatch = new SpriteBatch(_device);
         _busy = BusyKitchen.Open();
         _busy.Engine.ViewportSize = new System.Numerics.Vector2(Width, Height);
@@ -51,8 +54,20 @@ public class RendererBenchmarks
         RendererFrame();
         _renderer.Recording = _quads;
         RendererFrame();
+        _renderer.CutFill = false;
+        _renderer.Recording = _wholeQuads;
+        RendererFrame();
+        _renderer.CutFill = true;
         _renderer.Recording = null;
         LevelOpener.Require(_quads.Count > 50, $"the recorded frame holds only {_quads.Count} quads");
+    }
+
+    /// <summary>Draws the frame once more and writes it as a PNG, to look at what is measured.</summary>
+    internal void SaveFrame(string path)
+    {
+        RendererFrame();
+        using var file = File.Create(path);
+        _target.SaveAsPng(file, Width, Height);
     }
 
     [GlobalCleanup]
@@ -71,21 +86,27 @@ public class RendererBenchmarks
     {
         _device.SetRenderTarget(_target);
         _renderer.Draw(_busy.Engine, new Rectangle(0, 0, Width, Height), Width, Height);
-        GlWindow.Finish(_target, _pixel);
+        GlWindow.Finish();
     }
 
     [Benchmark(Baseline = true, Description = "Bare SpriteBatch: the same quads, drawn")]
-    public void SpriteBatchFrame()
+    public void SpriteBatchFrame() => DrawBare(_quads);
+
+    /// <summary>What the frame costs drawn plainly, every sprite a whole quad: the fill the renderer's cuts save.</summary>
+    [Benchmark(Description = "Bare SpriteBatch: the frame's sprites whole, drawn")]
+    public void SpriteBatchWholeFrame() => DrawBare(_wholeQuads);
+
+    private void DrawBare(List<RecordedQuad> quads)
     {
         _device.SetRenderTarget(_target);
         _device.Clear(Color.Black);
         _spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        for (var i = 0; i < _quads.Count; i++)
+        for (var i = 0; i < quads.Count; i++)
         {
-            Draw(_spriteBatch, _quads[i]);
+            Draw(_spriteBatch, quads[i]);
         }
         _spriteBatch.End();
-        GlWindow.Finish(_target, _pixel);
+        GlWindow.Finish();
     }
 
     /// <summary>A recorded quad as a SpriteBatch sprite: its texture box, placed, turned and stretched onto the same corners.</summary>

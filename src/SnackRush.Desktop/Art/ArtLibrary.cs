@@ -147,7 +147,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
             Parallel.For(0, missing.Length, new ParallelOptions { CancellationToken = preparation.Cancellation }, i =>
             {
                 var bitmap = Rasterize(missing[i].Name, missing[i].Width, missing[i].Height);
-                preparation.Finished(new RasterResult(missing[i], bitmap, OpaqueArea.Of(bitmap), null));
+                preparation.Finished(new RasterResult(missing[i], bitmap, Coverage.Of(bitmap), null));
             });
         });
         preparations.Add(preparation);
@@ -205,7 +205,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
 
         var graphicsDevice = device ?? throw new InvalidOperationException("Call Prepare with the graphics device before Get.");
         using var bitmap = Rasterize(spriteName, width, height);
-        texture = Upload(graphicsDevice, new RasterKey(spriteName, width, height), bitmap, OpaqueArea.Of(bitmap));
+        texture = Upload(graphicsDevice, new RasterKey(spriteName, width, height), bitmap, Coverage.Of(bitmap));
         TexturesMadeOnFrameThread++;
         return texture;
     }
@@ -295,14 +295,14 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         {
             return;
         }
-        Upload(device, result.Key, bitmap, result.Opaque);
+        Upload(device, result.Key, bitmap, result.Coverage ?? Coverage.Of(bitmap));
     }
 
-    private Texture2D Upload(GraphicsDevice graphicsDevice, RasterKey key, SKBitmap bitmap, OpaqueArea opaque)
+    private Texture2D Upload(GraphicsDevice graphicsDevice, RasterKey key, SKBitmap bitmap, Coverage coverage)
     {
         var texture = Raster.ToTexture(graphicsDevice, bitmap, ref uploadBuffer);
         texture.Name = key.Name;
-        texture.Tag = opaque;
+        texture.Tag = coverage;
         textures.Add(key, texture);
         TexturesMade++;
         TextureBytes += 4L * texture.Width * texture.Height;

@@ -2,7 +2,10 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace SnackRush.Desktop.Art;
 
-/// <summary>Textures for the game's sprite names ("emoji:…", "drawn:…"), premultiplied, rasterized near the size they are drawn at.</summary>
+/// <summary>
+/// Textures for the game's sprite names ("emoji:…", "drawn:…"), premultiplied, rasterized near the size they are
+/// drawn at. A texture's <c>Tag</c> may hold its <see cref="Coverage"/>: what of it shows and what is opaque.
+/// </summary>
 public interface IArtSource
 {
     /// <summary>The texture of <paramref name="spriteName"/> for drawing about <paramref name="pixelWidth"/> × <paramref name="pixelHeight"/> pixels.</summary>

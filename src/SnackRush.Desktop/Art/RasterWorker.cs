@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace SnackRush.Desktop.Art;
 
 /// <summary>A finished raster: its bitmap (the taker owns it) or why it could not be made.</summary>
-public sealed record RasterResult(RasterKey Key, SKBitmap? Bitmap, OpaqueArea Opaque, Exception? Error);
+public sealed record RasterResult(RasterKey Key, SKBitmap? Bitmap, Coverage? Coverage, Exception? Error);
 
 /// <summary>
 /// Rasterizes pictures on threads of its own, below the frame thread's priority, so drawing never waits on a raster:
@@ -65,11 +65,11 @@ public sealed class RasterWorker : IDisposable
             try
             {
                 var bitmap = _rasterize(key);
-                _done.Enqueue(new RasterResult(key, bitmap, OpaqueArea.Of(bitmap), null));
+                _done.Enqueue(new RasterResult(key, bitmap, Coverage.Of(bitmap), null));
             }
             catch (Exception e)
             {
-                _done.Enqueue(new RasterResult(key, null, OpaqueArea.None, e));
+                _done.Enqueue(new RasterResult(key, null, null, e));
             }
         }
     }

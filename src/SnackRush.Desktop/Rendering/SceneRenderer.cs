@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using SnackRush.Desktop.Art;
@@ -23,9 +22,14 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextLayouts _text;
     private readonly List<DrawItem> _world = [];
     private readonly List<DrawItem> _canvases = [];
-    private readonly ConditionalWeakTable<Texture2D, StrongBox<bool>> _opacity = [];
+    private readonly List<Hider> _hiders = [];
+    private readonly CoverCuts _cuts = new();
+    private readonly CoverCuts _split = new();
+    private Placed[] _placed = new Placed[256];
+    private ScreenRect _screen;
     private int _sequence;
     private float _largeArea;
+    private float _hiderArea;
 
     public SceneRenderer(GraphicsDevice device, IArtSource art, IFontSource fonts)
     {
@@ -48,6 +52,12 @@ internal sealed class SceneRenderer : IDisposable
         get => _batch.Recording;
         set => _batch.Recording = value;
     }
+
+    /// <summary>
+    /// Sprites are drawn as far as they show: their transparent margins left out, what opaque pictures above hide of
+    /// the large ones skipped, their opaque parts unblended. Off draws every sprite whole (for comparing).
+    /// </summary>
+    public bool CutFill { get; set; } = true;
 
     /// <summary>Whether <see cref="FillPixels"/> is counted (profiling).</summary>
     public bool CountFill
@@ -81,6 +91,7 @@ internal sealed class SceneRenderer : IDisposable
 
         PointerOverControl = false;
         _largeArea = viewport.Width * viewport.Height / 8f;
+        _hiderArea = viewport.Width * viewport.Height / 100f;
         if (camera != null && !camera.IsDestroyed)
         {
             DrawWorld(engine, camera);
@@ -164,11 +175,12 @@ internal sealed class SceneRenderer : IDisposable
         var hovered = engine.Input.HoveredTapTarget as Component;
         var glowDrawn = hovered is null;
         PointerOverControl = hovered != null;
+        _screen = new ScreenRect(0f, 0f, viewport.X, viewport.Y);
+        PlaceSprites(centre, pixelsPerUnit);
 
         for (var i = 0; i < _world.Count; i++)
         {
             var component = _world[i].Component;
-            var basis = Basis.Of(component.Owner, centre, pixelsPerUnit);
             if (component is SpriteRenderer sprite)
             {
                 var lit = hovered != null && TapArea.Covers(hovered, sprite);
@@ -177,26 +189,63 @@ internal sealed class SceneRenderer : IDisposable
                     DrawHoverGlow(hovered!, i, centre, pixelsPerUnit);
                     glowDrawn = true;
                 }
-                DrawSprite(sprite, basis, lit);
+                DrawSprite(i, sprite, lit);
             }
             else if (component is TextLabel label)
             {
-                DrawLabel(label, basis, Vector2.Zero, Math.Abs(component.Owner.LossyScale.Y));
+                DrawLabel(label, Basis.Of(component.Owner, centre, pixelsPerUnit), Vector2.Zero, Math.Abs(component.Owner.LossyScale.Y));
             }
         }
     }
 
-    private void DrawSprite(SpriteRenderer renderer, in Basis basis, bool hovered)
+    /// <summary>
+    /// Every sprite's box and texture for this frame, and the opaque parts of the large ones: what those hide of the
+    /// large pictures drawn before them is not drawn.
+    /// </summary>
+    private void PlaceSprites(Vector2 centre, float pixelsPerUnit)
     {
-        var sprite = renderer.Sprite!;
-        var frame = basis.Box(sprite.Size, sprite.Pivot).Snapped();
-        var width = frame.Width;
-        var height = frame.Height;
-        if (width < 0.5f || height < 0.5f || renderer.Tint.A == 0)
+        if (_placed.Length < _world.Count)
+        {
+            _placed = new Placed[Math.Max(_world.Count, _placed.Length * 2)];
+        }
+        _hiders.Clear();
+        for (var i = 0; i < _world.Count; i++)
+        {
+            _placed[i] = default;
+            if (_world[i].Component is not SpriteRenderer { Sprite: { } sprite } renderer || renderer.Tint.A == 0)
+            {
+                continue;
+            }
+            var frame = Basis.Of(renderer.Owner, centre, pixelsPerUnit).Box(sprite.Size, sprite.Pivot).Snapped();
+            if (frame.Width < 0.5f || frame.Height < 0.5f)
+            {
+                continue;
+            }
+            var texture = _art.Get(sprite.Name, PixelSize(frame.Width), PixelSize(frame.Height));
+            var coverage = texture.Tag as Coverage;
+            var upright = coverage != null && frame.AxisX.X > 0f && frame.AxisY.Y > 0f && frame.IsAxisAligned && renderer.Material.Shader != Material.RadialShader;
+            var cut = upright && frame.Width * frame.Height >= _largeArea;
+            _placed[i] = new Placed(texture, frame, coverage, cut);
+            if (upright && renderer.Tint.A == 255 && !coverage!.Opaque.IsEmpty)
+            {
+                // Any solid part big enough to matter spares the backdrops below it (a speech bubble, a worktop).
+                var solid = ToScreen(_placed[i], coverage.Opaque, renderer.FlipX).Inset(1f).Intersect(_screen);
+                if (solid.Area >= _hiderArea)
+                {
+                    _hiders.Add(new Hider(i, solid));
+                }
+            }
+        }
+    }
+
+    private void DrawSprite(int index, SpriteRenderer renderer, bool hovered)
+    {
+        ref readonly var placed = ref _placed[index];
+        if (placed.Texture is not { } texture)
         {
             return;
         }
-        var texture = _art.Get(sprite.Name, PixelSize(width), PixelSize(height));
+        var frame = placed.Frame;
         var uv0 = renderer.FlipX ? new Vector2(1f, 0f) : Vector2.Zero;
         var uv1 = renderer.FlipX ? new Vector2(0f, 1f) : Vector2.One;
         var color = Premultiply(renderer.Tint);
@@ -213,10 +262,106 @@ internal sealed class SceneRenderer : IDisposable
             _batch.Quad(texture, frame, uv0, uv1, new Color((byte)62, (byte)58, (byte)48, (byte)0));
             return;
         }
-        var opaque = renderer.Tint.A == 255 && width * height >= _largeArea && IsOpaque(texture);
-        _batch.SetOpaque(opaque);
-        _batch.Quad(texture, frame, uv0, uv1, color);
+        if (!CutFill)
+        {
+            _batch.Quad(texture, frame, uv0, uv1, color);
+        }
+        else if (placed.Cut)
+        {
+            DrawCut(index, renderer, color);
+        }
+        else
+        {
+            DrawContent(placed, renderer.FlipX, color);
+        }
+    }
+
+    /// <summary>Only the box of the texture that is not transparent (a texel wider, so filtered edges stay as they were).</summary>
+    private void DrawContent(in Placed placed, bool flip, Color color)
+    {
+        var texture = placed.Texture!;
+        var box = placed.Coverage?.Content ?? new TexelBox(0, 0, texture.Width, texture.Height);
+        if (box.IsEmpty)
+        {
+            return;
+        }
+        var a0 = Math.Max(0, box.Left - 1) / (float)texture.Width;
+        var a1 = Math.Min(texture.Width, box.Right + 1) / (float)texture.Width;
+        var b0 = Math.Max(0, box.Top - 1) / (float)texture.Height;
+        var b1 = Math.Min(texture.Height, box.Bottom + 1) / (float)texture.Height;
+        var from = flip ? 1f - a1 : a0;
+        var to = flip ? 1f - a0 : a1;
+        var frame = placed.Frame;
+        var part = new Frame(frame.At(from, b0), frame.AxisX * (to - from), frame.AxisY * (b1 - b0));
+        _batch.Quad(texture, part, new Vector2(flip ? a1 : a0, b0), new Vector2(flip ? a0 : a1, b1), color);
+    }
+
+    /// <summary>A large unrotated picture: on screen, less what opaque pictures above hide, its opaque part unblended.</summary>
+    private void DrawCut(int index, SpriteRenderer renderer, Color color)
+    {
+        ref readonly var placed = ref _placed[index];
+        var coverage = placed.Coverage!;
+        var content = coverage.Content;
+        var grown = new TexelBox(content.Left - 1, content.Top - 1, content.Right + 1, content.Bottom + 1);
+        _cuts.Start(ToScreen(placed, grown, renderer.FlipX).Intersect(_screen));
+        for (var h = 0; h < _hiders.Count; h++)
+        {
+            if (_hiders[h].Index > index)
+            {
+                _cuts.Remove(_hiders[h].Rect);
+            }
+        }
+        var own = renderer.Tint.A == 255 && !coverage.Opaque.IsEmpty ? ToScreen(placed, coverage.Opaque, renderer.FlipX).Inset(1f) : default;
+        _batch.SetOpaque(true);
+        for (var i = 0; i < _cuts.Count; i++)
+        {
+            var solid = _cuts[i].Intersect(own);
+            if (!solid.IsEmpty)
+            {
+                PieceQuad(placed, solid, renderer.FlipX, color);
+            }
+        }
         _batch.SetOpaque(false);
+        for (var i = 0; i < _cuts.Count; i++)
+        {
+            _split.Start(_cuts[i]);
+            _split.Remove(own);
+            for (var k = 0; k < _split.Count; k++)
+            {
+                PieceQuad(placed, _split[k], renderer.FlipX, color);
+            }
+        }
+    }
+
+    /// <summary>The part of an unrotated picture inside <paramref name="piece"/>, with the texture coordinates that land there.</summary>
+    private void PieceQuad(in Placed placed, in ScreenRect piece, bool flip, Color color)
+    {
+        var frame = placed.Frame;
+        var left = frame.Origin.X;
+        var top = frame.Origin.Y;
+        var width = frame.AxisX.X;
+        var height = frame.AxisY.Y;
+        float U(float x) => flip ? 1f - ((x - left) / width) : (x - left) / width;
+        var box = new Frame(new Vector2(piece.Left, piece.Top), new Vector2(piece.Right - piece.Left, 0f), new Vector2(0f, piece.Bottom - piece.Top));
+        _batch.Quad(placed.Texture!, box, new Vector2(U(piece.Left), (piece.Top - top) / height), new Vector2(U(piece.Right), (piece.Bottom - top) / height), color);
+    }
+
+    /// <summary>Where a box of texels lands on screen for an unrotated picture.</summary>
+    private static ScreenRect ToScreen(in Placed placed, TexelBox box, bool flip)
+    {
+        var frame = placed.Frame;
+        var texture = placed.Texture!;
+        var a0 = Math.Clamp(box.Left, 0, texture.Width) / (float)texture.Width;
+        var a1 = Math.Clamp(box.Right, 0, texture.Width) / (float)texture.Width;
+        var b0 = Math.Clamp(box.Top, 0, texture.Height) / (float)texture.Height;
+        var b1 = Math.Clamp(box.Bottom, 0, texture.Height) / (float)texture.Height;
+        var from = flip ? 1f - a1 : a0;
+        var to = flip ? 1f - a0 : a1;
+        return new ScreenRect(
+            frame.Origin.X + (frame.AxisX.X * from),
+            frame.Origin.Y + (frame.AxisY.Y * b0),
+            frame.Origin.X + (frame.AxisX.X * to),
+            frame.Origin.Y + (frame.AxisY.Y * b1));
     }
 
     /// <summary>
@@ -239,24 +384,6 @@ internal sealed class SceneRenderer : IDisposable
             }
             _shapes.Shadow(frame, size * 0.2f, MathF.Max(6f, size * 0.14f), new Color((byte)150, (byte)140, (byte)110, (byte)150));
         }
-    }
-
-    /// <summary>Whether every texel is fully opaque; read back once per texture, and only for pictures drawn large.</summary>
-    private bool IsOpaque(Texture2D texture)
-    {
-        if (_opacity.TryGetValue(texture, out var known))
-        {
-            return known.Value;
-        }
-        var pixels = new Color[texture.Width * texture.Height];
-        texture.GetData(pixels);
-        var opaque = true;
-        for (var i = 0; i < pixels.Length && opaque; i++)
-        {
-            opaque = pixels[i].A == 255;
-        }
-        _opacity.Add(texture, new StrongBox<bool>(opaque));
-        return opaque;
     }
 
     /// <summary>The pie sector from 12 o'clock clockwise through <paramref name="degrees"/>, as a fan cut exactly along the box.</summary>
@@ -383,8 +510,15 @@ internal sealed class SceneRenderer : IDisposable
             var alpha = (byte)(panel.Fill.A * 0.3f);
             var blur = 12f * unit;
             var drop = 7f * unit;
-            // The shadow's middle lies under an opaque panel unless the drop reaches past the rounded corners.
-            _shapes.Shadow(frame.Moved(new Vector2(0f, drop)), radius, blur, new Color((byte)0, (byte)0, (byte)0, alpha), opaque && radius >= drop);
+            var shade = new Color((byte)0, (byte)0, (byte)0, alpha);
+            // Under an opaque panel the shadow's middle shows only where the drop reaches below it: that strip alone is drawn.
+            var hidden = opaque && frame.IsAxisAligned;
+            _shapes.Shadow(frame.Moved(new Vector2(0f, drop)), radius, blur, shade, hidden);
+            if (hidden && drop > radius && frame.Width > 2f * radius)
+            {
+                var strip = new Frame(frame.At(0f, 1f) + new Vector2(radius, 0f), new Vector2(frame.Width - (2f * radius), 0f), new Vector2(0f, drop - radius));
+                _shapes.FlatRect(strip, shade, shade);
+            }
         }
         var top = Premultiply(panel.Fill, brighten);
         var bottom = panel.FillBottom is { } fillBottom ? Premultiply(fillBottom, brighten) : top;
@@ -518,6 +652,12 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     private readonly record struct DrawItem(Component Component, int Order, int Sequence);
+
+    /// <summary>A sprite of this frame: its texture and box, what of the texture shows, and whether it is drawn cut (large, unrotated).</summary>
+    private readonly record struct Placed(Texture2D? Texture, Frame Frame, Coverage? Coverage, bool Cut);
+
+    /// <summary>The opaque part, on screen, of the sprite drawn <see cref="Index"/>th.</summary>
+    private readonly record struct Hider(int Index, ScreenRect Rect);
 
     /// <summary>
     /// Sorting order first, then tree order, which makes the unstable list sort stable. A cached delegate: sorting

@@ -56,15 +56,17 @@ public class RasterWorkerTests
     }
 
     [Theory]
-    [InlineData("opaque", 0, 0, 64, 32)]
-    [InlineData("clear top", 0, 12, 64, 32)]
-    [InlineData("mostly clear", 0, 0, 0, 0)]
-    public void The_opaque_band_of_a_raster_is_found_so_it_can_be_drawn_without_blending(string look, int left, int top, int right, int bottom)
+    [InlineData("opaque", 0, 0, 64, 32, 0, 0, 64, 32)]
+    [InlineData("clear top", 0, 12, 64, 32, 0, 6, 64, 32)]
+    [InlineData("bubble", 16, 4, 49, 28, 10, 3, 55, 29)]
+    [InlineData("speck", 0, 0, 0, 0, 27, 11, 37, 21)]
+    public void What_of_a_raster_shows_and_what_is_solid_is_found_so_the_rest_need_not_be_drawn(
+        string look, int left, int top, int right, int bottom, int contentLeft, int contentTop, int contentRight, int contentBottom)
     {
         using var bitmap = Raster.NewBitmap(64, 32);
         using (var canvas = new SKCanvas(bitmap))
         {
-            using var paint = new SKPaint { Color = SKColors.OrangeRed };
+            using var paint = new SKPaint { Color = SKColors.OrangeRed, IsAntialias = true };
             switch (look)
             {
                 case "opaque":
@@ -75,12 +77,18 @@ public class RasterWorkerTests
                     canvas.DrawRect(0, 12, 64, 20, paint);
                     canvas.DrawCircle(16, 12, 6, paint);
                     break;
+                case "bubble":
+                    canvas.DrawRoundRect(10, 3, 45, 26, 10, 10, paint);
+                    break;
                 default:
                     canvas.DrawCircle(32, 16, 5, paint);
                     break;
             }
         }
 
-        Assert.Equal(new OpaqueArea(left, top, right, bottom), OpaqueArea.Of(bitmap));
+        var coverage = Coverage.Of(bitmap);
+
+        Assert.Equal(new TexelBox(left, top, right, bottom), coverage.Opaque);
+        Assert.Equal(new TexelBox(contentLeft, contentTop, contentRight, contentBottom), coverage.Content);
     }
 }

@@ -280,6 +280,12 @@ internal static class RoomKit
     public static void PlankWorktop(SKCanvas c, SKColor wood)
     {
         const float Plank = 0.9f;
+        // One solid board under the planks: where two planks meet inside a pixel their soft edges would otherwise
+        // leave a faint see-through seam (and the worktop could not be drawn as the opaque slab it is).
+        using (var under = Draw.Box(0f, 0.3f, Width, Plank * 7, 0f))
+        {
+            Draw.Gradient(c, under, wood.Shade(0.06f), wood.Shade(-0.05f));
+        }
         for (var i = 0; i < 7; i++)
         {
             var y = 0.3f + (i * Plank);

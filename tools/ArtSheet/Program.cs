@@ -13,12 +13,15 @@ public static class Program
     {
         var output = args.Length > 0 ? args[0] : "sheet.png";
         // Names without the "drawn:" prefix, as the sheet labels them; sizes are the sprites' own.
+        // An optional second argument keeps only the pictures whose names contain one of its comma-separated words.
+        var only = args.Length > 1 ? args[1].Split(',', StringSplitOptions.RemoveEmptyEntries) : [];
         var sizes = PainterCatalog.All.ToDictionary(
             p => p.Sprite.Name[ArtLibrary.DrawnPrefix.Length..],
             p => new SKSize(p.Sprite.Size.X, p.Sprite.Size.Y),
             StringComparer.Ordinal);
         using var font = new SKFont(SKTypeface.FromFile("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf") ?? SKTypeface.Default, 18f);
-        Save(Sheet(sizes, font), output);
+        var shown = only.Length == 0 ? sizes : sizes.Where(s => only.Any(word => s.Key.Contains(word, StringComparison.Ordinal))).ToDictionary();
+        Save(Sheet(shown, font), output);
         var kitchen = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(output))!, Path.GetFileNameWithoutExtension(output) + "-kitchen.png");
         Save(Kitchen(sizes), kitchen);
         Console.WriteLine($"{output}\n{kitchen}");

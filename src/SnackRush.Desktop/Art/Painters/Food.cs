@@ -313,20 +313,7 @@ internal static class Food
     public static void CupFull(SKCanvas c)
     {
         Draw.Shadow(c, 0.45f, 1.3f, 0.33f, 0.04f);
-        c.Save();
-        c.RotateDegrees(9f, 0.56f, 0.46f);
-        using var straw = Draw.Box(0.51f, 0.03f, 0.09f, 0.5f, 0.035f);
-        Draw.Body(c, straw, SKColors.White, 0f, 0.05f, 0.02f);
-        c.Save();
-        c.ClipPath(straw, SKClipOperation.Intersect, true);
-        for (var y = 0.02f; y < 0.6f; y += 0.11f)
-        {
-            Draw.Line2(c, 0.48f, y + 0.06f, 0.64f, y, Ink.Red, 0.04f);
-        }
-
-        c.Restore();
-        Draw.Outline(c, straw, Ink.Red, 0.02f);
-        c.Restore();
+        Straw(c, new SKRect(0.51f, 0.03f, 0.6f, 0.53f), 9f, new SKPoint(0.56f, 0.46f), Ink.Red);
         using var cup = Draw.Poly(0.04f, 0.09f, 0.54f, 0.81f, 0.54f, 0.72f, 1.28f, 0.18f, 1.28f);
         Draw.Cylinder(c, cup, Ink.Porcelain);
         c.Save();
@@ -346,6 +333,25 @@ internal static class Food
         using var lid = Draw.Box(0.04f, 0.46f, 0.82f, 0.11f, 0.05f);
         Draw.Cylinder(c, lid, Ink.Hex(0xE8EDF2));
         Draw.Gloss(c, cup, new SKRect(0.1f, 0.56f, 0.34f, 1.25f), 0.55f);
+    }
+
+    /// <summary>A white straw with diagonal stripes in <paramref name="stripe"/>, leaning by <paramref name="degrees"/> about <paramref name="pivot"/>.</summary>
+    internal static void Straw(SKCanvas c, SKRect box, float degrees, SKPoint pivot, SKColor stripe)
+    {
+        c.Save();
+        c.RotateDegrees(degrees, pivot.X, pivot.Y);
+        using var straw = Draw.Box(box.Left, box.Top, box.Width, box.Height, 0.035f);
+        Draw.Body(c, straw, SKColors.White, 0f, 0.05f, 0.02f);
+        c.Save();
+        c.ClipPath(straw, SKClipOperation.Intersect, true);
+        for (var y = box.Top - 0.01f; y < box.Bottom + 0.07f; y += 0.11f)
+        {
+            Draw.Line2(c, box.Left - 0.03f, y + 0.06f, box.Right + 0.04f, y, stripe, 0.04f);
+        }
+
+        c.Restore();
+        Draw.Outline(c, straw, stripe, 0.02f);
+        c.Restore();
     }
 
     internal static void Glass(SKCanvas c, SKPath cup)

@@ -38,9 +38,7 @@ internal static class Machines
             Knob(c, 0.62f + (i * 0.42f), 1.07f, 0.1f);
         }
 
-        using var lamp = Draw.Oval(1.86f, 1.07f, 0.055f, 0.055f);
-        Draw.Glow(c, lamp, Ink.Hex(0xFFB23A).Alpha(0.7f), 0.04f);
-        Draw.Body(c, lamp, Ink.Hex(0xFFC640), 0.4f, 0.1f, 0.02f);
+        PilotLamp(c, 1.86f, 1.07f);
 
         using var rim = Draw.Poly(0.1f, 0.2f, 0.05f, 2.1f, 0.05f, 2.25f, 0.86f, 0.05f, 0.86f);
         Draw.Body(c, rim, Ink.Steel, 0.35f, 0.18f);
@@ -171,14 +169,27 @@ internal static class Machines
             Draw.Shutter(c, new SKRect(0.24f, 0.84f, 1.46f, 2.16f));
         }
 
+        DripGrate(c);
+        Draw.Gloss(c, body, new SKRect(0.1f, 0.05f, 0.4f, 2.3f), 0.25f);
+    }
+
+    /// <summary>The slotted steel drip grate a drink machine's cup stands on, across a 1.7-wide machine at y 2.1.</summary>
+    internal static void DripGrate(SKCanvas c)
+    {
         using var grate = Draw.Box(0.18f, 2.1f, 1.34f, 0.13f, 0.05f);
         Draw.Cylinder(c, grate, Ink.Steel, 0.02f);
         for (var x = 0.3f; x < 1.45f; x += 0.12f)
         {
             Draw.Line2(c, x, 2.14f, x, 2.19f, Ink.DarkSteel, 0.03f);
         }
+    }
 
-        Draw.Gloss(c, body, new SKRect(0.1f, 0.05f, 0.4f, 2.3f), 0.25f);
+    /// <summary>The little amber lamp that says a cooker is on.</summary>
+    internal static void PilotLamp(SKCanvas c, float cx, float cy)
+    {
+        using var lamp = Draw.Oval(cx, cy, 0.055f, 0.055f);
+        Draw.Glow(c, lamp, Ink.Hex(0xFFB23A).Alpha(0.7f), 0.04f);
+        Draw.Body(c, lamp, Ink.Hex(0xFFC640), 0.4f, 0.1f, 0.02f);
     }
 
     internal static void Knob(SKCanvas c, float cx, float cy, float r)

@@ -23,6 +23,8 @@ public static class PainterCatalog
         Kitchens.SteakFood.Painters,
         Kitchens.IceCreamParlour.Painters,
         Kitchens.IceCreamFood.Painters,
+        Kitchens.PancakeHouse.Painters,
+        Kitchens.PancakeFood.Painters,
     ];
 
     private static readonly Dictionary<string, SpritePainter> ByName = Index();

@@ -41,6 +41,7 @@ public static class LevelSelectionScreen
             }
         }
         ui.m_LevelsButtonsContainer = container.GetComponent<UiRect>();
+        container.AddComponent<PageCulling>();
 
         var left = Button(panel, "Page Left Button", new Vector2(136f, 136f), new Vector2(-760f, PagesY), Butter);
         Image(left.Owner, "Page Left Icon", Art.ArrowLeft, new Vector2(92f, 92f), Vector2.Zero);

@@ -32,3 +32,22 @@ public sealed class PageDots : Component
         }
     }
 }
+
+/// <summary>
+/// Keeps only the level pages that reach into the screen active, so the four pages out of sight cost nothing to draw;
+/// a page gliding in shows as soon as its edge enters.
+/// </summary>
+public sealed class PageCulling : Component
+{
+    /// <summary>Half the canvas width plus half a page: a page whose centre is nearer than this shows.</summary>
+    public float m_Reach = (UiCanvas.ReferenceSize.X * 0.5f) + 500f;
+
+    protected override void OnFrame()
+    {
+        for (var i = 0; i < Owner.ChildCount; i++)
+        {
+            var page = Owner.GetChild(i);
+            page.SetActive(MathF.Abs(page.Position.X) < m_Reach);
+        }
+    }
+}

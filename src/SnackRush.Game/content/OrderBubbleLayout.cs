@@ -23,8 +23,12 @@ public sealed class OrderBubbleLayout : Component
 
     private readonly List<SceneObject> _items = [];
     private readonly List<SceneObject> _parts = [];
-    private readonly List<float> _levels = [];
+    private readonly List<float> _ys = [];
+    private readonly List<float> _lefts = [];
+    private readonly List<float> _rights = [];
     private readonly List<float> _rises = [];
+    private readonly List<int> _order = [];
+    private Comparison<int>? _byHeight;
     private Customer? _customer;
     private int _orderId = int.MinValue;
     private int _icons;
@@ -107,53 +111,65 @@ public sealed class OrderBubbleLayout : Component
     }
 
     /// <summary>
-    /// Parts at one height are a layer (a donut and its glaze stay together); each layer is raised so that it stands
-    /// at least <see cref="LayerStep"/> above the one below, and everything above it rises with it.
+    /// Each part stands at least <see cref="LayerStep"/> above every lower part it covers (overlapping it over more
+    /// than 60% of the narrower width), and rises with them: a stack spreads into bands while toppings side by side
+    /// stay side by side, and parts at one height (a donut and its glaze) stay together.
     /// </summary>
     private void SpreadLayers(SceneObject item)
     {
         CollectParts(item);
-        _levels.Clear();
-        foreach (var part in _parts)
-        {
-            var y = PositionIn(item, part).Y;
-            if (LevelOf(y) < 0)
-            {
-                _levels.Add(y);
-            }
-        }
-        _levels.Sort();
+        _ys.Clear();
+        _lefts.Clear();
+        _rights.Clear();
         _rises.Clear();
-        var placed = float.NegativeInfinity;
-        var rise = 0f;
-        foreach (var level in _levels)
-        {
-            placed = MathF.Max(level + rise, placed + LayerStep);
-            rise = placed - level;
-            _rises.Add(rise);
-        }
+        _order.Clear();
         foreach (var part in _parts)
         {
-            var lift = _rises[LevelOf(PositionIn(item, part).Y)];
-            if (lift > 0f)
+            var sprite = part.GetComponent<SpriteRenderer>()!.Sprite!;
+            var width = sprite.Size.X * LocalScaleIn(item, part).X;
+            var at = PositionIn(item, part);
+            _ys.Add(at.Y);
+            _lefts.Add(at.X - (width * sprite.Pivot.X));
+            _rights.Add(at.X + (width * (1f - sprite.Pivot.X)));
+            _rises.Add(0f);
+            _order.Add(_order.Count);
+        }
+        _order.Sort(_byHeight ??= (a, b) => _ys[a].CompareTo(_ys[b]));
+        for (var i = 0; i < _order.Count; i++)
+        {
+            var p = _order[i];
+            var rise = 0f;
+            for (var j = 0; j < i; j++)
             {
-                // The lift is in the item's units; the part moves in its parent's.
+                var q = _order[j];
+                if (MathF.Abs(_ys[p] - _ys[q]) < SameLevel)
+                {
+                    rise = MathF.Max(rise, _rises[q]);
+                }
+                else if (Covers(p, q))
+                {
+                    rise = MathF.Max(rise, MathF.Max(_rises[q], _ys[q] + _rises[q] + LayerStep - _ys[p]));
+                }
+            }
+            _rises[p] = rise;
+        }
+        for (var i = 0; i < _parts.Count; i++)
+        {
+            if (_rises[i] > 0f)
+            {
+                // The rise is in the item's units; the part moves in its parent's.
+                var part = _parts[i];
                 var scale = part.Parent is { } parent && parent != item ? LocalScaleIn(item, parent).Y : 1f;
-                part.LocalPosition += new Vector3(0f, lift / MathF.Max(scale, 0.01f), 0f);
+                part.LocalPosition += new Vector3(0f, _rises[i] / MathF.Max(scale, 0.01f), 0f);
             }
         }
     }
 
-    private int LevelOf(float y)
+    private bool Covers(int upper, int lower)
     {
-        for (var i = 0; i < _levels.Count; i++)
-        {
-            if (MathF.Abs(_levels[i] - y) < SameLevel)
-            {
-                return i;
-            }
-        }
-        return -1;
+        var overlap = MathF.Min(_rights[upper], _rights[lower]) - MathF.Max(_lefts[upper], _lefts[lower]);
+        var narrower = MathF.Min(_rights[upper] - _lefts[upper], _rights[lower] - _lefts[lower]);
+        return overlap > narrower * 0.6f;
     }
 
     /// <summary>The box the item's pictures cover, in the slot's own units (rotation ignored).</summary>

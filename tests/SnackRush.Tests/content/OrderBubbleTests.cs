@@ -39,22 +39,9 @@ public class OrderBubbleTests
     [Fact]
     public void The_layers_of_a_stacked_item_stand_apart_so_each_shows_as_a_band_of_its_own()
     {
-        var kitchen = KitchenFixture.Open(level => level.m_OrdersChoiceTutorial.m_FoodItems.Add(new FoodItem
-        {
-            m_Name = EnumFoodItems.BURGER,
-            m_Ingredients = [.. new[] { EnumIngredients.BUN, EnumIngredients.PATTY, EnumIngredients.CHEEZ, EnumIngredients.TOMATO, EnumIngredients.SALAD }.Select(k => new Ingredient { m_Ingredient = k })],
-        }));
-        foreach (var ingredient in kitchen.Level.m_OrdersChoiceTutorial.m_FoodItems[0].m_Ingredients)
-        {
-            ingredient.m_ImgFoodItem = kitchen.MenuIngredient(ingredient.m_Ingredient).m_ImgFoodItem;
-        }
-        kitchen.Customers.CreateTutorialOrderToAddCustomersCart(0);
-        kitchen.Customers.AssignVacantOrderPointToCustomer(0);
-        var customer = kitchen.Customers.m_Customers[0];
-        kitchen.Game.RunUntil(() => customer.m_CustomerState == States.WAITING_IDLE, "the customer to sit down");
-        kitchen.Game.Step(2);
+        var kinds = new[] { EnumIngredients.BUN, EnumIngredients.PATTY, EnumIngredients.CHEEZ, EnumIngredients.TOMATO, EnumIngredients.SALAD };
+        var item = OnlyItemOf(kitchen => [.. kinds.Select(kind => kitchen.MenuIngredient(kind).m_ImgFoodItem!)]);
 
-        var item = Assert.Single(Items(customer));
         var heights = Parts(item).Select(p => p.Owner.Position.Y).Order().ToList();
         Assert.Equal(6, heights.Count); // the bun's two halves and four fillings
         var step = OrderBubbleLayout.LayerStep * item.LossyScale.Y;
@@ -63,6 +50,48 @@ public class OrderBubbleTests
             Assert.True(heights[i] - heights[i - 1] >= step * 0.99f, $"layer {i} rises only {heights[i] - heights[i - 1]:0.000} above the one below (at least {step:0.000} wanted)");
         }
     }
+
+    /// <summary>Two toppings side by side on a base, a little apart in height, as a waffle with fruit and cream is drawn.</summary>
+    [Fact]
+    public void Toppings_side_by_side_keep_their_places_on_what_they_sit_on()
+    {
+        var item = OnlyItemOf(_ =>
+        [
+            Picture("Base", new Vector2(1.5f, 0.42f), 0f, 0.24f),
+            Picture("Fruit", new Vector2(1.2f, 0.5f), 0.28f, 0.56f),
+            Picture("Cream", new Vector2(0.9f, 0.6f), -0.32f, 0.62f),
+        ]);
+
+        var heights = Parts(item).ToDictionary(p => p.Owner.Name, p => p.Owner.Position.Y);
+        var scale = item.LossyScale.Y;
+        Assert.Equal(0.06f * scale, heights["Cream"] - heights["Fruit"], 3);
+        Assert.Equal(0.32f * scale, heights["Fruit"] - heights["Base"], 3);
+    }
+
+    /// <summary>A seated customer whose one-item order shows the given pictures, laid out.</summary>
+    private static SceneObject OnlyItemOf(Func<KitchenFixture, Template[]> pictures)
+    {
+        var kitchen = KitchenFixture.Open();
+        var order = new FoodItem { m_Name = EnumFoodItems.BURGER };
+        foreach (var picture in pictures(kitchen))
+        {
+            order.m_Ingredients.Add(new Ingredient { m_Ingredient = EnumIngredients.BUN, m_ImgFoodItem = picture });
+        }
+        kitchen.Level.m_OrdersChoiceTutorial.m_FoodItems.Add(order);
+        kitchen.Customers.CreateTutorialOrderToAddCustomersCart(0);
+        kitchen.Customers.AssignVacantOrderPointToCustomer(0);
+        var customer = kitchen.Customers.m_Customers[0];
+        kitchen.Game.RunUntil(() => customer.m_CustomerState == States.WAITING_IDLE, "the customer to sit down");
+        kitchen.Game.Step(2);
+        return Assert.Single(Items(customer));
+    }
+
+    private static Template Picture(string name, Vector2 size, float x, float y) => new(name, root =>
+    {
+        var part = root.Scene.Create(name, root);
+        part.LocalPosition = new Vector3(x, y, 0f);
+        part.AddComponent<SpriteRenderer>().Sprite = new Sprite("drawn:test", size);
+    });
 
     [Fact]
     public void Serving_one_item_leaves_the_others_where_they_were()

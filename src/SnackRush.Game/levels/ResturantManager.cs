@@ -26,14 +26,15 @@ public sealed class ResturantManager : Component
     public static ResturantManager Instance => SingleInstance<ResturantManager>.Get();
 
     /// <summary>
-    /// Opens the restaurant after the named one, if it is locked; saves the lock flags and the pending announcement.
+    /// Opens the restaurant after the named one, if it is locked (a damaged lock flag above 1 counts as locked, as the
+    /// map shows it); saves the lock flags and the pending announcement.
     /// Returns the named restaurant's position when it opened its successor, else 0.
     /// </summary>
     public int UnlockNextRestaurant(EnumRestaurantNames m_LastUnlockedRestaurantName)
     {
         for (var i = 0; i < m_Resturants.Count; i++)
         {
-            if (m_Resturants[i].m_ResturantName == m_LastUnlockedRestaurantName && i < m_Resturants.Count - 1 && m_Resturants[i + 1].m_Islocked == 1)
+            if (m_Resturants[i].m_ResturantName == m_LastUnlockedRestaurantName && i < m_Resturants.Count - 1 && RestaurantProgress.IsLocked(m_Resturants[i + 1]))
             {
                 m_Resturants[i + 1].m_Islocked = 0;
                 var prefs = PlayerPrefsManager.Instance;

@@ -86,6 +86,19 @@ public class RestaurantMapTests
     }
 
     [Fact]
+    public void A_restaurant_whose_lock_flag_reads_as_locked_still_opens_when_the_one_before_is_finished()
+    {
+        var map = SelectionFixture.OpenMap(store => store.SetInt("DONUT", 2));
+
+        Assert.Equal(0, map.Registry.UnlockNextRestaurant(EnumRestaurantNames.BURGER));
+
+        Assert.Equal(0, map.Registry.m_Resturants[1].m_Islocked);
+        Assert.Equal(0, map.Game.Store.Flushed["DONUT"].Int);
+        map.Ui.SetRestaurantsLockStatus();
+        Assert.False(LockShown(map, 1));
+    }
+
+    [Fact]
     public void The_marker_bobs_for_forty_seconds_and_a_second_visit_meanwhile_does_not_restart_it()
     {
         var map = SelectionFixture.OpenMap();

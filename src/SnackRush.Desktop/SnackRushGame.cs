@@ -32,7 +32,7 @@ public sealed class SnackRushGame : Game
     private ArtLibrary? _art;
     private FontLibrary? _fonts;
     private IAudioBackend? _audio;
-    private FileStore? _store;
+    private readonly FileStore _store;
     private PlayLog? _playLog;
     private SponsoredClip? _clip;
     private ClipOverlay? _clipOverlay;
@@ -45,9 +45,11 @@ public sealed class SnackRushGame : Game
     private static readonly TimeSpan SplashUploadBudget = TimeSpan.FromMilliseconds(12);
     private static readonly TimeSpan PlayUploadBudget = TimeSpan.FromMilliseconds(2);
 
-    public SnackRushGame(DesktopOptions options, InputScript? script)
+    /// <param name="store">The saved progress, opened before the window so a second copy stops before showing one.</param>
+    public SnackRushGame(DesktopOptions options, InputScript? script, FileStore store)
     {
         _options = options;
+        _store = store;
         _pacer = new FramePacer(capped: !options.Uncapped);
         _profile = options.ReportFps ? new FrameProfile() : null;
 
@@ -108,7 +110,7 @@ public sealed class SnackRushGame : Game
                 }
             }),
             // A damaged save is set aside and reported on stderr by the store itself; progress is never reset silently.
-            Store = _store = new FileStore(),
+            Store = _store,
             Random = new SeededRandom(seed),
             Audio = clock => _audio = SoundEffectAudio.Open(clock),
             // Its own random source, so whether a clip loads never changes the customers' orders.
@@ -229,7 +231,7 @@ public sealed class SnackRushGame : Game
         _fonts?.Dispose();
         (_audio as IDisposable)?.Dispose();
         // Waits for the last queued save, so quitting never loses an acknowledged one.
-        _store?.Dispose();
+        _store.Dispose();
         base.UnloadContent();
     }
 

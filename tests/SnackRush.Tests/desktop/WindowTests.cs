@@ -33,6 +33,30 @@ public sealed class WindowTests
         Assert.True(colours.Count > 100, $"the scene area holds only {colours.Count} colours: it looks flat, not drawn");
     }
 
+    /// <summary>
+    /// F11 on a bare X server (no window manager, as here): nothing makes the window fullscreen, so the back buffer
+    /// keeps the window's size and the whole scene stays in view instead of a display-sized buffer cropped to it.
+    /// </summary>
+    [Fact]
+    public void Fullscreen_where_the_window_cannot_grow_keeps_the_whole_scene_in_the_window()
+    {
+        var folder = Directory.CreateTempSubdirectory("snackrush-f11-").FullName;
+        var script = Path.Combine(folder, "f11.txt");
+        var png = Path.Combine(folder, "f11.png");
+        File.WriteAllText(script, $"2.0 key F11\n3.0 screenshot {png}\n3.5 quit\n");
+
+        var result = DesktopProcess.Run(TimeSpan.FromSeconds(90), "--size", "1280x720", "--input-script", script);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Stderr}");
+        var image = PngImage.Load(png);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        // Drawn to every edge: the 16:9 scene fills the 16:9 window, with no black band where a larger buffer would be cut.
+        foreach (var (x, y) in new[] { (4, 4), (1275, 4), (4, 715), (1275, 715) })
+        {
+            Assert.NotEqual(0, image.Rgb(x, y));
+        }
+    }
+
     /// <summary>Without a display the game must not fall back to running unseen: one line, then a non-zero exit.</summary>
     [Theory]
     [InlineData(null, "SnackRush: no display: set DISPLAY or run under a desktop session")]

@@ -107,59 +107,13 @@ public sealed class WindowTests
     {
         var folder = Directory.CreateTempSubdirectory("snackrush-sound-").FullName;
         var mix = Path.Combine(folder, "mix.wav");
-        var config = Path.Combine(folder, "alsoft.conf");
-        // OpenAL's wave driver writes the mix it would play to a file.
-        File.WriteAllText(config, $"[general]\ndrivers = wave\n[wave]\nfile = {mix}\n");
-        var environment = new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = null, ["ALSOFT_CONF"] = config };
+        var environment = SoundMix.Recording(folder, mix);
 
         var result = DesktopProcess.Run(TimeSpan.FromSeconds(90), environment, "--size", "640x360", "--seed", "7", "--screenshot", Path.Combine(folder, "end.png"), "--after", "6");
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\nstdout:\n{result.Stdout}\nstderr:\n{result.Stderr}");
         Assert.True(File.Exists(mix), $"the sound device wrote no mix\n{result.Stderr}");
-        var loud = LoudestSecond(File.ReadAllBytes(mix));
+        var loud = SoundMix.SecondsRms(File.ReadAllBytes(mix)).DefaultIfEmpty(0.0).Max();
         Assert.True(loud > 0.02, $"the mix is silent (loudest second's RMS {loud:0.0000})");
-    }
-
-    /// <summary>The RMS of the loudest second of a WAV (16-bit PCM or 32-bit float, as OpenAL writes), as a fraction of full scale.</summary>
-    private static double LoudestSecond(byte[] wav)
-    {
-        var fmt = FindChunk(wav, "fmt ");
-        var tag = BitConverter.ToUInt16(wav, fmt);
-        var channels = BitConverter.ToInt16(wav, fmt + 2);
-        var rate = BitConverter.ToInt32(wav, fmt + 4);
-        var bits = BitConverter.ToInt16(wav, fmt + 14);
-        var isFloat = (tag == 0xFFFE ? BitConverter.ToUInt16(wav, fmt + 24) : tag) == 3;
-        var sampleBytes = bits / 8;
-        var data = FindChunk(wav, "data");
-        var second = rate * channels * sampleBytes;
-        var loudest = 0.0;
-        for (var start = data; start + second <= wav.Length; start += second)
-        {
-            var sum = 0.0;
-            for (var i = start; i < start + second; i += sampleBytes)
-            {
-                var sample = (bits, isFloat) switch
-                {
-                    (32, true) => BitConverter.ToSingle(wav, i),
-                    (32, false) => BitConverter.ToInt32(wav, i) / 2147483648.0,
-                    _ => BitConverter.ToInt16(wav, i) / 32768.0,
-                };
-                sum += sample * sample;
-            }
-            loudest = Math.Max(loudest, Math.Sqrt(sum / (second / sampleBytes)));
-        }
-        return loudest;
-    }
-
-    private static int FindChunk(byte[] wav, string id)
-    {
-        for (var offset = 12; offset + 8 <= wav.Length; offset += 8 + BitConverter.ToInt32(wav, offset + 4))
-        {
-            if (System.Text.Encoding.ASCII.GetString(wav, offset, 4) == id)
-            {
-                return offset + 8;
-            }
-        }
-        throw new InvalidDataException($"the mix has no '{id}' chunk");
     }
 }

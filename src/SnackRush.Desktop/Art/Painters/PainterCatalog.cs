@@ -25,6 +25,7 @@ public static class PainterCatalog
         Kitchens.IceCreamFood.Painters,
         Kitchens.PancakeHouse.Painters,
         Kitchens.PancakeFood.Painters,
+        TutorialPainters.Painters,
     ];
 
     private static readonly Dictionary<string, SpritePainter> ByName = Index();

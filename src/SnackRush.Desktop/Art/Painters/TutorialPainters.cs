@@ -24,10 +24,10 @@ internal static class TutorialPainters
         c.DrawRect(new SKRect(0f, 0f, 26f, 14f), paint);
     }
 
-    // Ring, 1.9 × 1.9: a pale pool of light with a golden ring round it and a soft halo outside.
+    // Ring, 2.1 × 2.1: a pale pool of light with a golden ring round it and a soft halo outside.
     public static void Ring(SKCanvas c)
     {
-        const float Cx = 0.95f, Cy = 0.95f, R = 0.72f;
+        const float Cx = 1.05f, Cy = 1.05f, R = 0.82f;
         using (var halo = Draw.Oval(Cx, Cy, R + 0.06f, R + 0.06f))
         {
             Draw.Glow(c, halo, Ink.Gold.Shade(0.35f).Alpha(0.55f), 0.09f);

@@ -24,7 +24,7 @@ public static class TutorialScene
     public const int HandOrder = 100_000;
 
     /// <summary>The fingertip sits this far above the point it shows, so the hand rests on the object instead of hiding it.</summary>
-    public static readonly Vector3 FingertipOffset = new(0.05f, 0.3f, 0f);
+    public static readonly Vector3 FingertipOffset = new(0.05f, 0.45f, 0f);
 
     public static void Build(Scene scene, TutorialManager tutorial)
     {

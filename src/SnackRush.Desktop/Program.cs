@@ -1,4 +1,5 @@
 using SnackRush.Desktop.Hosting;
+using SnackRush.Platform;
 
 namespace SnackRush.Desktop;
 
@@ -27,11 +28,24 @@ public static class Program
             return StartupFailure.NoDisplayExitCode;
         }
 
+        // One game per save folder; a damaged save or an unusable folder is reported by the store and play goes on.
+        FileStore store;
+        try
+        {
+            store = new FileStore();
+        }
+        catch (SaveFolderInUseException e)
+        {
+            Console.Error.WriteLine($"SnackRush: {e.Message}");
+            return StartupFailure.SaveFolderInUseExitCode;
+        }
+
         // The sounds take a moment to synthesize; they are made while the window opens.
         Content.GameAudio.PrepareInBackground();
         try
         {
-            using var game = new SnackRushGame(options, script);
+            using var saves = store;
+            using var game = new SnackRushGame(options, script, store);
             if (DisplayCheck.Hidden(NativeSdl.CurrentVideoDriver()) is { } hidden)
             {
                 Console.Error.WriteLine($"SnackRush: {hidden}");

@@ -67,7 +67,7 @@ public sealed class ArtDiskCache(string root, int keptGroups = ArtDiskCache.Defa
         return string.IsNullOrEmpty(root) ? null : new ArtDiskCache(Path.Combine(root, "snackrush", "art"));
     }
 
-    private static string? UserCacheRoot()
+    internal static string? UserCacheRoot()
     {
         const Environment.SpecialFolderOption noCreate = Environment.SpecialFolderOption.DoNotVerify;
         if (OperatingSystem.IsWindows())

@@ -12,7 +12,12 @@ internal static unsafe class NativeSdl
     /// <summary>SDL_PIXELFORMAT_ABGR8888: bytes R, G, B, A in memory on a little-endian machine.</summary>
     private const uint PixelFormatRgbaBytes = 0x16762004;
 
+    private const int SubsystemX11 = 2;
+
     private static readonly Lazy<IntPtr> Library = new(Load);
+
+    // Already loaded by SDL's X11 driver when that is the one in use.
+    private static readonly Lazy<IntPtr> X11 = new(() => NativeLibrary.TryLoad("libX11.so.6", out var handle) ? handle : IntPtr.Zero);
 
     /// <summary>The video driver SDL runs on ("x11", "wayland", "offscreen"…), or null when unknown.</summary>
     public static string? CurrentVideoDriver()
@@ -57,6 +62,36 @@ internal static unsafe class NativeSdl
             ((delegate* unmanaged<IntPtr, void>)free)(surface);
         }
         return true;
+    }
+
+    /// <summary>
+    /// The size the X server gives the window, which is what it shows; null on other window systems or when unknown.
+    /// SDL's own idea of the size can be wrong: asked for fullscreen on a desktop with no window manager, it takes the
+    /// display's size while the window stays as it was.
+    /// </summary>
+    public static Point? X11WindowSize(IntPtr window)
+    {
+        if (window == IntPtr.Zero || X11.Value == IntPtr.Zero
+            || !TryExport("SDL_GetVersion", out var getVersion)
+            || !TryExport("SDL_GetWindowWMInfo", out var getInfo)
+            || !NativeLibrary.TryGetExport(X11.Value, "XGetWindowAttributes", out var getAttributes))
+        {
+            return null;
+        }
+        // SDL_SysWMinfo: the version (3 bytes, padded), the subsystem (int), then for X11 the Display* and the Window.
+        var info = stackalloc byte[256];
+        ((delegate* unmanaged<byte*, void>)getVersion)(info);
+        if (((delegate* unmanaged<IntPtr, byte*, int>)getInfo)(window, info) == 0 || *(int*)(info + 4) != SubsystemX11)
+        {
+            return null;
+        }
+        // XWindowAttributes begins int x, y, width, height.
+        var attributes = stackalloc int[64];
+        if (((delegate* unmanaged<IntPtr, nuint, int*, int>)getAttributes)(*(IntPtr*)(info + 8), *(nuint*)(info + 16), attributes) == 0)
+        {
+            return null;
+        }
+        return attributes[2] > 0 && attributes[3] > 0 ? new Point(attributes[2], attributes[3]) : null;
     }
 
     private static bool TryExport(string name, out IntPtr export)

@@ -1,6 +1,9 @@
 using System.Reflection;
+using System.Security.Cryptography;
+using System.Text;
 using Microsoft.Xna.Framework.Graphics;
 using SnackRush.Desktop.Art;
+using SnackRush.Platform;
 
 namespace SnackRush.Desktop.Hosting;
 
@@ -10,6 +13,9 @@ public static class StartupFailure
     public const int MissingAssetExitCode = 2;
     public const int NoDisplayExitCode = 3;
     public const int CrashExitCode = 1;
+
+    /// <summary>Another copy of the game is running on the same saved progress.</summary>
+    public const int SaveFolderInUseExitCode = 4;
 
     /// <summary>The one-line reason when <paramref name="error"/> (or an exception inside it) is a missing or unreadable asset.</summary>
     public static string? MissingAsset(Exception error)
@@ -50,32 +56,70 @@ public static class StartupFailure
         return null;
     }
 
-    /// <summary>Writes the details of a crash next to the saved data and returns the file.</summary>
-    public static string WriteCrashLog(Exception error)
+    /// <summary>
+    /// Writes the details of a crash into the player's own data folder (else the cache folder) and returns the file.
+    /// Never a shared folder such as the temp folder: another user could plant a link there at a name they guessed.
+    /// </summary>
+    public static string WriteCrashLog(Exception error) =>
+        WriteCrashLog(error, CrashFolders(), static _ => $"crash-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{RandomNumberGenerator.GetHexString(8, lowercase: true)}.log");
+
+    /// <summary>Writes into the first folder that takes it, under a name <paramref name="nameFor"/> gives each try.</summary>
+    internal static string WriteCrashLog(Exception error, IEnumerable<string> folders, Func<int, string> nameFor)
     {
-        var text = $"SnackRush {Assembly.GetExecutingAssembly().GetName().Version} crashed at {DateTime.UtcNow:O}{Environment.NewLine}{error}{Environment.NewLine}";
-        var name = $"crash-{DateTime.UtcNow:yyyyMMdd-HHmmss}.log";
-        foreach (var folder in CrashFolders())
+        var text = Encoding.UTF8.GetBytes($"SnackRush {Assembly.GetExecutingAssembly().GetName().Version} crashed at {DateTime.UtcNow:O}{Environment.NewLine}{error}{Environment.NewLine}");
+        var tries = 0;
+        foreach (var folder in folders)
         {
-            try
+            for (var attempt = 0; attempt < 4; attempt++)
             {
-                Directory.CreateDirectory(folder);
-                var path = Path.Combine(folder, name);
-                File.WriteAllText(path, text);
-                return path;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // Try the next place.
+                var path = Path.Combine(folder, nameFor(tries++));
+                try
+                {
+                    CreateOwnFolder(folder);
+                    // CreateNew fails on anything already at the name, a link included: the file is new and ours.
+                    var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+                    if (!OperatingSystem.IsWindows())
+                    {
+                        options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+                    }
+                    using var stream = new FileStream(path, options);
+                    stream.Write(text);
+                    return path;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    // Another name, then the next folder.
+                }
             }
         }
-        return "(no writable folder for a crash log)";
+        return "(no crash log: neither the data folder nor the cache folder could be written)";
+    }
+
+    private static void CreateOwnFolder(string folder)
+    {
+        if (Directory.Exists(folder))
+        {
+            return;
+        }
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+        Directory.CreateDirectory(Path.GetDirectoryName(folder)!);
+        Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
     private static IEnumerable<string> CrashFolders()
     {
-        yield return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "snackrush");
-        yield return Path.GetTempPath();
+        if (SaveLocation.DefaultFolder() is { } data)
+        {
+            yield return data;
+        }
+        if (ArtDiskCache.UserCacheRoot() is { Length: > 0 } cache)
+        {
+            yield return Path.Combine(cache, SaveLocation.FolderName);
+        }
     }
 
     private static Exception? Unwrap(Exception e) => e is AggregateException { InnerExceptions.Count: 1 } aggregate ? aggregate.InnerExceptions[0] : e.InnerException;

@@ -11,6 +11,9 @@ internal sealed class WindowMode
 {
     private const long SettleMilliseconds = 1000;
 
+    // Asking the X server costs a round trip: twice a second is enough to catch a window manager that resizes late.
+    private const int FramesBetweenSizeChecks = 30;
+
     private readonly GraphicsDeviceManager _graphics;
     private readonly GameWindow _window;
     private readonly string _settingsPath;
@@ -18,6 +21,7 @@ internal sealed class WindowMode
     private Point _windowedSize;
     private long _saveSizeAt = long.MaxValue;
     private bool _toggleDue;
+    private int _framesSinceSizeCheck;
 
     public WindowMode(GraphicsDeviceManager graphics, GameWindow window, string settingsPath, Point windowedSize, bool remember)
     {
@@ -39,6 +43,10 @@ internal sealed class WindowMode
         {
             _toggleDue = false;
             Toggle();
+        }
+        else if (_graphics.IsFullScreen && ++_framesSinceSizeCheck >= FramesBetweenSizeChecks)
+        {
+            KeepBackBufferToWindow();
         }
         if (Environment.TickCount64 >= _saveSizeAt)
         {
@@ -66,6 +74,28 @@ internal sealed class WindowMode
             _graphics.IsFullScreen = true;
         }
         _graphics.ApplyChanges();
+        KeepBackBufferToWindow();
+    }
+
+    /// <summary>
+    /// Fullscreen changes the back buffer only as far as the window really changed: where nothing makes the window
+    /// fullscreen (no window manager), the buffer stays the window's size instead of the display's, which would crop.
+    /// </summary>
+    private void KeepBackBufferToWindow()
+    {
+        _framesSinceSizeCheck = 0;
+        if (!_graphics.IsFullScreen || NativeSdl.X11WindowSize(_window.Handle) is not { } shown)
+        {
+            return;
+        }
+        var device = _graphics.GraphicsDevice;
+        var parameters = device.PresentationParameters;
+        if (parameters.BackBufferWidth != shown.X || parameters.BackBufferHeight != shown.Y)
+        {
+            parameters.BackBufferWidth = shown.X;
+            parameters.BackBufferHeight = shown.Y;
+            device.Viewport = new Viewport(0, 0, shown.X, shown.Y);
+        }
     }
 
     public void Remember()

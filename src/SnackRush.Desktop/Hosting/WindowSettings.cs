@@ -1,4 +1,5 @@
 using System.Text.Json;
+using SnackRush.Platform;
 
 namespace SnackRush.Desktop.Hosting;
 
@@ -11,19 +12,24 @@ public static class WindowSettings
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
+    private const int MaxFileBytes = 64 << 10;
+
     public static string DefaultPath =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "snackrush", "window.json");
 
+    /// <summary>The size in the file; null when there is none or it is not a plausible window size.</summary>
     public static (int Width, int Height)? Load(string path)
     {
+        // Read like a save: a file the game wrote is a few dozen bytes, and a device or a pipe there is never read.
+        var read = BoundedFile.Read(path, MaxFileBytes);
+        if (read.Outcome != FileReadOutcome.Read)
+        {
+            return null;
+        }
         try
         {
-            if (!File.Exists(path))
-            {
-                return null;
-            }
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var document = JsonDocument.Parse(read.Bytes);
             var root = document.RootElement;
             if (root.ValueKind == JsonValueKind.Object
                 && root.TryGetProperty("width", out var w) && w.TryGetInt32(out var width)
@@ -33,7 +39,7 @@ public static class WindowSettings
                 return (width, height);
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException)
         {
             // A window size is not worth a failed start.
         }
@@ -46,11 +52,12 @@ public static class WindowSettings
         {
             return;
         }
+        // A name of its own, made fresh: two windows closing at once, or a link left at the name, never share it.
+        var temp = $"{path}.tmp-{Random.Shared.Next():x8}";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var temp = path + ".tmp";
-            using (var stream = File.Create(temp))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
             {
                 writer.WriteStartObject();
@@ -62,7 +69,14 @@ public static class WindowSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"SnackRush: could not remember the window size in {path}: {e.Message}");
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+            }
+            Console.Error.WriteLine($"SnackRush: could not remember the window size in {path} ({IoProblem.Describe(e)}).");
         }
     }
 

@@ -20,7 +20,10 @@ public sealed class Slider : Component
         }
     }
 
-    /// <summary>Raised when the value changes, from the pointer or from code.</summary>
+    /// <summary>Shows <paramref name="value"/> without raising <see cref="ValueChanged"/>: a control set to what is already stored.</summary>
+    public void SetValueWithoutNotify(float value) => _value = Math.Clamp(value, 0f, 1f);
+
+    /// <summary>Raised when <see cref="Value"/> changes, from the pointer or from code.</summary>
     public event Action<float>? ValueChanged;
 
     public Rgba Track { get; set; } = Rgba.Hex(0x5B3A29, 160);

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 
 namespace SnackRush.Platform;
 
@@ -15,54 +14,71 @@ public enum FileStoreWrites
 
 /// <summary>
 /// Saved progress kept in one JSON file (<see cref="FileName"/>) in a folder, read once on opening and served from
-/// memory. A save writes a temp file beside it, fsyncs it (result checked), replaces the file keeping the old one as
-/// <c>.bak</c>, then fsyncs the folder, so the file on disk is always one complete save, never a mix.
+/// memory. A save writes a temp file beside it and fsyncs it (result checked), gives the current file a second name
+/// and renames that over <c>.bak</c>, renames the temp over the file, then fsyncs the folder: every step is one
+/// atomic rename, so the file is always one complete save and, once a save has succeeded, a backup always exists.
+/// Saves keep the permissions of the file they replace (a first save is 0600 in a 0700 folder).
 /// <para>
-/// Durability. In <see cref="FileStoreWrites.Synchronous"/> mode a save is on the disk when <see cref="Flush"/>
-/// returns. In <see cref="FileStoreWrites.Background"/> mode <see cref="Flush"/> copies the values and queues them;
-/// saves queued while a write runs merge into the next write (each holds every value). Disposing the store, or a
-/// normal process exit, waits for the queue (up to 10 s). If the process is killed or the machine loses power before
-/// the writer finishes, the file still holds the last completed save: what was flushed after it starts — the write in
-/// flight and the one queued behind it, a few milliseconds of progress — is lost, never the older progress.
+/// Durability. <see cref="FlushAndWait()"/> returns once the save is on the disk: the game uses it for what a player
+/// would mind losing. <see cref="Flush"/> in <see cref="FileStoreWrites.Background"/> mode copies the values into a
+/// reused buffer and queues them, allocating nothing; saves queued while a write runs merge into the next write. If
+/// the process is killed before the writer finishes, the file still holds the last completed save. Disposing the
+/// store, or a normal process exit, waits for the queue (up to 10 s).
 /// </para>
 /// <para>
-/// A damaged or unreadable file is renamed aside (<c>progress.json.damaged-&lt;UTC time&gt;</c>, never deleted) and
-/// the backup is tried; each outcome is one line in the log. If the folder or a damaged file cannot be dealt with,
-/// the store keeps progress in memory only and reports every save it cannot make. A failed write keeps the previous
-/// file, is logged on the first failure and on recovery, and the next save tries again. The log is called from the
-/// writer thread in background mode.
+/// One game per folder: opening takes an exclusive lock on <see cref="LockFileName"/> and throws
+/// <see cref="SaveFolderInUseException"/> while another store (in any process) holds it.
+/// </para>
+/// <para>
+/// A damaged or unreadable file (also anything that is not a regular file, or is over 16 MB) is renamed aside
+/// (<c>progress.json.damaged-&lt;UTC time&gt;</c>, never deleted) and the backup is tried; each outcome is one line
+/// in the log. If the folder cannot be used, or a damaged file cannot be moved, progress lives in memory only for
+/// the run (the backup still loads). A failed write keeps the previous files, is logged once per distinct reason
+/// and on recovery, and the next save tries again. The log is called from the writer thread in background mode.
 /// </para>
 /// </summary>
-public sealed class FileStore : IKeyValueStore, IDisposable
+public sealed partial class FileStore : IKeyValueStore, IDisposable
 {
     public const string FileName = "progress.json";
+    public const string LockFileName = "progress.lock";
 
-    private const long MaxFileBytes = 16 << 20;
+    /// <summary>How long <see cref="FlushAndWait()"/> holds the game for a slow disk before going on without it.</summary>
+    public static readonly TimeSpan DurableWait = TimeSpan.FromSeconds(3);
+
+    internal const int MaxFileBytes = 16 << 20;
     private static readonly TimeSpan ShutdownWait = TimeSpan.FromSeconds(10);
 
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
     private readonly Action<string> _log;
     private readonly SaveDisk _disk;
     private readonly bool _synchronous;
-    // Why nothing can be saved this session; null while saving works.
+    // Why nothing can be saved this run; null while saving works.
     private readonly string? _unusable;
+    private readonly string? _unusableError;
 
     private readonly object _gate = new();
     private readonly object _writeLock = new();
+    // Two buffers take turns: the writer writes one while the game fills the other, so a queued save allocates nothing.
     private KeyValuePair<string, StoredValue>[]? _pending;
+    private int _pendingCount;
+    private KeyValuePair<string, StoredValue>[]? _spare;
+    private KeyValuePair<string, StoredValue>[]? _secondSpare;
     private long _queued;
     private long _finished;
     private long _durable;
     private Thread? _writer;
     private bool _stopping;
     private bool _disposed;
+    private bool _slowDiskReported;
+    // The save a wait gave up on; later waits are skipped until the writer has finished it.
+    private long _stalledAt;
 
     private volatile string? _lastWriteError;
-    private int _failedWrites;
 
     /// <param name="folder">The save folder; <see cref="SaveLocation.DefaultFolder"/> when null. Created if missing.</param>
     /// <param name="writes">Whether <see cref="Flush"/> queues the save or writes it before returning.</param>
     /// <param name="log">Where the one-line reports go; <see cref="GameLog"/> (standard error) when null.</param>
+    /// <exception cref="SaveFolderInUseException">Another store, in this process or another, has the folder.</exception>
     public FileStore(string? folder = null, FileStoreWrites writes = FileStoreWrites.Background, Action<string>? log = null)
         : this(folder, writes, log, SaveDisk.Real)
     {
@@ -77,12 +93,17 @@ public sealed class FileStore : IKeyValueStore, IDisposable
         Folder = folder is null ? "" : Path.GetFullPath(folder);
         FilePath = Path.Combine(Folder, FileName);
         BackupPath = FilePath + ".bak";
-        _unusable = folder is null ? "the system names no per-user data folder" : Open();
-        if (_unusable is not null && folder is null)
+        if (folder is null)
         {
-            _log($"Progress will not be saved: {_unusable}; it is kept in memory only.");
+            _unusable = "the system names no folder for it";
+            _log($"Progress will not be saved this run: {_unusable}.");
+        }
+        else
+        {
+            _unusable = Open();
         }
 
+        _unusableError = _unusable is null ? null : $"progress is not saved: {_unusable}";
         if (!_synchronous && _unusable is null)
         {
             AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
@@ -117,24 +138,53 @@ public sealed class FileStore : IKeyValueStore, IDisposable
     public void Flush()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        var snapshot = _values.ToArray();
-        if (_unusable is not null)
+        if (_unusableError is not null)
         {
-            _lastWriteError = $"progress is not saved: {_unusable}";
-            _log($"Progress not saved ({_unusable}); it is kept in memory only.");
+            // Said once when the store opened; the game goes on in memory.
+            _lastWriteError = _unusableError;
         }
         else if (_synchronous)
         {
-            lock (_writeLock)
-            {
-                WriteSnapshot(snapshot);
-            }
+            WriteNow();
         }
         else
         {
-            Enqueue(snapshot);
+            Enqueue();
         }
     }
+
+    /// <summary>
+    /// Saves every value and returns once the save is on the disk, or after <see cref="DurableWait"/> when the disk
+    /// is that slow (said once in the log; the save still finishes behind the game). False when it is not on the disk.
+    /// </summary>
+    public bool FlushAndWait()
+    {
+        if (!_synchronous && _unusable is null && Volatile.Read(ref _finished) < _stalledAt)
+        {
+            // The disk has not finished the save that already held the game up: queue this one, wait no more.
+            Flush();
+            return false;
+        }
+
+        if (FlushAndWait(DurableWaitFor))
+        {
+            return true;
+        }
+
+        if (_unusable is null && !_synchronous && Volatile.Read(ref _finished) < Volatile.Read(ref _queued))
+        {
+            _stalledAt = Volatile.Read(ref _queued);
+            if (!_slowDiskReported)
+            {
+                _slowDiskReported = true;
+                _log($"Saving progress to {FilePath} is taking over {DurableWaitFor.TotalSeconds:0.#} s; the game goes on and the save finishes behind it.");
+            }
+        }
+
+        return false;
+    }
+
+    internal TimeSpan DurableWaitFor { get; set; } = DurableWait;
 
     /// <summary>Saves every value and waits until that save is on the disk; false when it failed or timed out.</summary>
     public bool FlushAndWait(TimeSpan timeout)
@@ -146,7 +196,7 @@ public sealed class FileStore : IKeyValueStore, IDisposable
         }
 
         ObjectDisposedException.ThrowIf(_disposed, this);
-        return WaitFor(Enqueue(_values.ToArray()), timeout);
+        return WaitFor(Enqueue(), timeout);
     }
 
     /// <summary>Waits until every save queued so far is written; false when one failed or the time ran out.</summary>
@@ -168,7 +218,7 @@ public sealed class FileStore : IKeyValueStore, IDisposable
 
     public bool WaitForWrites() => WaitForWrites(Timeout.InfiniteTimeSpan);
 
-    /// <summary>Writes what is queued (and retries a save that failed) before returning.</summary>
+    /// <summary>Writes what is queued (and retries a save that failed) before returning, then lets the folder go.</summary>
     public void Dispose()
     {
         if (_disposed)
@@ -177,24 +227,23 @@ public sealed class FileStore : IKeyValueStore, IDisposable
         }
 
         _disposed = true;
-        if (_unusable is not null)
+        if (_unusable is null && _synchronous && _lastWriteError is not null)
         {
+            WriteNow();
+        }
+        else if (_unusable is null && !_synchronous && !StopWriter())
+        {
+            // The writer may still rename files: the lock stays until the process ends.
             return;
         }
 
-        if (_synchronous)
-        {
-            if (_lastWriteError is not null)
-            {
-                lock (_writeLock)
-                {
-                    WriteSnapshot(_values.ToArray());
-                }
-            }
+        ReleaseFolderLock();
+    }
 
-            return;
-        }
+    private void OnProcessExit(object? sender, EventArgs e) => WaitForWrites(ShutdownWait);
 
+    private bool StopWriter()
+    {
         AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
         Thread? writer;
         lock (_gate)
@@ -202,7 +251,7 @@ public sealed class FileStore : IKeyValueStore, IDisposable
             // One more try after a failure, so a passing fault does not cost the session's progress.
             if (_lastWriteError is not null && _pending is null && _writer is not null)
             {
-                _pending = _values.ToArray();
+                _pending = CopyValues(TakeSpare(), out _pendingCount);
                 _queued++;
             }
 
@@ -214,19 +263,32 @@ public sealed class FileStore : IKeyValueStore, IDisposable
         if (writer is not null && !writer.Join(ShutdownWait))
         {
             _log($"Saving progress to {FilePath} is taking over {ShutdownWait.TotalSeconds:0} s; the game stops waiting and the newest progress may be lost.");
+            return false;
+        }
+
+        return true;
+    }
+
+    private void WriteNow()
+    {
+        lock (_writeLock)
+        {
+            var buffer = CopyValues(_spare, out var count);
+            _spare = buffer;
+            WriteSnapshot(buffer, count);
         }
     }
 
-    private void OnProcessExit(object? sender, EventArgs e) => WaitForWrites(ShutdownWait);
-
-    private long Enqueue(KeyValuePair<string, StoredValue>[] snapshot)
+    private long Enqueue()
     {
         lock (_gate)
         {
-            _pending = snapshot;
+            _pending = CopyValues(_pending ?? TakeSpare(), out _pendingCount);
             _queued++;
             if (_writer is null)
             {
+                // The second buffer now, so the first save queued during a write does not allocate it mid-play.
+                _spare ??= new KeyValuePair<string, StoredValue>[_pending.Length];
                 _writer = new Thread(WriteLoop) { IsBackground = true, Name = "Save writer" };
                 _writer.Start();
             }
@@ -236,9 +298,54 @@ public sealed class FileStore : IKeyValueStore, IDisposable
         }
     }
 
+    // Under the gate. Both buffers can be free at once (the writer finished and nothing was queued meanwhile).
+    private KeyValuePair<string, StoredValue>[]? TakeSpare()
+    {
+        var buffer = _spare ?? _secondSpare;
+        if (_spare is not null)
+        {
+            _spare = null;
+        }
+        else
+        {
+            _secondSpare = null;
+        }
+
+        return buffer;
+    }
+
+    private void ReturnSpare(KeyValuePair<string, StoredValue>[] buffer)
+    {
+        if (_spare is null)
+        {
+            _spare = buffer;
+        }
+        else
+        {
+            _secondSpare = buffer;
+        }
+    }
+
+    // Copies every value into the buffer, replacing it only when the values outgrew it.
+    private KeyValuePair<string, StoredValue>[] CopyValues(KeyValuePair<string, StoredValue>[]? buffer, out int count)
+    {
+        if (buffer is null || buffer.Length < _values.Count)
+        {
+            buffer = new KeyValuePair<string, StoredValue>[Math.Max(16, _values.Count * 2)];
+        }
+
+        count = 0;
+        foreach (var pair in _values)
+        {
+            buffer[count++] = pair;
+        }
+
+        return buffer;
+    }
+
     private bool WaitFor(long generation, TimeSpan timeout)
     {
-        var clock = Stopwatch.StartNew();
+        var start = Stopwatch.GetTimestamp();
         lock (_gate)
         {
             while (_finished < generation)
@@ -249,7 +356,7 @@ public sealed class FileStore : IKeyValueStore, IDisposable
                     continue;
                 }
 
-                var left = timeout - clock.Elapsed;
+                var left = timeout - Stopwatch.GetElapsedTime(start);
                 if (left <= TimeSpan.Zero)
                 {
                     return false;
@@ -267,6 +374,7 @@ public sealed class FileStore : IKeyValueStore, IDisposable
         while (true)
         {
             KeyValuePair<string, StoredValue>[] snapshot;
+            int count;
             long generation;
             lock (_gate)
             {
@@ -281,11 +389,12 @@ public sealed class FileStore : IKeyValueStore, IDisposable
                 }
 
                 snapshot = _pending;
+                count = _pendingCount;
                 generation = _queued;
                 _pending = null;
             }
 
-            var written = WriteSnapshot(snapshot);
+            var written = WriteSnapshot(snapshot, count);
             lock (_gate)
             {
                 _finished = generation;
@@ -294,223 +403,9 @@ public sealed class FileStore : IKeyValueStore, IDisposable
                     _durable = generation;
                 }
 
+                ReturnSpare(snapshot);
                 Monitor.PulseAll(_gate);
             }
-        }
-    }
-
-    private bool WriteSnapshot(KeyValuePair<string, StoredValue>[] snapshot)
-    {
-        var temp = $"{FilePath}.tmp-{Random.Shared.Next():x8}";
-        try
-        {
-            var bytes = SaveFileFormat.Write(snapshot);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
-            {
-                _disk.Write(stream, bytes);
-                _disk.SyncFile(stream, temp);
-            }
-
-            if (File.Exists(FilePath))
-            {
-                _disk.Replace(temp, FilePath, BackupPath);
-            }
-            else
-            {
-                _disk.Move(temp, FilePath);
-            }
-
-            _disk.SyncFolder(Folder);
-        }
-        catch (Exception e)
-        {
-            // Any failure, not only I/O: the writer thread must survive to make the next save.
-            TryDelete(temp);
-            _lastWriteError = e.Message;
-            if (++_failedWrites == 1)
-            {
-                _log($"Could not save progress to {FilePath}: {e.Message}. The previous save is kept; the next save tries again.");
-            }
-
-            return false;
-        }
-
-        if (_failedWrites > 0)
-        {
-            _log($"Saving progress to {FilePath} works again after {_failedWrites} failed {(_failedWrites == 1 ? "save" : "saves")}.");
-            _failedWrites = 0;
-        }
-
-        _lastWriteError = null;
-        return true;
-    }
-
-    // Returns why saving cannot work this session, or null.
-    private string? Open()
-    {
-        try
-        {
-            Directory.CreateDirectory(Folder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            var reason = $"the save folder {Folder} cannot be used: {e.Message}";
-            _log($"Progress will not be saved: {reason}; it is kept in memory only.");
-            return reason;
-        }
-
-        RemoveLeftoverTemps();
-        var main = Read(FilePath);
-        if (main.Values is not null)
-        {
-            Load(main.Values);
-            return null;
-        }
-
-        string? mainAside = null;
-        if (main.Problem is not null && !TrySetAside(FilePath, main.Problem, out mainAside, out var unusable))
-        {
-            return unusable;
-        }
-
-        var backup = Read(BackupPath);
-        if (backup.Values is not null)
-        {
-            Load(backup.Values);
-            _log(mainAside is null
-                ? $"Saved progress {FilePath} was missing; loaded the backup from {BackupPath}."
-                : $"Saved progress in {FilePath} was damaged ({main.Problem}); kept it as {mainAside} and loaded the backup from {BackupPath}.");
-            return null;
-        }
-
-        if (backup.Problem is null)
-        {
-            if (mainAside is not null)
-            {
-                _log($"Saved progress in {FilePath} was damaged ({main.Problem}); kept it as {mainAside}. There is no backup, so progress starts fresh.");
-            }
-
-            return null;
-        }
-
-        if (!TrySetAside(BackupPath, backup.Problem, out var backupAside, out unusable))
-        {
-            return unusable;
-        }
-
-        _log(mainAside is null
-            ? $"Saved progress {FilePath} was missing and its backup {BackupPath} was damaged ({backup.Problem}); kept the backup as {backupAside}. Progress starts fresh."
-            : $"Saved progress in {FilePath} was damaged ({main.Problem}) and so was its backup ({backup.Problem}); kept them as {mainAside} and {backupAside}. Progress starts fresh.");
-        return null;
-    }
-
-    private void Load(Dictionary<string, StoredValue> values)
-    {
-        foreach (var (key, value) in values)
-        {
-            _values[key] = value;
-        }
-    }
-
-    private static (Dictionary<string, StoredValue>? Values, string? Problem) Read(string path)
-    {
-        try
-        {
-            if (Directory.Exists(path))
-            {
-                return (null, "it is a folder, not a file");
-            }
-
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                return (null, null);
-            }
-
-            if (info.Length > MaxFileBytes)
-            {
-                return (null, $"larger than {MaxFileBytes >> 20} MB");
-            }
-
-            var bytes = File.ReadAllBytes(path);
-            return SaveFileFormat.TryRead(bytes, out var values, out var problem) ? (values, null) : (null, problem);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return (null, null);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return (null, $"unreadable: {e.Message}");
-        }
-    }
-
-    // Renames a damaged file to a name no other file has; never deletes it.
-    private bool TrySetAside(string path, string problem, out string aside, out string unusable)
-    {
-        var stem = $"{path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture)}";
-        aside = stem;
-        var failure = "no free name";
-        for (var n = 1; n <= 100; n++, aside = $"{stem}-{n}")
-        {
-            if (File.Exists(aside) || Directory.Exists(aside))
-            {
-                continue;
-            }
-
-            try
-            {
-                if (Directory.Exists(path))
-                {
-                    Directory.Move(path, aside);
-                }
-                else
-                {
-                    File.Move(path, aside);
-                }
-
-                unusable = "";
-                return true;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                failure = e.Message;
-                if (!File.Exists(aside))
-                {
-                    // Not a name taken meanwhile: the folder does not let us rename.
-                    break;
-                }
-            }
-        }
-
-        unusable = $"{path} is damaged ({problem}) and could not be renamed aside ({failure})";
-        _log($"Progress will not be saved: {unusable}; progress is kept in memory only and the file is left as it is.");
-        return false;
-    }
-
-    private void RemoveLeftoverTemps()
-    {
-        try
-        {
-            // A temp file is either cut short by a crash or already renamed; it never holds the only copy of a save.
-            foreach (var temp in Directory.EnumerateFiles(Folder, FileName + ".tmp-*"))
-            {
-                TryDelete(temp);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
         }
     }
 

@@ -1,13 +1,20 @@
 namespace SnackRush.Platform;
 
-/// <summary>A store that lives in memory; <see cref="Flushed"/> is what a flush last made durable.</summary>
+/// <summary>
+/// A store that lives in memory; <see cref="Flushed"/> is what a flush last made durable and <see cref="Waited"/>
+/// what the last flush that waits for the disk held.
+/// </summary>
 public sealed class MemoryStore : IKeyValueStore
 {
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
 
     public IReadOnlyDictionary<string, StoredValue> Flushed { get; private set; } = new Dictionary<string, StoredValue>();
 
+    public IReadOnlyDictionary<string, StoredValue> Waited { get; private set; } = new Dictionary<string, StoredValue>();
+
     public int FlushCount { get; private set; }
+
+    public int WaitedFlushCount { get; private set; }
 
     public IReadOnlyDictionary<string, StoredValue> Values => _values;
 
@@ -27,6 +34,14 @@ public sealed class MemoryStore : IKeyValueStore
     {
         Flushed = new Dictionary<string, StoredValue>(_values, StringComparer.Ordinal);
         FlushCount++;
+    }
+
+    public bool FlushAndWait()
+    {
+        Flush();
+        Waited = Flushed;
+        WaitedFlushCount++;
+        return true;
     }
 }
 

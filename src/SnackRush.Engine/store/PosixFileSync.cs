@@ -8,7 +8,7 @@ namespace SnackRush.Platform;
 /// </summary>
 internal static partial class PosixFileSync
 {
-    private const int EINTR = 4;
+    internal const int EINTR = 4;
     private const int O_RDONLY = 0;
     // macOS: fsync only reaches the drive's cache; F_FULLFSYNC asks the drive to empty it.
     private const int F_FULLFSYNC = 51;

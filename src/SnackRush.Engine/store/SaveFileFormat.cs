@@ -32,9 +32,9 @@ internal static class SaveFileFormat
     private static readonly Comparison<KeyValuePair<string, StoredValue>> ByKey = static (a, b) => string.CompareOrdinal(a.Key, b.Key);
 
     /// <summary>The file's bytes for <paramref name="values"/>, which is sorted by key in place.</summary>
-    public static byte[] Write(KeyValuePair<string, StoredValue>[] values)
+    public static byte[] Write(Span<KeyValuePair<string, StoredValue>> values)
     {
-        Array.Sort(values, ByKey);
+        values.Sort(ByKey);
         var buffer = new ArrayBufferWriter<byte>(128 + (values.Length * 48));
         using (var writer = new Utf8JsonWriter(buffer, FileOptions))
         {

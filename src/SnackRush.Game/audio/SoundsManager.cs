@@ -167,14 +167,9 @@ public sealed class SoundsManager : Component
         var ui = UIManagerOrNull;
         if (ui != null)
         {
-            if (ui.m_SldrMusic != null)
-            {
-                ui.m_SldrMusic.Value = GlobalInfo.g_MusicVolume;
-            }
-            if (ui.m_SldrSound != null)
-            {
-                ui.m_SldrSound.Value = GlobalInfo.g_SoundVolume;
-            }
+            // The controls show what was loaded; storing it again would overwrite a saved value the load could not use.
+            ui.m_SldrMusic?.SetValueWithoutNotify(GlobalInfo.g_MusicVolume);
+            ui.m_SldrSound?.SetValueWithoutNotify(GlobalInfo.g_SoundVolume);
             ShowSwitch(ui.m_BtnMusic, GlobalInfo.g_MusicOn);
             ShowSwitch(ui.m_BtnSound, GlobalInfo.g_SoundOn);
         }

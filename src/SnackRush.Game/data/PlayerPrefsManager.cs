@@ -31,8 +31,8 @@ public sealed class PlayerPrefsManager : Component
     {
         GlobalInfo.g_MusicOn = Store.GetInt(Key(enumPlayerPrefsData.MusicOnOff), 1) == 1;
         GlobalInfo.g_SoundOn = Store.GetInt(Key(enumPlayerPrefsData.SoundOnOff), 1) == 1;
-        GlobalInfo.g_MusicVolume = Store.GetFloat(Key(enumPlayerPrefsData.MusicVol), 0.2f);
-        GlobalInfo.g_SoundVolume = Store.GetFloat(Key(enumPlayerPrefsData.SoundVol), 0.75f);
+        GlobalInfo.g_MusicVolume = Volume(enumPlayerPrefsData.MusicVol, 0.2f);
+        GlobalInfo.g_SoundVolume = Volume(enumPlayerPrefsData.SoundVol, 0.75f);
         yield return Wait.NextFrame;
 
         GlobalInfo.g_Money = Store.GetInt(Key(enumPlayerPrefsData.Money), GlobalInfo.g_Money);
@@ -53,7 +53,10 @@ public sealed class PlayerPrefsManager : Component
         DropUnusableAnnouncement();
     }
 
-    /// <summary>Writes the stored form of <paramref name="item"/>, then flushes the store.</summary>
+    /// <summary>
+    /// Writes the stored form of <paramref name="item"/>, then flushes the store. What a player would mind losing
+    /// (see <see cref="WaitsForDisk"/>) is on the disk when this returns; settings are queued and merge while a slider moves.
+    /// </summary>
     public void SetPlayerPrefsData(enumPlayerPrefsData item)
     {
         switch (item)
@@ -92,28 +95,34 @@ public sealed class PlayerPrefsManager : Component
                 }
                 break;
         }
-        Store.Flush();
+        Flush(WaitsForDisk(item));
     }
 
+    /// <summary>Whether saving <paramref name="item"/> waits for the disk: diamonds, opened levels and restaurants, and the pending announcement.</summary>
+    public static bool WaitsForDisk(enumPlayerPrefsData item) => item is enumPlayerPrefsData.Diamonds
+        or enumPlayerPrefsData.TotalLevelsUnlocked
+        or enumPlayerPrefsData.EnvironmentLockedStatus
+        or enumPlayerPrefsData.NewKitchenUnlocked;
+
     /// <summary>
-    /// Stores an upgrade count under <paramref name="Name"/> (upgrade group + restaurant) and flushes, so a bought
-    /// upgrade is as durable as the diamonds it cost.
+    /// Stores an upgrade count under <paramref name="Name"/> (upgrade group + restaurant) and waits for the disk, so a
+    /// bought upgrade is as durable as the diamonds it cost.
     /// </summary>
     public void SetKitchenUpgradePlayerPrefs(string Name, int Value)
     {
         Store.SetInt(Name, Value);
-        Store.Flush();
+        Flush(waitForDisk: true);
     }
 
     public int GetKitchenUpgradePlayerPrefs(string Name, int Value) => Store.GetInt(Name, Value);
 
-    /// <summary>Stores the selected level's tutorial status (restaurant + level number + <paramref name="Name"/>) and flushes.</summary>
+    /// <summary>Stores the selected level's tutorial status (restaurant + level number + <paramref name="Name"/>) and waits for the disk.</summary>
     public void SetLevelTutorialStatus(string Name, bool Value)
     {
         if (TutorialKey(Name) is { } key)
         {
             Store.SetInt(key, Value ? 1 : 0);
-            Store.Flush();
+            Flush(waitForDisk: true);
         }
     }
 
@@ -141,8 +150,37 @@ public sealed class PlayerPrefsManager : Component
     private static TutorialKeyOf s_lastTutorialKey;
 
     private readonly record struct TutorialKeyOf(Level? Level, EnumRestaurantNames Restaurant, int LevelNo, string? Name, string Key);
+    private static string Key(enumPlayerPrefsData item) => ItemKeys.TryGetValue(item, out var key) ? key : item.ToString().Trim();
 
-    private static string Key(enumPlayerPrefsData item) => item.ToString().Trim();
+    // Made once: an enum's ToString boxes, and a slider drag saves every frame it moves.
+    private static readonly Dictionary<enumPlayerPrefsData, string> ItemKeys =
+        Enum.GetValues<enumPlayerPrefsData>().ToDictionary(item => item, item => item.ToString().Trim());
+
+    // A save that fails or stalls is reported by the store itself; the game goes on either way.
+    private void Flush(bool waitForDisk)
+    {
+        if (waitForDisk)
+        {
+            Store.FlushAndWait();
+        }
+        else
+        {
+            Store.Flush();
+        }
+    }
+
+    // A volume that is not a number would hide the slider's knob: the default is used, and the stored value is left
+    // as it is until the player moves the slider.
+    private float Volume(enumPlayerPrefsData item, float fallback)
+    {
+        var stored = Store.GetFloat(Key(item), fallback);
+        if (float.IsFinite(stored))
+        {
+            return stored;
+        }
+        GameLog.Write($"Saved {(item == enumPlayerPrefsData.MusicVol ? "music" : "sound")} volume is {stored.ToString(System.Globalization.CultureInfo.InvariantCulture)}, not a number from 0 to 1; {fallback.ToString(System.Globalization.CultureInfo.InvariantCulture)} is used until the slider moves.");
+        return fallback;
+    }
 
     private static string Name(RestaurantInfo restaurant) => restaurant.m_ResturantName.ToString().Trim();
 

@@ -83,7 +83,7 @@ public class SavedProgressTests
     }
 
     [Fact]
-    public void Each_item_writes_its_key_from_the_current_values_and_flushes()
+    public void Each_item_writes_its_key_from_the_current_values_and_what_a_player_minds_waits_for_the_disk()
     {
         var game = GameHarness.StartGame();
         game.Step(3);
@@ -95,11 +95,22 @@ public class SavedProgressTests
         Restaurant(EnumRestaurantNames.DONUT).m_Islocked = 0;
         Restaurant(EnumRestaurantNames.HOTDOG).m_LevelsUnlocked = 9;
 
-        foreach (var item in new[] { enumPlayerPrefsData.MusicOnOff, enumPlayerPrefsData.SoundVol, enumPlayerPrefsData.Diamonds, enumPlayerPrefsData.NewKitchenUnlocked, enumPlayerPrefsData.EnvironmentLockedStatus, enumPlayerPrefsData.TotalLevelsUnlocked })
+        (enumPlayerPrefsData Item, bool Waits)[] items =
+        [
+            (enumPlayerPrefsData.MusicOnOff, false),
+            (enumPlayerPrefsData.SoundVol, false),
+            (enumPlayerPrefsData.Money, false),
+            (enumPlayerPrefsData.Diamonds, true),
+            (enumPlayerPrefsData.NewKitchenUnlocked, true),
+            (enumPlayerPrefsData.EnvironmentLockedStatus, true),
+            (enumPlayerPrefsData.TotalLevelsUnlocked, true),
+        ];
+        foreach (var (item, waits) in items)
         {
-            var flushes = game.Store.FlushCount;
+            var (flushes, waited) = (game.Store.FlushCount, game.Store.WaitedFlushCount);
             prefs.SetPlayerPrefsData(item);
             Assert.Equal(flushes + 1, game.Store.FlushCount);
+            Assert.True(waited + (waits ? 1 : 0) == game.Store.WaitedFlushCount, $"{item} {(waits ? "does not wait" : "waits")} for the disk");
         }
 
         var saved = game.Store.Flushed;
@@ -123,16 +134,16 @@ public class SavedProgressTests
         var game = GameHarness.StartGame();
         game.Step(3);
         var keys = game.Store.Values.Count;
-        var flushes = game.Store.FlushCount;
+        var (flushes, waited) = (game.Store.FlushCount, game.Store.WaitedFlushCount);
 
         PlayerPrefsManager.Instance.SetPlayerPrefsData(item);
 
         Assert.Equal(keys, game.Store.Values.Count);
-        Assert.Equal(flushes + 1, game.Store.FlushCount);
+        Assert.Equal((flushes + 1, waited), (game.Store.FlushCount, game.Store.WaitedFlushCount));
     }
 
     [Fact]
-    public void Upgrade_counts_and_tutorial_status_are_flushed_as_soon_as_they_are_written()
+    public void Upgrade_counts_and_tutorial_status_are_on_the_disk_as_soon_as_they_are_written()
     {
         var game = KitchenFixture.Open(level => level.m_LevelNo = 12).Game;
         var prefs = PlayerPrefsManager.Instance;
@@ -140,8 +151,8 @@ public class SavedProgressTests
         prefs.SetKitchenUpgradePlayerPrefs("BurgerPattyCookerBURGER", 3);
         prefs.SetLevelTutorialStatus("TutorialShown", true);
 
-        Assert.Equal(3, game.Store.Flushed["BurgerPattyCookerBURGER"].Int);
-        Assert.Equal(1, game.Store.Flushed["BURGER12TutorialShown"].Int);
+        Assert.Equal(3, game.Store.Waited["BurgerPattyCookerBURGER"].Int);
+        Assert.Equal(1, game.Store.Waited["BURGER12TutorialShown"].Int);
         Assert.True(prefs.GetLevelTutorialStatus("TutorialShown"));
         Assert.Equal(3, prefs.GetKitchenUpgradePlayerPrefs("BurgerPattyCookerBURGER", 0));
         Assert.Equal(5, prefs.GetKitchenUpgradePlayerPrefs("DonutCookerDONUT", 5));
@@ -154,5 +165,31 @@ public class SavedProgressTests
         game.Store.SetInt("BURGER3TutorialShown", 2);
 
         Assert.False(PlayerPrefsManager.Instance.GetLevelTutorialStatus("TutorialShown"));
+    }
+
+    [Theory]
+    [InlineData(0x7FC00000u, 0xFFC00001u)]
+    [InlineData(0x7F800000u, 0xFF800000u)]
+    public void A_volume_that_is_not_a_number_reads_as_the_default_and_stays_stored_until_its_slider_moves(uint music, uint sound)
+    {
+        var game = GameHarness.StartGame(saved: store =>
+        {
+            store.SetFloat("MusicVol", BitConverter.UInt32BitsToSingle(music));
+            store.SetFloat("SoundVol", BitConverter.UInt32BitsToSingle(sound));
+        });
+        game.RunFor(1f);
+        var ui = SnackRush.UI.UIManager.Instance;
+
+        Assert.Equal((0.2f, 0.75f), (GlobalInfo.g_MusicVolume, GlobalInfo.g_SoundVolume));
+        Assert.Equal((0.2f, 0.75f), (ui.m_SldrMusic!.Value, ui.m_SldrSound!.Value));
+        Assert.Equal(2, game.Log.Count);
+        // Other saves write the whole store: the unusable values go with it, as they were.
+        PlayerPrefsManager.Instance.SetPlayerPrefsData(enumPlayerPrefsData.Diamonds);
+        Assert.Equal(music, BitConverter.SingleToUInt32Bits(game.Store.Waited["MusicVol"].Float));
+        Assert.Equal(sound, BitConverter.SingleToUInt32Bits(game.Store.Waited["SoundVol"].Float));
+
+        ui.m_SldrMusic.Value = 0.4f;
+        Assert.Equal(0.4f, game.Store.Flushed["MusicVol"].Float);
+        Assert.Equal(sound, BitConverter.SingleToUInt32Bits(game.Store.Flushed["SoundVol"].Float));
     }
 }

@@ -37,6 +37,36 @@ public sealed class AdsWindowTests
         using var progress = JsonDocument.Parse(File.ReadAllText(save));
         Assert.Equal(10, progress.RootElement.GetProperty("values").GetProperty("Diamonds").GetProperty("int").GetInt32());
     }
+
+    /// <summary>The map's music plays, a clip opens at 6 s and is closed at 14 s, the music goes on.</summary>
+    private const string OneLongVideo = """
+        4.50 tap Tips Start Button
+        6.00 tap Free Diamonds Button
+        14.00 key Escape
+        19.00 quit
+        """;
+
+    [NetworkFact]
+    public void The_game_falls_silent_while_a_clip_plays_and_its_music_goes_on_after_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("snackrush-ads-sound-").FullName;
+        var script = Path.Combine(folder, "video.txt");
+        File.WriteAllText(script, OneLongVideo);
+        var mix = Path.Combine(folder, "mix.wav");
+
+        var result = DesktopProcess.Run(TimeSpan.FromSeconds(120), SoundMix.Recording(folder, mix),
+            "--size", "640x360", "--seed", "3", "--ad-seconds", "30", "--ad-load-seconds", "0.5", "--ad-fill", "1", "--input-script", script);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\nstdout:\n{result.Stdout}\nstderr:\n{result.Stderr}");
+        var seconds = SoundMix.SecondsRms(File.ReadAllBytes(mix));
+        var shown = string.Join(" ", seconds.Select(rms => rms.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)));
+        var musicStarts = seconds.FindIndex(rms => rms > 0.01);
+        Assert.True(musicStarts >= 0, $"no music before the clip: {shown}");
+        var silence = seconds.FindIndex(musicStarts, rms => rms < 0.002);
+        var silentSeconds = silence < 0 ? 0 : seconds.Skip(silence).TakeWhile(rms => rms < 0.002).Count();
+        Assert.True(silentSeconds >= 5, $"the game was not silent while the clip played: {shown}");
+        Assert.Contains(seconds.Skip(silence + silentSeconds), rms => rms > 0.01);
+    }
 }
 
 /// <summary>Rewarded videos are offered only with a network; a machine without one cannot show them.</summary>

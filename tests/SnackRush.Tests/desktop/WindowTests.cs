@@ -33,6 +33,30 @@ public sealed class WindowTests
         Assert.True(colours.Count > 100, $"the scene area holds only {colours.Count} colours: it looks flat, not drawn");
     }
 
+    /// <summary>
+    /// F11 on a bare X server (no window manager, as here): nothing makes the window fullscreen, so the back buffer
+    /// keeps the window's size and the whole scene stays in view instead of a display-sized buffer cropped to it.
+    /// </summary>
+    [Fact]
+    public void Fullscreen_where_the_window_cannot_grow_keeps_the_whole_scene_in_the_window()
+    {
+        var folder = Directory.CreateTempSubdirectory("snackrush-f11-").FullName;
+        var script = Path.Combine(folder, "f11.txt");
+        var png = Path.Combine(folder, "f11.png");
+        File.WriteAllText(script, $"2.0 key F11\n3.0 screenshot {png}\n3.5 quit\n");
+
+        var result = DesktopProcess.Run(TimeSpan.FromSeconds(90), "--size", "1280x720", "--input-script", script);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Stderr}");
+        var image = PngImage.Load(png);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        // Drawn to every edge: the 16:9 scene fills the 16:9 window, with no black band where a larger buffer would be cut.
+        foreach (var (x, y) in new[] { (4, 4), (1275, 4), (4, 715), (1275, 715) })
+        {
+            Assert.NotEqual(0, image.Rgb(x, y));
+        }
+    }
+
     /// <summary>Without a display the game must not fall back to running unseen: one line, then a non-zero exit.</summary>
     [Theory]
     [InlineData(null, "SnackRush: no display: set DISPLAY or run under a desktop session")]
@@ -122,59 +146,13 @@ public sealed class WindowTests
     {
         var folder = Directory.CreateTempSubdirectory("snackrush-sound-").FullName;
         var mix = Path.Combine(folder, "mix.wav");
-        var config = Path.Combine(folder, "alsoft.conf");
-        // OpenAL's wave driver writes the mix it would play to a file.
-        File.WriteAllText(config, $"[general]\ndrivers = wave\n[wave]\nfile = {mix}\n");
-        var environment = new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = null, ["ALSOFT_CONF"] = config };
+        var environment = SoundMix.Recording(folder, mix);
 
         var result = DesktopProcess.Run(TimeSpan.FromSeconds(90), environment, "--size", "640x360", "--seed", "7", "--screenshot", Path.Combine(folder, "end.png"), "--after", "6");
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\nstdout:\n{result.Stdout}\nstderr:\n{result.Stderr}");
         Assert.True(File.Exists(mix), $"the sound device wrote no mix\n{result.Stderr}");
-        var loud = LoudestSecond(File.ReadAllBytes(mix));
+        var loud = SoundMix.SecondsRms(File.ReadAllBytes(mix)).DefaultIfEmpty(0.0).Max();
         Assert.True(loud > 0.02, $"the mix is silent (loudest second's RMS {loud:0.0000})");
-    }
-
-    /// <summary>The RMS of the loudest second of a WAV (16-bit PCM or 32-bit float, as OpenAL writes), as a fraction of full scale.</summary>
-    private static double LoudestSecond(byte[] wav)
-    {
-        var fmt = FindChunk(wav, "fmt ");
-        var tag = BitConverter.ToUInt16(wav, fmt);
-        var channels = BitConverter.ToInt16(wav, fmt + 2);
-        var rate = BitConverter.ToInt32(wav, fmt + 4);
-        var bits = BitConverter.ToInt16(wav, fmt + 14);
-        var isFloat = (tag == 0xFFFE ? BitConverter.ToUInt16(wav, fmt + 24) : tag) == 3;
-        var sampleBytes = bits / 8;
-        var data = FindChunk(wav, "data");
-        var second = rate * channels * sampleBytes;
-        var loudest = 0.0;
-        for (var start = data; start + second <= wav.Length; start += second)
-        {
-            var sum = 0.0;
-            for (var i = start; i < start + second; i += sampleBytes)
-            {
-                var sample = (bits, isFloat) switch
-                {
-                    (32, true) => BitConverter.ToSingle(wav, i),
-                    (32, false) => BitConverter.ToInt32(wav, i) / 2147483648.0,
-                    _ => BitConverter.ToInt16(wav, i) / 32768.0,
-                };
-                sum += sample * sample;
-            }
-            loudest = Math.Max(loudest, Math.Sqrt(sum / (second / sampleBytes)));
-        }
-        return loudest;
-    }
-
-    private static int FindChunk(byte[] wav, string id)
-    {
-        for (var offset = 12; offset + 8 <= wav.Length; offset += 8 + BitConverter.ToInt32(wav, offset + 4))
-        {
-            if (System.Text.Encoding.ASCII.GetString(wav, offset, 4) == id)
-            {
-                return offset + 8;
-            }
-        }
-        throw new InvalidDataException($"the mix has no '{id}' chunk");
     }
 }

@@ -66,11 +66,58 @@ public sealed class DamagedSaveTests
         Assert.EndsWith($"kept it as {aside} and loaded the backup from {folder.Backup}.", line);
     }
 
+    [LinuxTheory]
+    [InlineData("a device", "was damaged (it is a device, not a file)")]
+    [InlineData("a named pipe", "was damaged (it is a named pipe, not a file)")]
+    [InlineData("a folder", "was damaged (it is a folder, not a file)")]
+    [InlineData("over 16 MB", "was damaged (larger than 16 MB)")]
+    [InlineData("unreadable", "could not be read (input/output error)")]
+    public async Task What_is_not_a_readable_save_file_is_kept_aside_without_reading_it_all_or_waiting_on_it(string kind, string said)
+    {
+        using var folder = new TempFolder();
+        SaveTwice(folder.Path);
+        File.Delete(folder.Main);
+        switch (kind)
+        {
+            case "a device":
+                File.CreateSymbolicLink(folder.Main, "/dev/zero");
+                break;
+            case "a named pipe":
+                NamedPipe.Make(folder.Main);
+                break;
+            case "a folder":
+                Directory.CreateDirectory(folder.Main);
+                break;
+            case "over 16 MB":
+                using (var big = File.Create(folder.Main))
+                {
+                    big.SetLength((16 << 20) + 1);
+                }
+                break;
+            case "unreadable":
+                // Reading it fails with EIO for every user, root included.
+                File.CreateSymbolicLink(folder.Main, "/proc/self/mem");
+                break;
+        }
+
+        var log = new LogLines();
+        // Opening a named pipe the ordinary way waits for a writer forever; a device is read without end.
+        using var store = await Task.Run(() => new FileStore(folder.Path, FileStoreWrites.Synchronous, log.Add)).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal(100, store.GetInt("coins"));
+        var aside = Assert.Single(folder.Aside());
+        Assert.Equal($"Saved progress in {folder.Main} {said}; kept it as {aside} and loaded the backup from {folder.Backup}.", Assert.Single(log.Lines));
+        Assert.False(Path.Exists(folder.Main));
+        store.SetInt("coins", 130);
+        Assert.True(store.FlushAndWait());
+    }
+
+
     [Theory]
     [InlineData("good", "damaged", 120, null)]
     [InlineData("missing", "good", 100, "was missing; loaded the backup")]
     [InlineData("damaged", "missing", 0, "There is no backup, so progress starts fresh.")]
-    [InlineData("damaged", "damaged", 0, "and so was its backup (checksum mismatch)")]
+    [InlineData("damaged", "damaged", 0, "and its backup was damaged (checksum mismatch)")]
     [InlineData("missing", "damaged", 0, "its backup")]
     public void The_first_good_file_wins_and_any_damaged_one_is_kept(string file, string backup, int coins, string? logged)
     {

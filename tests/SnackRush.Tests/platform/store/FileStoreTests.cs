@@ -111,25 +111,114 @@ public sealed class FileStoreTests
         Assert.True(store.FlushAndWait(TimeSpan.FromSeconds(10)));
     }
 
-    [Fact]
-    public void An_unusable_folder_leaves_a_working_memory_store_that_reports_each_lost_save()
+    [Theory]
+    [InlineData("the data folder is a file", "{root}/data is a file, not a folder")]
+    [InlineData("the save folder is a file", "{root}/data/snackrush is a file, not a folder")]
+    public void A_folder_that_cannot_be_made_leaves_a_memory_store_and_one_line_naming_the_file_in_the_way(string kind, string reason)
     {
         using var folder = new TempFolder();
-        File.WriteAllText(Path.Combine(folder.Path, "not a folder"), "");
-        var saves = Path.Combine(folder.Path, "not a folder", "saves");
-        var log = new LogLines();
+        var saves = Path.Combine(folder.Path, "data", "snackrush");
+        if (kind == "the data folder is a file")
+        {
+            File.WriteAllText(Path.Combine(folder.Path, "data"), "");
+        }
+        else
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(saves)!);
+            File.WriteAllText(saves, "");
+        }
 
+        var log = new LogLines();
         using var store = new FileStore(saves, FileStoreWrites.Background, log.Add);
         store.SetInt("coins", 5);
         store.Flush();
+        Assert.False(store.FlushAndWait());
         Assert.False(store.FlushAndWait(TimeSpan.FromSeconds(10)));
 
         Assert.False(store.IsPersistent);
         Assert.Equal(5, store.GetInt("coins"));
         Assert.NotNull(store.LastWriteError);
-        Assert.Equal(3, log.Lines.Count);
-        Assert.Contains(saves, log.Lines[0]);
-        Assert.All(log.Lines.Skip(1), line => Assert.StartsWith("Progress not saved", line));
+        var expected = $"Progress will not be saved this run: the save folder {saves} cannot be made ({reason.Replace("{root}", folder.Path, StringComparison.Ordinal)}).";
+        Assert.Equal(expected, Assert.Single(log.Lines));
+    }
+
+    [LinuxFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_save_keeps_the_mode_the_player_gave_the_file_and_a_first_save_is_the_players_alone()
+    {
+        using var root = new TempFolder();
+        var folder = Path.Combine(root.Path, "snackrush");
+        var main = Path.Combine(folder, FileStore.FileName);
+        using (var store = new FileStore(folder, FileStoreWrites.Synchronous, new LogLines().Add))
+        {
+            store.SetInt("coins", 1);
+            store.Flush();
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(main));
+
+            foreach (var mode in new[] { UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead, (UnixFileMode)0x1B6 })
+            {
+                File.SetUnixFileMode(main, mode);
+                store.SetInt("coins", 2);
+                store.Flush();
+                Assert.Equal(mode, File.GetUnixFileMode(main));
+                Assert.Equal(mode, File.GetUnixFileMode(main + ".bak"));
+            }
+        }
+    }
+
+    [Fact]
+    public void A_queued_save_allocates_nothing_on_the_callers_thread()
+    {
+        using var folder = new TempFolder();
+        using var store = new FileStore(folder.Path, FileStoreWrites.Background, new LogLines().Add);
+        for (var key = 0; key < 300; key++)
+        {
+            store.SetInt($"key {key}", key);
+        }
+
+        store.SetFloat("MusicVol", 0f);
+        store.Flush();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var drag = 0; drag < 2000; drag++)
+        {
+            store.SetFloat("MusicVol", drag / 2000f);
+            store.Flush();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(store.WaitForWrites(TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
+    public async Task A_save_that_waits_returns_only_once_it_is_on_the_disk_and_a_stalled_disk_holds_the_game_a_bounded_time()
+    {
+        using var folder = new TempFolder();
+        var disk = new StalledDisk();
+        var log = new LogLines();
+        using var store = new FileStore(folder.Path, FileStoreWrites.Background, log.Add, disk) { DurableWaitFor = TimeSpan.FromMilliseconds(200) };
+        store.SetInt("Diamonds", 7);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var waiting = Task.Run(store.FlushAndWait);
+        Assert.True(disk.Entered.Wait(TimeSpan.FromSeconds(10)));
+
+        // The write is held inside the disk: the call gives up after its bound, not before, and says so once.
+        Assert.False(await waiting.WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.True(clock.Elapsed >= TimeSpan.FromMilliseconds(190), $"returned after {clock.Elapsed.TotalMilliseconds} ms");
+        Assert.Equal($"Saving progress to {folder.Main} is taking over 0.2 s; the game goes on and the save finishes behind it.", Assert.Single(log.Lines));
+
+        // While that save is still held, the next ones are queued without holding the game again.
+        store.DurableWaitFor = Timeout.InfiniteTimeSpan;
+        store.SetInt("Diamonds", 8);
+        Assert.False(await Task.Run(store.FlushAndWait).WaitAsync(TimeSpan.FromSeconds(10)));
+
+        disk.Release.Set();
+        Assert.True(store.WaitForWrites(TimeSpan.FromSeconds(10)));
+        store.SetInt("Diamonds", 9);
+        Assert.True(store.FlushAndWait());
+        Assert.Contains("\"int\": 9", File.ReadAllText(folder.Main));
+        Assert.Single(log.Lines);
     }
 
     [LinuxFact]

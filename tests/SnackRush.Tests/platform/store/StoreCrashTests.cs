@@ -7,36 +7,86 @@ namespace SnackRush.Tests.Platform.Store;
 public sealed class StoreCrashTests(ITestOutputHelper output)
 {
     private const int Chains = 8;
-    private const int KillsPerChain = 28;
 
     [Fact]
-    public async Task A_save_killed_at_any_moment_loses_at_most_the_write_in_flight()
+    public async Task A_save_killed_at_any_moment_loses_nothing_acknowledged_and_leaves_a_backup()
     {
         using var root = new TempFolder();
-        var chains = Enumerable.Range(0, Chains).Select(chain => Task.Factory.StartNew(
-            () => RunChain(Path.Combine(root.Path, $"chain{chain}"), seed: 1000 + chain),
-            CancellationToken.None,
-            TaskCreationOptions.LongRunning,
-            TaskScheduler.Default));
-        var results = await Task.WhenAll(chains);
+        var results = await RunChains(root.Path, "saves", killsPerChain: 28, CheckCounter);
 
         var kills = results.Sum(r => r.Kills);
         var whileSaving = results.Sum(r => r.KilledWhileSaving);
-        var inFlight = results.Sum(r => r.InFlightKept);
-        output.WriteLine($"{kills} kills, {whileSaving} after the first save, {inFlight} kept the write in flight, {results.Sum(r => r.Acked)} saves acknowledged");
+        output.WriteLine($"{kills} kills, {whileSaving} after the first save, {results.Sum(r => r.InFlightKept)} kept the write in flight, {results.Sum(r => r.Acked)} saves acknowledged");
         Assert.True(kills >= 200);
         // Most kills must land in the save loop, or the test proves little.
         Assert.True(whileSaving >= kills * 3 / 4, $"only {whileSaving} of {kills} kills came after a save");
     }
 
-    private static ChainResult RunChain(string folder, int seed)
+    [Theory]
+    [MemberData(nameof(GameSaveKinds))]
+    public async Task A_kill_during_the_games_own_saves_never_loses_what_the_player_minds(string kind) =>
+        await KillDuringGameSaves(kind, killsPerChain: 2);
+
+    /// <summary>
+    /// The long form: 200 kills during each kind of save.
+    /// <c>SNACKRUSH_MEASURE=1 dotnet test --filter "FullyQualifiedName~Two_hundred_kills" --logger "console;verbosity=detailed"</c>
+    /// </summary>
+    [MeasurementTheory]
+    [MemberData(nameof(GameSaveKinds))]
+    public async Task Two_hundred_kills_during_the_games_own_saves(string kind) =>
+        await KillDuringGameSaves(kind, killsPerChain: 25);
+
+    public static TheoryData<string> GameSaveKinds() => new(GameSaves.Kinds);
+
+    private async Task KillDuringGameSaves(string kind, int killsPerChain)
+    {
+        using var root = new TempFolder();
+        var results = await RunChains(root.Path, kind, killsPerChain, (store, lower) =>
+        {
+            var held = GameSaves.Held(kind, store);
+            Assert.True(held is { } n && GameSaves.Keeps(kind, n, lower), $"{kind}: the store holds {held}, the last acknowledged save was {lower}");
+            return held!.Value;
+        });
+
+        output.WriteLine($"{kind}: {results.Sum(r => r.Kills)} kills, {results.Sum(r => r.KilledWhileSaving)} after a save was acknowledged, " +
+            $"{results.Sum(r => r.Acked)} saves acknowledged, {results.Sum(r => r.InFlightKept)} kept the write in flight, " +
+            $"0 unreadable, 0 acknowledged values lost, a whole backup after each of the {results.Sum(r => r.BackupsChecked)} kills that came after two acknowledged saves");
+    }
+
+    // Checks a store reopened after a kill against the last acknowledged save; returns the counter it holds.
+    private static int CheckCounter(FileStore store, int lower)
+    {
+        var counter = store.GetInt("counter");
+        Assert.True(counter >= lower && counter <= lower + 1, $"holds {counter}, last acknowledged {lower}");
+        // Every value belongs to the same save: no mix of two writes, nothing half-written.
+        for (var key = 0; key < StoreChild.Keys; key++)
+        {
+            Assert.Equal(counter == 0 ? 0 : StoreChild.Value(counter, key), store.GetInt($"k{key}"));
+        }
+
+        Assert.Equal(counter * 0.5f, store.GetFloat("half"));
+        return counter;
+    }
+
+    private static async Task<ChainResult[]> RunChains(string root, string scenario, int killsPerChain, Func<FileStore, int, int> check)
+    {
+        var chains = Enumerable.Range(0, Chains).Select(chain => Task.Factory.StartNew(
+            () => RunChain(Path.Combine(root, $"chain{chain}"), scenario, killsPerChain, seed: 1000 + chain, check),
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default));
+        return await Task.WhenAll(chains);
+    }
+
+    private static ChainResult RunChain(string folder, string scenario, int kills, int seed, Func<FileStore, int, int> check)
     {
         var random = new Random(seed);
         var verified = 0;
+        var acknowledged = 0;
         var result = new ChainResult();
-        for (var run = 0; run < KillsPerChain; run++)
+        for (var run = 0; run < kills; run++)
         {
-            var (opened, acked) = RunAndKill(folder, random);
+            var (opened, acked) = RunAndKill(folder, scenario, random);
             var context = $"{folder}, run {run}";
             if (opened is { } start)
             {
@@ -48,18 +98,20 @@ public sealed class StoreCrashTests(ITestOutputHelper output)
             using (var store = new FileStore(folder, FileStoreWrites.Synchronous, log.Add))
             {
                 Assert.True(log.Lines.Count == 0, $"{context}: {string.Join(" / ", log.Lines)}");
-                var counter = store.GetInt("counter");
-                Assert.True(counter >= lower && counter <= lower + 1, $"{context}: holds {counter}, last acknowledged {lower}");
-                // Every value belongs to the same save: no mix of two writes, nothing half-written.
-                for (var key = 0; key < StoreCrashChild.Keys; key++)
-                {
-                    Assert.Equal(counter == 0 ? 0 : StoreCrashChild.Value(counter, key), store.GetInt($"k{key}"));
-                }
+                var held = check(store, lower);
+                result.InFlightKept += held != lower ? 1 : 0;
+                result.Acked += Math.Max(0, lower - verified);
+                verified = held;
+            }
 
-                Assert.Equal(counter * 0.5f, store.GetFloat("half"));
-                result.InFlightKept += counter == lower + 1 ? 1 : 0;
-                result.Acked += counter - verified;
-                verified = counter;
+            // A backup exists from the second acknowledged save on, whenever the kill came, and is a whole save.
+            acknowledged += acked is { } last && opened is { } first ? last - first : 0;
+            var backup = Path.Combine(folder, FileStore.FileName + ".bak");
+            if (acknowledged >= 2)
+            {
+                Assert.True(File.Exists(backup), $"{context}: no backup after the kill");
+                Assert.True(SaveFileFormat.TryRead(File.ReadAllBytes(backup), out _, out var problem), $"{context}: the backup is damaged ({problem})");
+                result.BackupsChecked++;
             }
 
             Assert.Empty(Directory.GetFiles(folder, FileStore.FileName + ".tmp-*"));
@@ -70,23 +122,13 @@ public sealed class StoreCrashTests(ITestOutputHelper output)
         return result;
     }
 
-    private static (int? Opened, int? Acked) RunAndKill(string folder, Random random)
+    private static (int? Opened, int? Acked) RunAndKill(string folder, string scenario, Random random)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(typeof(StoreCrashChild).Assembly.Location);
-        start.ArgumentList.Add(StoreCrashChild.Flag);
-        start.ArgumentList.Add(folder);
-
         int? opened = null;
         int? acked = null;
         using var running = new ManualResetEventSlim();
         using var saving = new ManualResetEventSlim();
-        using var child = Process.Start(start)!;
+        using var child = StoreChild.Start(scenario, folder);
         var errors = child.StandardError.ReadToEndAsync();
         var reader = Task.Run(() =>
         {
@@ -115,8 +157,8 @@ public sealed class StoreCrashTests(ITestOutputHelper output)
             started = moment switch
             {
                 0 => true,
-                1 => running.Wait(TimeSpan.FromSeconds(20)),
-                _ => saving.Wait(TimeSpan.FromSeconds(20)),
+                1 => running.Wait(TimeSpan.FromSeconds(30)),
+                _ => saving.Wait(TimeSpan.FromSeconds(30)),
             };
             Thread.Sleep(moment == 0 ? random.Next(150) : random.Next(20));
 
@@ -142,5 +184,7 @@ public sealed class StoreCrashTests(ITestOutputHelper output)
         public int InFlightKept { get; set; }
 
         public int Acked { get; set; }
+
+        public int BackupsChecked { get; set; }
     }
 }

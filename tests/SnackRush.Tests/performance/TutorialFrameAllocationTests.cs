@@ -13,21 +13,11 @@ public class TutorialFrameAllocationTests
         var game = fixture.Game;
         game.Step(30);
 
-        var waiting = Allocated(() => game.Step(), 120);
+        var waiting = FrameAllocationTests.AllocatedOver(() => game.Step(), 120);
         game.RunUntil(() => fixture.Ui.m_SelectedMenu == EnumMenus.Tutorial, "the first step");
         game.Step(60);
-        var frozen = Allocated(() => game.Step(), 300);
+        var frozen = FrameAllocationTests.AllocatedOver(() => game.Step(), 300);
 
         Assert.Equal((0L, 0L), (waiting, frozen));
-    }
-
-    private static long Allocated(Action frame, int frames)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
-        {
-            frame();
-        }
-        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }

@@ -16,6 +16,10 @@ if (args.Length > 0 && args[0] == "--fill-report")
 {
     return SnackRush.Benchmarks.Rendering.FillReport.Run(args.Length > 1 ? args[1] : null, args.Length > 2 ? args[2] : null);
 }
+if (args.Length > 0 && args[0] == "--alloc-report")
+{
+    return SnackRush.Benchmarks.Play.AllocationReport.Run(args);
+}
 if (args.Length > 0 && args[0] == "--record-play")
 {
     return PlayRecording.Run(args);

@@ -193,12 +193,12 @@ internal sealed class FrameProfile
 internal static class ProfileFacts
 {
     /// <summary>Play frames are those of a level being played (a dialog over it included), not menus or loading.</summary>
-    public static FrameFacts Of(SceneRenderer? renderer, ArtLibrary? art, Microsoft.Xna.Framework.Rectangle viewport)
+    public static FrameFacts Of(DrawingPass? drawing, ArtLibrary? art, Microsoft.Xna.Framework.Rectangle viewport)
     {
         var menu = SingleInstance<UIManager>.Find()?.m_SelectedMenu;
         return new FrameFacts(
-            renderer?.DrawCalls ?? 0,
-            renderer?.FillPixels ?? 0,
+            drawing?.DrawCalls ?? 0,
+            drawing?.FillPixels ?? 0,
             viewport.Width * viewport.Height,
             menu is EnumMenus.GamePlay or EnumMenus.LevelComplete or EnumMenus.DialogueOpen,
             art?.TextureCount ?? 0,

@@ -23,8 +23,14 @@ public static class PainterCatalog
         Kitchens.SteakFood.Painters,
         Kitchens.IceCreamParlour.Painters,
         Kitchens.IceCreamFood.Painters,
+        Kitchens.CupcakeBakery.Painters,
+        Kitchens.CupcakeFood.Painters,
+        Kitchens.HotdogStand.Painters,
+        Kitchens.HotdogFood.Painters,
         Kitchens.PancakeHouse.Painters,
         Kitchens.PancakeFood.Painters,
+        Kitchens.SandwichBar.Painters,
+        Kitchens.SandwichFood.Painters,
     ];
 
     private static readonly Dictionary<string, SpritePainter> ByName = Index();

@@ -89,7 +89,7 @@ public class TutorialStepTests
         var game = MenuFlow.AtMap();
         var ui = UIManager.Instance;
         var registry = ResturantManager.Instance;
-        ui.SelectRestaurant((int)registry.m_Resturants[0].m_ResturantName);
+        ui.SelectRestaurant((int)EnumRestaurantNames.BURGER);
         game.RunUntil(() => ui.m_SelectedMenu == EnumMenus.LevelSelection, "the burger kitchen to load");
         var kitchen = registry.m_selectedRestaurant!;
         kitchen.m_Levels[0].m_TimeGapBetweenCustomerGeneration = 1f;

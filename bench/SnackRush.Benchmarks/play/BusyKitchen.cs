@@ -1,4 +1,5 @@
 using SnackRush.Customers;
+using SnackRush.Input;
 using SnackRush.Kitchen;
 using SnackRush.UI;
 using States = SnackRush.Customers.Customer.EnumCustomerStates;
@@ -6,9 +7,10 @@ using States = SnackRush.Customers.Customer.EnumCustomerStates;
 namespace SnackRush.Benchmarks.Play;
 
 /// <summary>
-/// The burger kitchen at its busiest and steady: level 16 of its table in play with every machine bought, customers
-/// arrived through the game and waiting at every order point, every grill cooking and every soda machine filling.
-/// Cooking, filling and patience are stretched so this state lasts; its timers, arcs and patience bars really move.
+/// A kitchen at its busiest and steady (the burger kitchen's level 16 unless another is asked for): a level of its table
+/// in play with every machine bought, customers arrived through the game and waiting at every order point, every cooker
+/// cooking (fed from its raw trays, or starting by itself) and every drink machine filling. Cooking, filling and
+/// patience are stretched so this state lasts; its timers, arcs and patience bars really move.
 /// </summary>
 internal sealed class BusyKitchen
 {
@@ -26,10 +28,10 @@ internal sealed class BusyKitchen
 
     public void Frame() => Engine.Step(LevelOpener.FrameTime);
 
-    public static BusyKitchen Open(int seed = 16)
+    public static BusyKitchen Open(int seed = 16, EnumRestaurantNames restaurant = EnumRestaurantNames.BURGER, int levelNo = 16)
     {
         var engine = LevelOpener.StartGame(seed);
-        var kitchen = LevelOpener.Open(engine, EnumRestaurantNames.BURGER, 16);
+        var kitchen = LevelOpener.Open(engine, restaurant, levelNo);
         var level = kitchen.m_SelectedLevel!;
         level.m_TimeToCompleteLevel = Forever;
         level.m_TimeGapBetweenCustomerGeneration = 0.5f;
@@ -51,11 +53,21 @@ internal sealed class BusyKitchen
         {
             machine.m_IngredientProperties.m_TimeToCook = Forever;
         }
-        var pattyTray = kitchen.Owner.FindDescendant("Patty Tray")!;
-        for (var i = 0; i < kitchen.m_Cookers.Count; i++)
+        // Cookers that started by themselves in the level's first frame copied the time before it was stretched.
+        foreach (var cooker in kitchen.m_Cookers)
         {
-            ScreenTaps.Tap(engine, ScreenTaps.PointOf(engine, pattyTray));
-            engine.Step(LevelOpener.FrameTime);
+            cooker.m_IngredientProperties.m_TimeToCook = Forever;
+        }
+        var trays = new List<ClickOnSprite>();
+        kitchen.Owner.GetComponentsInChildren(trays);
+        foreach (var tray in trays.Where(t => t.m_EnumInputType == enumInputTypes.RawFood))
+        {
+            // One tap a cooker of that food; cookers that start by themselves need none.
+            foreach (var _ in kitchen.m_Cookers.Where(c => c.m_EnumIngredient == tray.m_EnumIngredientType && !c.m_IsAutoCook))
+            {
+                ScreenTaps.Tap(engine, ScreenTaps.PointOf(engine, tray.Owner));
+                engine.Step(LevelOpener.FrameTime);
+            }
         }
         var busy = new BusyKitchen(engine, kitchen);
         for (var frame = 0; frame < 60 * 30 && WaitingCustomers() < CustomersManager.Instance.m_CustomersOrderPoints.Count; frame++)
@@ -75,18 +87,18 @@ internal sealed class BusyKitchen
         LevelOpener.Require(waiting == CustomersManager.Instance.m_CustomersOrderPoints.Count, $"{waiting} customers wait, not one at every order point");
         foreach (var cooker in Kitchen.m_Cookers)
         {
-            LevelOpener.Require(cooker.m_CookerState == EnumCookerState.UNCOOKED, $"a grill is {cooker.m_CookerState}, not cooking");
+            LevelOpener.Require(cooker.m_CookerState == EnumCookerState.UNCOOKED, $"a cooker is {cooker.m_CookerState}, not cooking");
         }
         foreach (var machine in Kitchen.m_DrinkMachines)
         {
-            LevelOpener.Require(machine.m_MachineState == EnumDrinkMachineState.Filling, $"a soda machine is {machine.m_MachineState}, not filling");
+            LevelOpener.Require(machine.m_MachineState == EnumDrinkMachineState.Filling, $"a drink machine is {machine.m_MachineState}, not filling");
         }
         var cookerTimer = Kitchen.m_Cookers[0].m_Timer;
         var machineTimer = Kitchen.m_DrinkMachines[0].m_Timer;
         var patience = FirstWaiting().m_WaitingTimer;
         Frame();
-        LevelOpener.Require(Kitchen.m_Cookers[0].m_Timer > cookerTimer, "the grills' timers stand still");
-        LevelOpener.Require(Kitchen.m_DrinkMachines[0].m_Timer > machineTimer, "the soda machines' timers stand still");
+        LevelOpener.Require(Kitchen.m_Cookers[0].m_Timer > cookerTimer, "the cookers' timers stand still");
+        LevelOpener.Require(Kitchen.m_DrinkMachines[0].m_Timer > machineTimer, "the drink machines' timers stand still");
         LevelOpener.Require(FirstWaiting().m_WaitingTimer > patience, "the customers' patience stands still");
     }
 

@@ -14,7 +14,6 @@ public class PlayBenchmarks
 {
     private PlaySession _session = null!;
     private BusyKitchen _busy = null!;
-    private BusyKitchen _busiest = null!;
 
     [GlobalSetup(Target = nameof(PlayedLevelFrame))]
     public void SetupPlayed()
@@ -36,19 +35,9 @@ public class PlayBenchmarks
     [GlobalCleanup(Target = nameof(BusyKitchenFrame))]
     public void CleanupBusy() => _busy.RequireBusy();
 
-    // The hot dog stand runs the most timers at once: three rollers, three fish fryers and two soda machines.
-    [GlobalSetup(Target = nameof(BusiestKitchenFrame))]
-    public void SetupBusiest() => _busiest = BusyKitchen.Open(restaurant: EnumRestaurantNames.HOTDOG, levelNo: 30);
-
-    [GlobalCleanup(Target = nameof(BusiestKitchenFrame))]
-    public void CleanupBusiest() => _busiest.RequireBusy();
-
     [Benchmark(Description = "Played level: one frame (arrivals, cooking, burns, serves, flights, restarts)")]
     public void PlayedLevelFrame() => _session.Frame();
 
     [Benchmark(Baseline = true, Description = "Busy kitchen: one frame, every machine running")]
     public void BusyKitchenFrame() => _busy.Frame();
-
-    [Benchmark(Description = "Busiest kitchen (hot dog stand, level 30): one frame, every roller, fryer and soda machine running")]
-    public void BusiestKitchenFrame() => _busiest.Frame();
 }

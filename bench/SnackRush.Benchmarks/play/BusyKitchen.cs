@@ -7,10 +7,9 @@ using States = SnackRush.Customers.Customer.EnumCustomerStates;
 namespace SnackRush.Benchmarks.Play;
 
 /// <summary>
-/// A kitchen at its busiest and steady (the burger kitchen's level 16 unless another is asked for): a level of its table
-/// in play with every machine bought, customers arrived through the game and waiting at every order point, every cooker
-/// cooking (fed from its raw trays, or starting by itself) and every drink machine filling. Cooking, filling and
-/// patience are stretched so this state lasts; its timers, arcs and patience bars really move.
+/// The burger kitchen at its busiest and steady: level 16 of its table in play with every machine bought, customers
+/// arrived through the game and waiting at every order point, every grill cooking and every soda machine filling.
+/// Cooking, filling and patience are stretched so this state lasts; its timers, arcs and patience bars really move.
 /// </summary>
 internal sealed class BusyKitchen
 {
@@ -28,7 +27,10 @@ internal sealed class BusyKitchen
 
     public void Frame() => Engine.Step(LevelOpener.FrameTime);
 
-    public static BusyKitchen Open(int seed = 16, EnumRestaurantNames restaurant = EnumRestaurantNames.BURGER, int levelNo = 16)
+    public static BusyKitchen Open(int seed = 16) => Open(EnumRestaurantNames.BURGER, 16, seed);
+
+    /// <summary>Any restaurant's kitchen at its busiest on a level of its table: every raw tray tapped until its cookers are full.</summary>
+    public static BusyKitchen Open(EnumRestaurantNames restaurant, int levelNo, int seed)
     {
         var engine = LevelOpener.StartGame(seed);
         var kitchen = LevelOpener.Open(engine, restaurant, levelNo);
@@ -53,17 +55,17 @@ internal sealed class BusyKitchen
         {
             machine.m_IngredientProperties.m_TimeToCook = Forever;
         }
-        // Cookers that started by themselves in the level's first frame copied the time before it was stretched.
+        // A cooker that cooks by itself has already started, with the menu's time as it was.
         foreach (var cooker in kitchen.m_Cookers)
         {
             cooker.m_IngredientProperties.m_TimeToCook = Forever;
         }
+        // Each tap fills one free cooker of the tray's food; cookers that cook by themselves start on their own.
         var trays = new List<ClickOnSprite>();
         kitchen.Owner.GetComponentsInChildren(trays);
         foreach (var tray in trays.Where(t => t.m_EnumInputType == enumInputTypes.RawFood))
         {
-            // One tap a cooker of that food; cookers that start by themselves need none.
-            foreach (var _ in kitchen.m_Cookers.Where(c => c.m_EnumIngredient == tray.m_EnumIngredientType && !c.m_IsAutoCook))
+            for (var i = 0; i < kitchen.m_Cookers.Count; i++)
             {
                 ScreenTaps.Tap(engine, ScreenTaps.PointOf(engine, tray.Owner));
                 engine.Step(LevelOpener.FrameTime);
@@ -87,18 +89,19 @@ internal sealed class BusyKitchen
         LevelOpener.Require(waiting == CustomersManager.Instance.m_CustomersOrderPoints.Count, $"{waiting} customers wait, not one at every order point");
         foreach (var cooker in Kitchen.m_Cookers)
         {
-            LevelOpener.Require(cooker.m_CookerState == EnumCookerState.UNCOOKED, $"a cooker is {cooker.m_CookerState}, not cooking");
+            LevelOpener.Require(cooker.m_CookerState == EnumCookerState.UNCOOKED, $"a grill is {cooker.m_CookerState}, not cooking");
         }
         foreach (var machine in Kitchen.m_DrinkMachines)
         {
-            LevelOpener.Require(machine.m_MachineState == EnumDrinkMachineState.Filling, $"a drink machine is {machine.m_MachineState}, not filling");
+            LevelOpener.Require(machine.m_MachineState == EnumDrinkMachineState.Filling, $"a soda machine is {machine.m_MachineState}, not filling");
         }
-        var cookerTimer = Kitchen.m_Cookers[0].m_Timer;
-        var machineTimer = Kitchen.m_DrinkMachines[0].m_Timer;
+        // The ice cream parlour has no cookers and the bakery no drink machines.
+        var cookerTimer = Kitchen.m_Cookers.Count > 0 ? Kitchen.m_Cookers[0].m_Timer : 0f;
+        var machineTimer = Kitchen.m_DrinkMachines.Count > 0 ? Kitchen.m_DrinkMachines[0].m_Timer : 0f;
         var patience = FirstWaiting().m_WaitingTimer;
         Frame();
-        LevelOpener.Require(Kitchen.m_Cookers[0].m_Timer > cookerTimer, "the cookers' timers stand still");
-        LevelOpener.Require(Kitchen.m_DrinkMachines[0].m_Timer > machineTimer, "the drink machines' timers stand still");
+        LevelOpener.Require(Kitchen.m_Cookers.Count == 0 || Kitchen.m_Cookers[0].m_Timer > cookerTimer, "the grills' timers stand still");
+        LevelOpener.Require(Kitchen.m_DrinkMachines.Count == 0 || Kitchen.m_DrinkMachines[0].m_Timer > machineTimer, "the soda machines' timers stand still");
         LevelOpener.Require(FirstWaiting().m_WaitingTimer > patience, "the customers' patience stands still");
     }
 

@@ -30,12 +30,24 @@ public sealed class Autoplayer(GameHarness game, float reactionTime = 0.3f, Acti
         var start = game.Time;
         while (!done() && game.Time - start < maxSeconds)
         {
-            if (UIManager.Instance.m_SelectedMenu != EnumMenus.GamePlay || !TakeTurn())
+            var menu = UIManager.Instance.m_SelectedMenu;
+            if (menu == EnumMenus.Tutorial ? !FollowTutorial() : menu != EnumMenus.GamePlay || !TakeTurn())
             {
                 game.RunFor(0.1f);
             }
         }
         return game.Time - start;
+    }
+
+    /// <summary>A tutorial step waits for its one object: the player taps where the hand points.</summary>
+    private bool FollowTutorial()
+    {
+        if (Kitchen.m_SelectedLevel is not { m_tutorialObjects: [{ m_ObjectToClick: { } target }, ..] })
+        {
+            return false;
+        }
+        game.RunFor(reactionTime);
+        return Tap(target);
     }
 
     /// <summary>One decision: the most useful tap, if any.</summary>

@@ -20,6 +20,9 @@ public static class LevelTargetDialog
         ui.m_TimeLimitLevelStartTarget = GoalLine(box, "Time Goal", -50f, Art.LineClock, "00:00", "before the clock runs out");
         ui.m_DontMissCustomerLevelStartTarget = GoalLine(box, "Dont Miss Goal", -50f, Art.LineAngry, string.Empty, "Don't let customers walk out angry");
 
+        // The way back to the level pages: the scene starts again there, so the level's exclusions and the 0.3 s
+        // it has run are gone.
+        CloseButton(box, "Level Target Back Button", BoxSize, WithClick(() => UIManager.Instance.OnBtnRetry()));
         TextButton(box, "Start Level Button", "Start!", new Vector2(380f, 116f), new Vector2(0f, -(BoxSize.Y * 0.5f) + 20f), Mint,
             () => UIManager.Instance.SelectDialogueBoxLevelStart((int)EnumDialogueBoxes.NONE));
 

@@ -9,5 +9,8 @@ public interface ITapTarget
     /// <summary>False makes the sprite ignore taps (and shows no hover) without removing the component.</summary>
     bool AcceptsTaps => true;
 
+    /// <summary>The keyboard row whose keys tap this sprite, by its place on screen among the sprites of that row.</summary>
+    KeyRow ShortcutRow => KeyRow.None;
+
     void OnTapReleased();
 }

@@ -46,9 +46,11 @@ public static class LevelSelectionScreen
         var left = Button(panel, "Page Left Button", new Vector2(136f, 136f), new Vector2(-760f, PagesY), Butter);
         Image(left.Owner, "Page Left Icon", Art.ArrowLeft, new Vector2(92f, 92f), Vector2.Zero);
         left.Clicked += () => ui.LevelPageLeftRight(-1);
+        left.Shortcut = Key.PageUp;
         var right = Button(panel, "Page Right Button", new Vector2(136f, 136f), new Vector2(760f, PagesY), Butter);
         Image(right.Owner, "Page Right Icon", Art.ArrowRight, new Vector2(92f, 92f), Vector2.Zero);
         right.Clicked += () => ui.LevelPageLeftRight(1);
+        right.Shortcut = Key.PageDown;
 
         BuildPageDots(panel, ui);
 

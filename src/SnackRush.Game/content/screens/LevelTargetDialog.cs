@@ -21,7 +21,7 @@ public static class LevelTargetDialog
         ui.m_DontMissCustomerLevelStartTarget = GoalLine(box, "Dont Miss Goal", -40f, Art.LineAngry, string.Empty, "Don't let a customer leave angry");
 
         TextButton(box, "Start Level Button", "Start!", new Vector2(380f, 116f), new Vector2(0f, -(BoxSize.Y * 0.5f) + 20f), Mint,
-            () => UIManager.Instance.SelectDialogueBoxLevelStart((int)EnumDialogueBoxes.NONE));
+            () => UIManager.Instance.SelectDialogueBoxLevelStart((int)EnumDialogueBoxes.NONE)).FocusFirst = true;
 
         box.SetActive(false);
         holder.SetActive(false);

@@ -31,7 +31,7 @@ public static class SettingsScreen
         Line(box, "Links Note", "Links open in your browser when you are online.", new Vector2(1000f, 44f), new Vector2(0f, -270f), 32f);
 
         TextButton(box, "Settings Done Button", "Done", new Vector2(340f, 104f), new Vector2(0f, -(BoxSize.Y * 0.5f) + 16f), Mint,
-            () => UIManager.Instance.OnBtnBackClick());
+            () => UIManager.Instance.OnBtnBackClick()).FocusFirst = true;
         ui.m_SettingsMenu = holder;
     }
 }

@@ -1,0 +1,477 @@
+using System.Numerics;
+
+namespace SnackRush.Platform;
+
+/// <summary>
+/// The keyboard's way round every screen. Tab and Shift+Tab step through what can be pressed in reading order, the
+/// arrows move to the nearest thing that way, Enter or Space presses it; Left and Right also move a focused slider.
+/// A key of a <see cref="KeyRow"/> taps the sprite it names. A press goes the way a pointer's does: a button clicks,
+/// a sprite gets its tap with every check the sprite makes of it. The pointer can be used at any time: a press of it
+/// hides the ring, and the next key brings it back where it was.
+/// </summary>
+public sealed class KeyboardFocus
+{
+    /// <summary>How far one press of Left or Right moves a slider.</summary>
+    public const float SliderStep = 0.05f;
+
+    /// <summary>How long a button pressed by a key shows pressed.</summary>
+    public const float KeyPressSeconds = 0.12f;
+
+    // After a page turn the ring waits this many frames at most for the new page to come to rest.
+    private const int LandingFrames = 120;
+
+    private readonly List<FocusTarget> _targets = new(64);
+    private readonly List<FocusTarget> _row = new(16);
+    private Component? _focused;
+    private Vector2 _lastCentre;
+    private bool _hasLastCentre;
+    private UiButton? _pressedByKey;
+    private float _pressLeft;
+    private Landing _landing;
+    private int _landingFrames;
+    private Component? _landingFrom;
+    private Vector2 _landingFromCentre;
+    private Component? _landingOn;
+    private Vector2 _landingOnCentre;
+    private Scene? _scene;
+    private Scene? _keysScene;
+    private long _keysFrame = -1;
+
+    /// <summary>What the keyboard points at (a button, a slider or a tappable sprite's component); null for nothing.</summary>
+    public Component? Focused => _focused is { IsDestroyed: false } ? _focused : null;
+
+    /// <summary>Whether the ring shows: after a key moved or pressed, until the pointer is pressed.</summary>
+    public bool RingShown { get; private set; }
+
+    /// <summary>Times the ring moved to another target, for a sound.</summary>
+    public int Moves { get; private set; }
+
+    /// <summary>
+    /// What the cap of the key that taps <paramref name="target"/> says ("1", "Q"), or null when no key does. Worked
+    /// out at most twice a second, so asking every frame (for a hover hint) costs little.
+    /// </summary>
+    public string? KeyCapOf(ITapTarget target)
+    {
+        if (target is not Component component || target.ShortcutRow == KeyRow.None)
+        {
+            return null;
+        }
+        var scene = component.Scene;
+        var frame = scene.Engine.Clock.FrameCount;
+        if (!ReferenceEquals(scene, _keysScene) || frame - _keysFrame >= 30)
+        {
+            _keysScene = scene;
+            _keysFrame = frame;
+            FocusTargets.GatherRow(scene, target.ShortcutRow, _row);
+        }
+        var keys = KeyRows.Of(target.ShortcutRow);
+        for (var i = 0; i < _row.Count && i < keys.Count; i++)
+        {
+            if (_row[i].Component == component)
+            {
+                return KeyRows.CapOf(keys[i]);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Forgets the focus and hides the ring.</summary>
+    public void Clear()
+    {
+        _focused = null;
+        _hasLastCentre = false;
+        _landing = Landing.None;
+        _landingFrom = null;
+        _landingOn = null;
+        _pressedByKey = null;
+        _keysScene = null;
+        _row.Clear();
+        _targets.Clear();
+        RingShown = false;
+    }
+
+    /// <summary>A key went down; true when the focus used it.</summary>
+    internal bool KeyPressed(Scene scene, InputState input, Key key)
+    {
+        ForgetOtherScene(scene);
+        switch (key)
+        {
+            case Key.Tab:
+            case Key.ShiftTab:
+                Step(scene, key == Key.Tab ? 1 : -1);
+                return true;
+            case Key.Up:
+            case Key.Down:
+            case Key.Left:
+            case Key.Right:
+                Arrow(scene, key);
+                return true;
+            case Key.Enter:
+            case Key.Space:
+                return Press(scene, input);
+        }
+        if (PressShortcut(scene, key) is not null)
+        {
+            return true;
+        }
+        var (row, index) = KeyRows.Find(key);
+        return row != KeyRow.None && TapInRow(scene, input, row, index);
+    }
+
+    /// <summary>The pointer was pressed: the ring hides until the next key.</summary>
+    internal void PointerPressed()
+    {
+        RingShown = false;
+        _landing = Landing.None;
+    }
+
+    /// <summary>After the frame's input: ends a key's press look, and keeps a shown ring on something that can be reached.</summary>
+    internal void AfterInput(Scene scene, UiButton? heldByPointer)
+    {
+        ForgetOtherScene(scene);
+        if (_pressedByKey != null)
+        {
+            _pressLeft -= scene.Engine.Clock.DeltaTime;
+            if (_pressLeft <= 0f || _pressedByKey.IsDestroyed)
+            {
+                if (_pressedByKey != heldByPointer)
+                {
+                    _pressedByKey.Pressed = false;
+                }
+                _pressedByKey = null;
+            }
+        }
+        if (_landing != Landing.None)
+        {
+            ContinueLanding(scene);
+            return;
+        }
+        if (!RingShown)
+        {
+            return;
+        }
+        if (_focused != null && FocusTargets.Reach(scene, _focused) is { } still)
+        {
+            _lastCentre = still.Centre;
+            return;
+        }
+        FocusTargets.Gather(scene, _targets);
+        Land(Landing.None);
+    }
+
+    private void Step(Scene scene, int direction)
+    {
+        FocusTargets.Gather(scene, _targets);
+        var index = IndexOf(_focused);
+        if (index < 0 || !RingShown)
+        {
+            Land(Landing.None);
+            return;
+        }
+        if (_targets.Count > 0)
+        {
+            MoveTo(_targets[((index + direction) % _targets.Count + _targets.Count) % _targets.Count]);
+        }
+    }
+
+    private void Arrow(Scene scene, Key key)
+    {
+        FocusTargets.Gather(scene, _targets);
+        var index = IndexOf(_focused);
+        if (index < 0 || !RingShown)
+        {
+            Land(Landing.None);
+            return;
+        }
+        var from = _targets[index];
+        if (from.Component is Slider slider && key is Key.Left or Key.Right)
+        {
+            slider.Value += key == Key.Left ? -SliderStep : SliderStep;
+            return;
+        }
+        var direction = key switch
+        {
+            Key.Up => new Vector2(0f, -1f),
+            Key.Down => new Vector2(0f, 1f),
+            Key.Left => new Vector2(-1f, 0f),
+            _ => new Vector2(1f, 0f),
+        };
+        if (Nearest(from, direction) is { } next)
+        {
+            MoveTo(next);
+        }
+        else if (key is Key.Left or Key.Right)
+        {
+            // At the end of a row, Left and Right turn the page when the screen has pages.
+            TurnPage(scene, from, key == Key.Left ? Key.PageUp : Key.PageDown, key == Key.Left ? Landing.RightEnd : Landing.LeftEnd);
+        }
+    }
+
+    /// <summary>The nearest target that way; sideways distance counts double, so the ring keeps to its row or column.</summary>
+    private FocusTarget? Nearest(in FocusTarget from, Vector2 direction)
+    {
+        FocusTarget? best = null;
+        var bestScore = float.MaxValue;
+        for (var i = 0; i < _targets.Count; i++)
+        {
+            var target = _targets[i];
+            if (target.Component == from.Component || target.Component is UiButton { Shortcut: not null })
+            {
+                continue;
+            }
+            var offset = target.Centre - from.Centre;
+            var along = Vector2.Dot(offset, direction);
+            if (along < 1f)
+            {
+                continue;
+            }
+            var across = MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X));
+            var score = along + (2f * across);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = target;
+            }
+        }
+        return best;
+    }
+
+    private bool Press(Scene scene, InputState input)
+    {
+        FocusTargets.Gather(scene, _targets);
+        var index = IndexOf(_focused);
+        if (index < 0 || !RingShown)
+        {
+            // The first Enter shows where the keyboard is; the next one presses.
+            Land(Landing.None);
+            return true;
+        }
+        Activate(input, _targets[index].Component);
+        return true;
+    }
+
+    private void Activate(InputState input, Component target)
+    {
+        switch (target)
+        {
+            case UiButton button:
+                button.Pressed = true;
+                _pressedByKey = button;
+                _pressLeft = KeyPressSeconds;
+                button.Click();
+                break;
+            case ITapTarget sprite:
+                input.DeliverTap(sprite);
+                break;
+        }
+    }
+
+    /// <summary>A button that answers to <paramref name="key"/> itself, pressed; null when none can be reached.</summary>
+    private UiButton? PressShortcut(Scene scene, Key key)
+    {
+        if (key is not (Key.PageUp or Key.PageDown) && !HasShortcutButton(scene, key))
+        {
+            return null;
+        }
+        FocusTargets.Gather(scene, _targets);
+        var from = IndexOf(_focused) is var index and >= 0 ? _targets[index] : (FocusTarget?)null;
+        return TurnPage(scene, from, key, Landing.Nearest);
+    }
+
+    private static bool HasShortcutButton(Scene scene, Key key)
+    {
+        var components = scene.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UiButton { Shortcut: { } shortcut } && shortcut == key)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Presses the reachable button whose key is <paramref name="key"/>; the ring then waits for the page to settle.</summary>
+    private UiButton? TurnPage(Scene scene, FocusTarget? from, Key key, Landing landing)
+    {
+        for (var i = 0; i < _targets.Count; i++)
+        {
+            if (_targets[i].Component is UiButton { Shortcut: { } shortcut } button && shortcut == key)
+            {
+                var input = scene.Engine.Input;
+                Activate(input, button);
+                if (RingShown && from is { } start && start.Component != button)
+                {
+                    _landing = landing;
+                    _landingFrames = 0;
+                    _landingFrom = start.Component;
+                    _landingFromCentre = start.Centre;
+                    _landingOn = null;
+                    _lastCentre = start.Centre;
+                    _hasLastCentre = true;
+                }
+                return button;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// After a page turn: if nothing moved (the first or last page), the ring stays; otherwise it shows again on the
+    /// new page once the target it lands on holds still.
+    /// </summary>
+    private void ContinueLanding(Scene scene)
+    {
+        _landingFrames++;
+        var from = _landingFrom is { } old ? FocusTargets.Reach(scene, old) : null;
+        if (_landingFrames >= 2 && from is { } unmoved && Vector2.DistanceSquared(unmoved.Centre, _landingFromCentre) < 0.25f)
+        {
+            _landing = Landing.None;
+            return;
+        }
+        FocusTargets.Gather(scene, _targets);
+        var pick = Pick(_landing, _landingFromCentre, exclude: _landingFrom);
+        if (pick is { } target && target.Component == _landingOn && Vector2.DistanceSquared(target.Centre, _landingOnCentre) < 0.25f)
+        {
+            _landing = Landing.None;
+            MoveTo(target);
+            return;
+        }
+        _landingOn = pick?.Component;
+        _landingOnCentre = pick?.Centre ?? default;
+        if (_landingFrames >= LandingFrames)
+        {
+            _landing = Landing.None;
+            Land(Landing.None);
+        }
+    }
+
+    /// <summary>
+    /// Shows the ring where it should be now: on the focus if it can still be reached, else on the screen's first
+    /// button, else on what is nearest to where the ring was, else on the first thing in reading order.
+    /// </summary>
+    private void Land(Landing landing)
+    {
+        RingShown = true;
+        if (IndexOf(_focused) is var index and >= 0)
+        {
+            _lastCentre = _targets[index].Centre;
+            _hasLastCentre = true;
+            return;
+        }
+        for (var i = 0; i < _targets.Count; i++)
+        {
+            if (_targets[i].Component is UiButton { FocusFirst: true })
+            {
+                MoveTo(_targets[i]);
+                return;
+            }
+        }
+        if (Pick(_hasLastCentre ? Landing.Nearest : landing, _lastCentre, exclude: null) is { } pick)
+        {
+            MoveTo(pick);
+            return;
+        }
+        _focused = null;
+    }
+
+    private FocusTarget? Pick(Landing landing, Vector2 point, Component? exclude)
+    {
+        FocusTarget? best = null;
+        var bestScore = float.MaxValue;
+        for (var i = 0; i < _targets.Count; i++)
+        {
+            var target = _targets[i];
+            if (target.Component == exclude || target.Component is UiButton { Shortcut: not null })
+            {
+                continue;
+            }
+            var offset = target.Centre - point;
+            var score = landing switch
+            {
+                Landing.Nearest => offset.LengthSquared(),
+                // The far end of the row nearest in height: across pages, Right goes on from the left.
+                Landing.LeftEnd => (MathF.Abs(offset.Y) * 1000f) + target.Centre.X,
+                Landing.RightEnd => (MathF.Abs(offset.Y) * 1000f) - target.Centre.X,
+                _ => i,
+            };
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = target;
+            }
+        }
+        return best;
+    }
+
+    private bool TapInRow(Scene scene, InputState input, KeyRow row, int index)
+    {
+        FocusTargets.GatherRow(scene, row, _row);
+        _keysScene = scene;
+        _keysFrame = scene.Engine.Clock.FrameCount;
+        if (index >= _row.Count)
+        {
+            return false;
+        }
+        var target = _row[index];
+        // The focus follows, so Enter taps the same thing again; the ring shows only if it already did.
+        if (target.Component != _focused && RingShown)
+        {
+            Moves++;
+        }
+        _focused = target.Component;
+        _lastCentre = target.Centre;
+        _hasLastCentre = true;
+        Activate(input, target.Component);
+        return true;
+    }
+
+    private void MoveTo(in FocusTarget target)
+    {
+        if (target.Component != _focused)
+        {
+            Moves++;
+        }
+        _focused = target.Component;
+        _lastCentre = target.Centre;
+        _hasLastCentre = true;
+        RingShown = true;
+    }
+
+    private int IndexOf(Component? component)
+    {
+        if (component is null)
+        {
+            return -1;
+        }
+        for (var i = 0; i < _targets.Count; i++)
+        {
+            if (_targets[i].Component == component)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>A new scene keeps the ring's visibility but nothing of the old scene.</summary>
+    private void ForgetOtherScene(Scene scene)
+    {
+        if (ReferenceEquals(_scene, scene))
+        {
+            return;
+        }
+        var shown = RingShown;
+        Clear();
+        RingShown = shown;
+        _scene = scene;
+    }
+
+    private enum Landing
+    {
+        None,
+        Nearest,
+        LeftEnd,
+        RightEnd,
+    }
+}

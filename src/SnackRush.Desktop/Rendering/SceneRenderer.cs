@@ -10,7 +10,7 @@ namespace SnackRush.Desktop.Rendering;
 /// camera, by sorting order then tree order) and above it every UI canvas in sorting order, its tree in tree order.
 /// The walk reuses its lists and allocates nothing once warm.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed partial class SceneRenderer : IDisposable
 {
     private static readonly Vector2 PivotCentre = new(0.5f, 0.5f);
 
@@ -25,6 +25,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<Hider> _hiders = new(64);
     private readonly List<TextLabel> _warmLabels = [];
     private Scene? _warmScene;
+    private Scene? _drawnScene;
+    private float _textScale = 1f;
+    private bool _highContrast;
     private int _warmNext;
     private readonly CoverCuts _cuts = new();
     private readonly CoverCuts _split = new();
@@ -77,6 +80,13 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draws into the bound target: black outside <paramref name="viewport"/>, the scene inside it.</summary>
     public void Draw(Engine engine, Rectangle viewport, int targetWidth, int targetHeight)
     {
+        if (!ReferenceEquals(engine.Scene, _drawnScene))
+        {
+            _drawnScene = engine.Scene;
+            ForgetEndedLabels();
+        }
+        _textScale = engine.Display.TextScale;
+        _highContrast = engine.Display.HighContrast;
         Collect(engine.Scene);
         var camera = engine.MainCamera;
         var background = camera is null ? Color.Black : Premultiply(camera.Background);
@@ -100,6 +110,7 @@ internal sealed class SceneRenderer : IDisposable
             DrawWorld(engine, camera);
         }
         DrawUi(engine);
+        DrawKeyboard(engine);
         _batch.End();
         _text.EndFrame();
     }
@@ -139,9 +150,15 @@ internal sealed class SceneRenderer : IDisposable
             {
                 continue;
             }
-            var unitPixels = CanvasOf(label.Owner) is { } canvas ? canvas.Scale : worldPixels;
+            var canvas = CanvasOf(label.Owner);
+            var unitPixels = canvas is not null ? canvas.Scale : worldPixels;
             var scale = Math.Abs(label.Owner.LossyScale.Y);
             var pixelSize = (int)MathF.Round(label.Size * unitPixels * scale);
+            if (pixelSize >= 1 && canvas is not null && engine.Display.TextScale > 1f && label.Owner.GetComponent<UiRect>() is { Size: var box } && box != Vector2.Zero)
+            {
+                var lossy = label.Owner.LossyScale;
+                pixelSize = ScaledPixelSize(label, pixelSize, engine.Display.TextScale, box * new Vector2(MathF.Abs(lossy.X), MathF.Abs(lossy.Y)) * unitPixels, scale);
+            }
             if (pixelSize >= 1)
             {
                 _text.Get(label, pixelSize, scale);
@@ -296,6 +313,10 @@ internal sealed class SceneRenderer : IDisposable
                 {
                     DrawHoverGlow(hovered!, i, centre, pixelsPerUnit);
                     glowDrawn = true;
+                }
+                if (_highContrast && IsTappablePicture(sprite))
+                {
+                    DrawOutlineOf(i, sprite, MathF.Max(2f, 4f * viewport.Y / 1080f));
                 }
                 DrawSprite(i, sprite, lit);
             }
@@ -572,6 +593,15 @@ internal sealed class SceneRenderer : IDisposable
         basis = squash.Apply(basis);
 
         var size = node.GetComponent<UiRect>()?.Size ?? Vector2.Zero;
+        if (_highContrast && size != Vector2.Zero && (button is { Enabled: true, Interactable: true } || node.GetComponent<Slider>() is { Enabled: true }))
+        {
+            var frame = basis.Box(size, PivotCentre);
+            if (frame.IsAxisAligned && frame.AxisX.X > 0f && frame.AxisY.Y > 0f)
+            {
+                var radius = node.GetComponent<UiPanel>() is { } face ? face.CornerRadius * basis.Unit : frame.Height * 0.5f;
+                DrawControlOutline(frame, radius, scale);
+            }
+        }
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -697,6 +727,10 @@ internal sealed class SceneRenderer : IDisposable
         if (pixelSize < 1)
         {
             return;
+        }
+        if (_textScale > 1f && box != Vector2.Zero)
+        {
+            pixelSize = ScaledPixelSize(label, pixelSize, _textScale, new Vector2(box.X * basis.Ux.Length(), box.Y * basis.Uy.Length()), objectScale);
         }
         var layout = _text.Get(label, pixelSize, objectScale);
         var layoutPerUnit = layout.PixelSize / label.Size;

@@ -21,7 +21,9 @@ public sealed class KeyboardFocus
     private const int LandingFrames = 120;
 
     private readonly List<FocusTarget> _targets = new(64);
-    private readonly List<FocusTarget> _row = new(16);
+    private readonly List<FocusTarget>[] _rows = [new(16), new(16), new(16), new(16), new(16)];
+    private readonly Scene?[] _keysScene = new Scene?[5];
+    private readonly long[] _keysFrame = new long[5];
     private Component? _focused;
     private Vector2 _lastCentre;
     private bool _hasLastCentre;
@@ -34,8 +36,6 @@ public sealed class KeyboardFocus
     private Component? _landingOn;
     private Vector2 _landingOnCentre;
     private Scene? _scene;
-    private Scene? _keysScene;
-    private long _keysFrame = -1;
 
     /// <summary>What the keyboard points at (a button, a slider or a tappable sprite's component); null for nothing.</summary>
     public Component? Focused => _focused is { IsDestroyed: false } ? _focused : null;
@@ -52,22 +52,24 @@ public sealed class KeyboardFocus
     /// </summary>
     public string? KeyCapOf(ITapTarget target)
     {
-        if (target is not Component component || target.ShortcutRow == KeyRow.None)
+        var row = target.ShortcutRow;
+        if (target is not Component component || row is not (> KeyRow.None and <= KeyRow.BottomLetters))
         {
             return null;
         }
         var scene = component.Scene;
         var frame = scene.Engine.Clock.FrameCount;
-        if (!ReferenceEquals(scene, _keysScene) || frame - _keysFrame >= 30)
+        var members = _rows[(int)row];
+        if (!ReferenceEquals(scene, _keysScene[(int)row]) || frame - _keysFrame[(int)row] >= 30)
         {
-            _keysScene = scene;
-            _keysFrame = frame;
-            FocusTargets.GatherRow(scene, target.ShortcutRow, _row);
+            _keysScene[(int)row] = scene;
+            _keysFrame[(int)row] = frame;
+            FocusTargets.GatherRow(scene, row, members);
         }
-        var keys = KeyRows.Of(target.ShortcutRow);
-        for (var i = 0; i < _row.Count && i < keys.Count; i++)
+        var keys = KeyRows.Of(row);
+        for (var i = 0; i < members.Count && i < keys.Count; i++)
         {
-            if (_row[i].Component == component)
+            if (members[i].Component == component)
             {
                 return KeyRows.CapOf(keys[i]);
             }
@@ -84,8 +86,11 @@ public sealed class KeyboardFocus
         _landingFrom = null;
         _landingOn = null;
         _pressedByKey = null;
-        _keysScene = null;
-        _row.Clear();
+        for (var i = 0; i < _rows.Length; i++)
+        {
+            _rows[i].Clear();
+            _keysScene[i] = null;
+        }
         _targets.Clear();
         RingShown = false;
     }
@@ -406,14 +411,15 @@ public sealed class KeyboardFocus
 
     private bool TapInRow(Scene scene, InputState input, KeyRow row, int index)
     {
-        FocusTargets.GatherRow(scene, row, _row);
-        _keysScene = scene;
-        _keysFrame = scene.Engine.Clock.FrameCount;
-        if (index >= _row.Count)
+        var members = _rows[(int)row];
+        FocusTargets.GatherRow(scene, row, members);
+        _keysScene[(int)row] = scene;
+        _keysFrame[(int)row] = scene.Engine.Clock.FrameCount;
+        if (index >= members.Count)
         {
             return false;
         }
-        var target = _row[index];
+        var target = members[index];
         // The focus follows, so Enter taps the same thing again; the ring shows only if it already did.
         if (target.Component != _focused && RingShown)
         {

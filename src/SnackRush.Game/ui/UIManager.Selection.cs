@@ -1,4 +1,5 @@
 using SnackRush.Audio;
+using SnackRush.Kitchen;
 using SnackRush.Levels;
 
 namespace SnackRush.UI;
@@ -234,6 +235,7 @@ public sealed partial class UIManager
         TweenForLevelSelectionRestaurantImg.Kill();
         kitchen.m_SelectedLevel = kitchen.m_Levels[LevelNo];
         LevelsManager.Instance.OnLevelSelection();
+        RelaxedKitchen.Instance?.Apply(kitchen, PlayOptions.Instance?.m_RelaxedKitchen ?? 1f);
         SelectMenu((int)EnumMenus.GamePlay);
         var sounds = SoundsManager.Instance;
         sounds.PlaySound(EnumSounds.BUTTON, sounds.m_SoundSourceGamplayClick);

@@ -24,13 +24,16 @@ public class SynthTests
         { "TRASH_BIN", 0.1f, 1.5f },
     };
 
-    [Fact]
-    public void The_soft_no_of_a_refused_tap_is_short_unclipped_and_quieter_than_every_effect()
+    /// <summary>The soft "no" of a refused tap and the tick of the keyboard's ring.</summary>
+    [Theory]
+    [InlineData(GameSounds.Refused, 0.2f, 0.5f)]
+    [InlineData(GameSounds.Focus, 0.03f, 0.12f)]
+    public void The_hints_beside_the_effects_are_short_unclipped_and_quieter_than_every_effect(string name, float shortest, float longest)
     {
-        var clip = Assert.Single(GameSounds.CreateExtras()).Value;
+        var clip = GameSounds.CreateExtras()[name];
 
-        Assert.Equal(GameSounds.Refused, clip.Name);
-        Assert.InRange(clip.Duration, 0.2f, 0.5f);
+        Assert.Equal(name, clip.Name);
+        Assert.InRange(clip.Duration, shortest, longest);
         Assert.InRange(Peak(clip.Samples), 1, PeakLimit);
         Assert.InRange(Math.Abs((int)clip.Samples[^1]), 0, 100);
         Assert.All(Effects.Values, effect => Assert.True(ActiveRmsDb(clip) < ActiveRmsDb(effect) - 3.0, $"the refusal is not clearly softer than {effect.Name}"));

@@ -12,6 +12,9 @@ public static class GameSounds
     /// <summary>The name of the soft "no" a refused tap plays; it is not one of the <see cref="EnumSounds"/> effects.</summary>
     public const string Refused = SoundEffects.RefusedName;
 
+    /// <summary>The name of the tick the keyboard's ring makes when it moves.</summary>
+    public const string Focus = SoundEffects.FocusName;
+
     /// <summary>Effects played beside the sound tables, by name (<see cref="Refused"/>).</summary>
     public static IReadOnlyDictionary<string, AudioClip> CreateExtras() => SoundEffects.CreateExtras();
 

@@ -89,13 +89,13 @@ public class TutorialStepTests
         var game = MenuFlow.AtMap();
         var ui = UIManager.Instance;
         var registry = ResturantManager.Instance;
-        MenuFlow.ChooseRestaurant(registry.m_Resturants[0]);
+        ui.SelectRestaurant((int)EnumRestaurantNames.BURGER);
         game.RunUntil(() => ui.m_SelectedMenu == EnumMenus.LevelSelection, "the burger kitchen to load");
         var kitchen = registry.m_selectedRestaurant!;
         kitchen.m_Levels[0].m_TimeGapBetweenCustomerGeneration = 1f;
         var tray = kitchen.Owner.FindDescendant("Patty Tray")!.GetComponent<SpriteRenderer>()!;
 
-        MenuFlow.ChooseLevel(0);
+        ui.SelectLevel(0);
         game.RunUntil(() => ui.m_SelectedDialogueBox == EnumDialogueBoxes.LevelTarget, "the goal dialog", maxFrames: 30);
         Assert.Equal(1, ActiveCustomers());
         game.RunFor(2f);

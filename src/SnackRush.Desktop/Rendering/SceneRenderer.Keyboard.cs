@@ -35,13 +35,14 @@ internal sealed partial class SceneRenderer
         }
         if (ring != null && FrameOf(engine, ring) is { } frame)
         {
-            var grow = MathF.Max(5f, 8f * Unit(engine));
+            var unit = Unit(engine);
+            var grow = MathF.Max(6f, 10f * unit);
             var outer = frame.Grown(grow, grow, grow, grow);
             var radius = CornerRadiusOf(engine, ring) + grow;
-            var band = MathF.Max(4f, 9f * Unit(engine));
+            var band = MathF.Max(7f, 14f * unit);
             _shapes.Ring(outer, radius, band, RingInk);
-            var inset = band * 0.25f;
-            _shapes.Ring(outer.Grown(-inset, -inset, -inset, -inset), radius - inset, band * 0.5f, RingGlow);
+            var inset = band * 0.22f;
+            _shapes.Ring(outer.Grown(-inset, -inset, -inset, -inset), radius - inset, band * 0.56f, RingGlow);
         }
     }
 
@@ -168,8 +169,8 @@ internal sealed partial class SceneRenderer
     }
 
     /// <summary>
-    /// The pixel size a UI label is drawn at: its authored size times the player's text scale, but no wider or taller
-    /// than its box allows (never below the authored size). Worked out once per text and size.
+    /// The pixel size a UI label is drawn at: its authored size times the player's text scale, but no wider than its
+    /// box allows (never below the authored size). Worked out once per text and size.
     /// </summary>
     private int ScaledPixelSize(TextLabel label, int pixelSize, float textScale, Vector2 boxPixels, float objectScale)
     {
@@ -186,10 +187,10 @@ internal sealed partial class SceneRenderer
         var chosen = wanted;
         // The layout may still be at an older size while the label's scale moves: measure it as if at the wanted one.
         var size = layout.PixelSize > 0 ? layout.BoxSize * (wanted / (float)layout.PixelSize) : Vector2.Zero;
-        if (size.X > 0f && size.Y > 0f)
+        if (size.X > 0f)
         {
-            // Height may take up a little more than the box, as the line's own spacing sits outside the letters.
-            var share = MathF.Min(boxPixels.X / size.X, boxPixels.Y * 1.2f / size.Y);
+            // Only the width binds: a line may grow taller than its box, which screens leave room for.
+            var share = boxPixels.X / size.X;
             if (share < 1f)
             {
                 chosen = Math.Max(pixelSize, (int)MathF.Floor(wanted * share));

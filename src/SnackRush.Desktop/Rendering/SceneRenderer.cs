@@ -728,12 +728,15 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             return;
         }
+        var grown = 1f;
         if (_textScale > 1f && box != Vector2.Zero)
         {
-            pixelSize = ScaledPixelSize(label, pixelSize, _textScale, new Vector2(box.X * basis.Ux.Length(), box.Y * basis.Uy.Length()), objectScale);
+            var scaled = ScaledPixelSize(label, pixelSize, _textScale, new Vector2(box.X * basis.Ux.Length(), box.Y * basis.Uy.Length()), objectScale);
+            grown = scaled / (float)pixelSize;
+            pixelSize = scaled;
         }
         var layout = _text.Get(label, pixelSize, objectScale);
-        var layoutPerUnit = layout.PixelSize / label.Size;
+        var layoutPerUnit = layout.PixelSize / (label.Size * grown);
         var text = layout.BoxSize / layoutPerUnit;
         var left = label.Align switch
         {

@@ -12,5 +12,8 @@ public interface ITapTarget
     /// <summary>The keyboard row whose keys tap this sprite, by its place on screen among the sprites of that row.</summary>
     KeyRow ShortcutRow => KeyRow.None;
 
+    /// <summary>Where keyboard focus lands first on its screen (the newest open shop on the map), as a dialog's main button.</summary>
+    bool FocusFirst => false;
+
     void OnTapReleased();
 }

@@ -21,6 +21,7 @@ public sealed class KeyboardFocus
     private const int LandingFrames = 120;
 
     private readonly List<FocusTarget> _targets = new(64);
+    private readonly List<FocusTarget> _previous = new(64);
     private readonly List<FocusTarget>[] _rows = [new(16), new(16), new(16), new(16), new(16)];
     private readonly Scene?[] _keysScene = new Scene?[5];
     private readonly long[] _keysFrame = new long[5];
@@ -33,8 +34,6 @@ public sealed class KeyboardFocus
     private int _landingFrames;
     private Component? _landingFrom;
     private Vector2 _landingFromCentre;
-    private Component? _landingOn;
-    private Vector2 _landingOnCentre;
     private Scene? _scene;
 
     /// <summary>What the keyboard points at (a button, a slider or a tappable sprite's component); null for nothing.</summary>
@@ -84,7 +83,7 @@ public sealed class KeyboardFocus
         _hasLastCentre = false;
         _landing = Landing.None;
         _landingFrom = null;
-        _landingOn = null;
+        _previous.Clear();
         _pressedByKey = null;
         for (var i = 0; i < _rows.Length; i++)
         {
@@ -160,8 +159,9 @@ public sealed class KeyboardFocus
             _lastCentre = still.Centre;
             return;
         }
-        FocusTargets.Gather(scene, _targets);
-        Land(Landing.None);
+        // What the ring was on has gone (its screen closed): it shows again once the next screen has come to rest.
+        _focused = null;
+        StartLanding(Landing.Settle, null);
     }
 
     private void Step(Scene scene, int direction)
@@ -170,7 +170,7 @@ public sealed class KeyboardFocus
         var index = IndexOf(_focused);
         if (index < 0 || !RingShown)
         {
-            Land(Landing.None);
+            Land();
             return;
         }
         if (_targets.Count > 0)
@@ -185,7 +185,7 @@ public sealed class KeyboardFocus
         var index = IndexOf(_focused);
         if (index < 0 || !RingShown)
         {
-            Land(Landing.None);
+            Land();
             return;
         }
         var from = _targets[index];
@@ -212,7 +212,10 @@ public sealed class KeyboardFocus
         }
     }
 
-    /// <summary>The nearest target that way; sideways distance counts double, so the ring keeps to its row or column.</summary>
+    /// <summary>
+    /// The nearest target that way, within about 70 degrees either side of the arrow. Sideways distance counts
+    /// double, so the ring keeps to its row or column.
+    /// </summary>
     private FocusTarget? Nearest(in FocusTarget from, Vector2 direction)
     {
         FocusTarget? best = null;
@@ -226,11 +229,11 @@ public sealed class KeyboardFocus
             }
             var offset = target.Centre - from.Centre;
             var along = Vector2.Dot(offset, direction);
-            if (along < 1f)
+            var across = MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X));
+            if (along < 1f || along < 0.4f * across)
             {
                 continue;
             }
-            var across = MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X));
             var score = along + (2f * across);
             if (score < bestScore)
             {
@@ -248,7 +251,7 @@ public sealed class KeyboardFocus
         if (index < 0 || !RingShown)
         {
             // The first Enter shows where the keyboard is; the next one presses.
-            Land(Landing.None);
+            Land();
             return true;
         }
         Activate(input, _targets[index].Component);
@@ -307,13 +310,9 @@ public sealed class KeyboardFocus
                 Activate(input, button);
                 if (RingShown && from is { } start && start.Component != button)
                 {
-                    _landing = landing;
-                    _landingFrames = 0;
-                    _landingFrom = start.Component;
-                    _landingFromCentre = start.Centre;
-                    _landingOn = null;
                     _lastCentre = start.Centre;
                     _hasLastCentre = true;
+                    StartLanding(landing, start);
                 }
                 return button;
             }
@@ -321,63 +320,109 @@ public sealed class KeyboardFocus
         return null;
     }
 
+    private void StartLanding(Landing landing, FocusTarget? from)
+    {
+        _landing = landing;
+        _landingFrames = 0;
+        _landingFrom = from?.Component;
+        _landingFromCentre = from?.Centre ?? _lastCentre;
+        _previous.Clear();
+    }
+
     /// <summary>
-    /// After a page turn: if nothing moved (the first or last page), the ring stays; otherwise it shows again on the
-    /// new page once the target it lands on holds still.
+    /// The ring waits to show again until the target it lands on holds still: after a page turn on the new page (or
+    /// where it was, when the page did not move: the first or last page), after a screen change on the new screen.
     /// </summary>
     private void ContinueLanding(Scene scene)
     {
         _landingFrames++;
-        var from = _landingFrom is { } old ? FocusTargets.Reach(scene, old) : null;
-        if (_landingFrames >= 2 && from is { } unmoved && Vector2.DistanceSquared(unmoved.Centre, _landingFromCentre) < 0.25f)
+        if (_landingFrom is { } old && _landingFrames >= 2 && FocusTargets.Reach(scene, old) is { } unmoved
+            && Vector2.DistanceSquared(unmoved.Centre, _landingFromCentre) < 0.25f)
         {
             _landing = Landing.None;
             return;
         }
         FocusTargets.Gather(scene, _targets);
-        var pick = Pick(_landing, _landingFromCentre, exclude: _landingFrom);
-        if (pick is { } target && target.Component == _landingOn && Vector2.DistanceSquared(target.Centre, _landingOnCentre) < 0.25f)
+        // A screen's first button may still be on its way in (sliding in from below the screen): wait for it.
+        var still = ScreenHeldStill() && (_landing != Landing.Settle || !FirstButtonOnItsWay(scene));
+        var pick = _landing == Landing.Settle ? FirstChoice() : Pick(_landing, _landingFromCentre, exclude: _landingFrom);
+        if (pick is { } chosen && (still || _landingFrames >= LandingFrames))
         {
             _landing = Landing.None;
-            MoveTo(target);
-            return;
-        }
-        _landingOn = pick?.Component;
-        _landingOnCentre = pick?.Centre ?? default;
-        if (_landingFrames >= LandingFrames)
-        {
-            _landing = Landing.None;
-            Land(Landing.None);
+            MoveTo(chosen);
         }
     }
 
     /// <summary>
-    /// Shows the ring where it should be now: on the focus if it can still be reached, else on the screen's first
-    /// button, else on what is nearest to where the ring was, else on the first thing in reading order.
+    /// Whether a screen's first button is shown but cannot be reached yet (its panel still popping or sliding in),
+    /// while no other first button can be.
     /// </summary>
-    private void Land(Landing landing)
+    private bool FirstButtonOnItsWay(Scene scene)
+    {
+        for (var i = 0; i < _targets.Count; i++)
+        {
+            if (_targets[i].Component is UiButton { FocusFirst: true })
+            {
+                return false;
+            }
+        }
+        var components = scene.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UiButton { FocusFirst: true, Interactable: true } button && button.IsActiveAndEnabled)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Whether every target stands where it stood last frame (a screen's opening has finished, a page has settled).</summary>
+    private bool ScreenHeldStill()
+    {
+        var still = _previous.Count == _targets.Count;
+        for (var i = 0; still && i < _targets.Count; i++)
+        {
+            still = _previous[i].Component == _targets[i].Component && Vector2.DistanceSquared(_previous[i].Centre, _targets[i].Centre) < 0.25f;
+        }
+        _previous.Clear();
+        _previous.AddRange(_targets);
+        return still && _targets.Count > 0;
+    }
+
+    /// <summary>
+    /// Shows the ring at once where it should be now: on the focus if it can still be reached, else where a screen
+    /// comes up first (see <see cref="FirstChoice"/>).
+    /// </summary>
+    private void Land()
     {
         RingShown = true;
+        _landing = Landing.None;
         if (IndexOf(_focused) is var index and >= 0)
         {
             _lastCentre = _targets[index].Centre;
             _hasLastCentre = true;
             return;
         }
-        for (var i = 0; i < _targets.Count; i++)
+        if (FirstChoice() is { } first)
         {
-            if (_targets[i].Component is UiButton { FocusFirst: true })
-            {
-                MoveTo(_targets[i]);
-                return;
-            }
-        }
-        if (Pick(_hasLastCentre ? Landing.Nearest : landing, _lastCentre, exclude: null) is { } pick)
-        {
-            MoveTo(pick);
+            MoveTo(first);
             return;
         }
         _focused = null;
+    }
+
+    /// <summary>The screen's first button (or shop), else what is nearest to where the ring was, else the first in reading order.</summary>
+    private FocusTarget? FirstChoice()
+    {
+        for (var i = 0; i < _targets.Count; i++)
+        {
+            if (_targets[i].Component is UiButton { FocusFirst: true } or ITapTarget { FocusFirst: true })
+            {
+                return _targets[i];
+            }
+        }
+        return Pick(_hasLastCentre ? Landing.Nearest : Landing.None, _lastCentre, exclude: null);
     }
 
     private FocusTarget? Pick(Landing landing, Vector2 point, Component? exclude)
@@ -476,6 +521,9 @@ public sealed class KeyboardFocus
     private enum Landing
     {
         None,
+
+        /// <summary>On the next screen, once it has come to rest.</summary>
+        Settle,
         Nearest,
         LeftEnd,
         RightEnd,

@@ -27,6 +27,10 @@ public sealed class ClickOnSprite : Component, ITapTarget
 
     public bool AcceptsTaps => m_EnumInputType != enumInputTypes.None;
 
+    /// <summary>On the map, the keyboard starts at the newest open shop, the one the marker stands on.</summary>
+    public bool FocusFirst => m_EnumInputType == enumInputTypes.MenuRestaurantSelection
+        && SingleInstance<UIManager>.Find()?.m_OpenImgForRestaurant?.Parent == Owner;
+
     /// <summary>Keys by kind: 1 to 9 take from the trays, Q to P the cookers, A to L the dishes, Z to M the drinks.</summary>
     public KeyRow ShortcutRow => m_EnumInputType switch
     {

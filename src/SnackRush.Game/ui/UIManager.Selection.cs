@@ -182,6 +182,11 @@ public sealed partial class UIManager
                 if (LevelButton(p, j) is { ChildCount: >= 3 } button)
                 {
                     button.GetChild(0).SetActive(false);
+                    // The keyboard starts on the level to play next.
+                    if (button.GetComponent<UiButton>() is { } press)
+                    {
+                        press.FocusFirst = k + 1 == openLevels;
+                    }
                     if (k < openLevels)
                     {
                         button.GetChild(0).SetActive(k + 1 == openLevels);

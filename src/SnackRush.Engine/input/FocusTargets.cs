@@ -12,9 +12,6 @@ internal readonly record struct FocusTarget(Component Component, Vector2 Centre,
 /// </summary>
 internal static class FocusTargets
 {
-    private static readonly ByY ReadingRows = new();
-    private static readonly ByX ReadingColumns = new();
-
     /// <summary>Fills <paramref name="into"/> with every reachable target, in reading order.</summary>
     public static void Gather(Scene scene, List<FocusTarget> into)
     {
@@ -111,7 +108,7 @@ internal static class FocusTargets
     /// </summary>
     private static void SortReading(List<FocusTarget> targets)
     {
-        targets.Sort(ReadingRows);
+        targets.Sort(ByHeight);
         var start = 0;
         for (var i = 1; i <= targets.Count; i++)
         {
@@ -119,10 +116,7 @@ internal static class FocusTargets
             {
                 continue;
             }
-            if (i - start > 1)
-            {
-                targets.Sort(start, i - start, ReadingColumns);
-            }
+            SortRowByX(targets, start, i);
             start = i;
         }
     }
@@ -130,13 +124,22 @@ internal static class FocusTargets
     private static bool SameRow(in FocusTarget first, in FocusTarget other) =>
         MathF.Abs(other.Centre.Y - first.Centre.Y) <= 0.6f * MathF.Min(first.Size.Y, other.Size.Y);
 
-    private sealed class ByY : IComparer<FocusTarget>
+    /// <summary>A row is a handful of targets: an insertion sort, in place (a list's range sort would make a delegate).</summary>
+    private static void SortRowByX(List<FocusTarget> targets, int start, int end)
     {
-        public int Compare(FocusTarget x, FocusTarget y) => x.Centre.Y.CompareTo(y.Centre.Y);
+        for (var i = start + 1; i < end; i++)
+        {
+            var item = targets[i];
+            var j = i - 1;
+            while (j >= start && targets[j].Centre.X > item.Centre.X)
+            {
+                targets[j + 1] = targets[j];
+                j--;
+            }
+            targets[j + 1] = item;
+        }
     }
 
-    private sealed class ByX : IComparer<FocusTarget>
-    {
-        public int Compare(FocusTarget x, FocusTarget y) => x.Centre.X.CompareTo(y.Centre.X);
-    }
+    // Cached, so sorting makes no delegate.
+    private static readonly Comparison<FocusTarget> ByHeight = static (x, y) => x.Centre.Y.CompareTo(y.Centre.Y);
 }

@@ -28,6 +28,7 @@ public static class KeyRows
     private static readonly Key[] Top = [Key.Q, Key.W, Key.E, Key.R, Key.T, Key.Y, Key.U, Key.I, Key.O, Key.P];
     private static readonly Key[] Home = [Key.A, Key.S, Key.D, Key.F, Key.G, Key.H, Key.J, Key.K, Key.L];
     private static readonly Key[] Bottom = [Key.Z, Key.X, Key.C, Key.V, Key.B, Key.N, Key.M];
+    private static readonly KeyRow[] Rows = [KeyRow.Digits, KeyRow.TopLetters, KeyRow.HomeLetters, KeyRow.BottomLetters];
 
     // Made once, so showing a key cap every frame allocates nothing.
     private static readonly Dictionary<Key, string> Caps = Enum.GetValues<Key>().ToDictionary(key => key, Cap);
@@ -39,13 +40,13 @@ public static class KeyRows
         KeyRow.TopLetters => Top,
         KeyRow.HomeLetters => Home,
         KeyRow.BottomLetters => Bottom,
-        _ => [],
+        _ => Array.Empty<Key>(),
     };
 
     /// <summary>The row <paramref name="key"/> belongs to and its place in it, or <see cref="KeyRow.None"/>.</summary>
     public static (KeyRow Row, int Index) Find(Key key)
     {
-        foreach (var row in (ReadOnlySpan<KeyRow>)[KeyRow.Digits, KeyRow.TopLetters, KeyRow.HomeLetters, KeyRow.BottomLetters])
+        foreach (var row in Rows)
         {
             var keys = Of(row);
             for (var i = 0; i < keys.Count; i++)

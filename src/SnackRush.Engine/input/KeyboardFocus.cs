@@ -32,15 +32,20 @@ public sealed class KeyboardFocus
     private float _pressLeft;
     private Landing _landing;
     private int _landingFrames;
+    private int _stillFrames;
     private Component? _landingFrom;
     private Vector2 _landingFromCentre;
     private Scene? _scene;
+    private bool _ringShown;
 
     /// <summary>What the keyboard points at (a button, a slider or a tappable sprite's component); null for nothing.</summary>
     public Component? Focused => _focused is { IsDestroyed: false } ? _focused : null;
 
-    /// <summary>Whether the ring shows: after a key moved or pressed, until the pointer is pressed.</summary>
-    public bool RingShown { get; private set; }
+    /// <summary>
+    /// Whether the ring shows: after a key moved or pressed, until the pointer is pressed; not while it waits for a
+    /// screen or a page to come to rest.
+    /// </summary>
+    public bool RingShown => _ringShown && _landing == Landing.None;
 
     /// <summary>Times the ring moved to another target, for a sound.</summary>
     public int Moves { get; private set; }
@@ -91,7 +96,7 @@ public sealed class KeyboardFocus
             _keysScene[i] = null;
         }
         _targets.Clear();
-        RingShown = false;
+        _ringShown = false;
     }
 
     /// <summary>A key went down; true when the focus used it.</summary>
@@ -125,7 +130,7 @@ public sealed class KeyboardFocus
     /// <summary>The pointer was pressed: the ring hides until the next key.</summary>
     internal void PointerPressed()
     {
-        RingShown = false;
+        _ringShown = false;
         _landing = Landing.None;
     }
 
@@ -150,7 +155,7 @@ public sealed class KeyboardFocus
             ContinueLanding(scene);
             return;
         }
-        if (!RingShown)
+        if (!_ringShown)
         {
             return;
         }
@@ -168,7 +173,7 @@ public sealed class KeyboardFocus
     {
         FocusTargets.Gather(scene, _targets);
         var index = IndexOf(_focused);
-        if (index < 0 || !RingShown)
+        if (index < 0 || !_ringShown)
         {
             Land();
             return;
@@ -183,7 +188,7 @@ public sealed class KeyboardFocus
     {
         FocusTargets.Gather(scene, _targets);
         var index = IndexOf(_focused);
-        if (index < 0 || !RingShown)
+        if (index < 0 || !_ringShown)
         {
             Land();
             return;
@@ -201,25 +206,32 @@ public sealed class KeyboardFocus
             Key.Left => new Vector2(-1f, 0f),
             _ => new Vector2(1f, 0f),
         };
-        if (Nearest(from, direction) is { } next)
+        if (Nearest(from, direction, inBeam: true) is { } next)
         {
             MoveTo(next);
+            return;
         }
-        else if (key is Key.Left or Key.Right)
+        // At the end of a row, Left and Right turn the page when the screen has pages; else the ring moves on aslant.
+        if (key is Key.Left or Key.Right && TurnPage(scene, from, key == Key.Left ? Key.PageUp : Key.PageDown, key == Key.Left ? Landing.RightEnd : Landing.LeftEnd) != null)
         {
-            // At the end of a row, Left and Right turn the page when the screen has pages.
-            TurnPage(scene, from, key == Key.Left ? Key.PageUp : Key.PageDown, key == Key.Left ? Landing.RightEnd : Landing.LeftEnd);
+            return;
+        }
+        if (Nearest(from, direction, inBeam: false) is { } aslant)
+        {
+            MoveTo(aslant);
         }
     }
 
     /// <summary>
-    /// The nearest target that way, within about 70 degrees either side of the arrow. Sideways distance counts
-    /// double, so the ring keeps to its row or column.
+    /// The nearest target that way: with <paramref name="inBeam"/> only those level with the focus (overlapping its
+    /// band across the arrow), else any within about 70 degrees of the arrow. Sideways distance counts double, so the
+    /// ring keeps to its row or column.
     /// </summary>
-    private FocusTarget? Nearest(in FocusTarget from, Vector2 direction)
+    private FocusTarget? Nearest(in FocusTarget from, Vector2 direction, bool inBeam)
     {
         FocusTarget? best = null;
         var bestScore = float.MaxValue;
+        var sideways = new Vector2(MathF.Abs(direction.Y), MathF.Abs(direction.X));
         for (var i = 0; i < _targets.Count; i++)
         {
             var target = _targets[i];
@@ -229,8 +241,9 @@ public sealed class KeyboardFocus
             }
             var offset = target.Centre - from.Centre;
             var along = Vector2.Dot(offset, direction);
-            var across = MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X));
-            if (along < 1f || along < 0.4f * across)
+            var across = MathF.Abs(Vector2.Dot(offset, sideways));
+            var reach = Vector2.Dot((from.Size + target.Size) * 0.5f, sideways);
+            if (along < 1f || (inBeam ? across >= reach : along < 0.4f * across))
             {
                 continue;
             }
@@ -248,7 +261,7 @@ public sealed class KeyboardFocus
     {
         FocusTargets.Gather(scene, _targets);
         var index = IndexOf(_focused);
-        if (index < 0 || !RingShown)
+        if (index < 0 || !_ringShown)
         {
             // The first Enter shows where the keyboard is; the next one presses.
             Land();
@@ -308,7 +321,7 @@ public sealed class KeyboardFocus
             {
                 var input = scene.Engine.Input;
                 Activate(input, button);
-                if (RingShown && from is { } start && start.Component != button)
+                if (_ringShown && from is { } start && start.Component != button)
                 {
                     _lastCentre = start.Centre;
                     _hasLastCentre = true;
@@ -327,6 +340,7 @@ public sealed class KeyboardFocus
         _landingFrom = from?.Component;
         _landingFromCentre = from?.Centre ?? _lastCentre;
         _previous.Clear();
+        _stillFrames = 0;
     }
 
     /// <summary>
@@ -336,15 +350,18 @@ public sealed class KeyboardFocus
     private void ContinueLanding(Scene scene)
     {
         _landingFrames++;
-        if (_landingFrom is { } old && _landingFrames >= 2 && FocusTargets.Reach(scene, old) is { } unmoved
-            && Vector2.DistanceSquared(unmoved.Centre, _landingFromCentre) < 0.25f)
+        var from = _landingFrom is { } old ? FocusTargets.Reach(scene, old) : null;
+        if (from is { } unmoved && _landingFrames >= 2 && Vector2.DistanceSquared(unmoved.Centre, _landingFromCentre) < 0.25f)
         {
             _landing = Landing.None;
+            MoveTo(unmoved);
             return;
         }
         FocusTargets.Gather(scene, _targets);
-        // A screen's first button may still be on its way in (sliding in from below the screen): wait for it.
-        var still = ScreenHeldStill() && (_landing != Landing.Settle || !FirstButtonOnItsWay(scene));
+        _stillFrames = ScreenHeldStill() ? _stillFrames + 1 : 0;
+        // A page has turned once the one the ring was on has gone; a screen's first button may still be on its way in
+        // (sliding in from below the screen): wait for it.
+        var still = _stillFrames >= 3 && (_landing == Landing.Settle ? !FirstButtonOnItsWay(scene) : from is null);
         var pick = _landing == Landing.Settle ? FirstChoice() : Pick(_landing, _landingFromCentre, exclude: _landingFrom);
         if (pick is { } chosen && (still || _landingFrames >= LandingFrames))
         {
@@ -396,7 +413,7 @@ public sealed class KeyboardFocus
     /// </summary>
     private void Land()
     {
-        RingShown = true;
+        _ringShown = true;
         _landing = Landing.None;
         if (IndexOf(_focused) is var index and >= 0)
         {
@@ -466,7 +483,7 @@ public sealed class KeyboardFocus
         }
         var target = members[index];
         // The focus follows, so Enter taps the same thing again; the ring shows only if it already did.
-        if (target.Component != _focused && RingShown)
+        if (target.Component != _focused && _ringShown)
         {
             Moves++;
         }
@@ -486,7 +503,8 @@ public sealed class KeyboardFocus
         _focused = target.Component;
         _lastCentre = target.Centre;
         _hasLastCentre = true;
-        RingShown = true;
+        _ringShown = true;
+        _landing = Landing.None;
     }
 
     private int IndexOf(Component? component)
@@ -512,9 +530,9 @@ public sealed class KeyboardFocus
         {
             return;
         }
-        var shown = RingShown;
+        var shown = _ringShown;
         Clear();
-        RingShown = shown;
+        _ringShown = shown;
         _scene = scene;
     }
 

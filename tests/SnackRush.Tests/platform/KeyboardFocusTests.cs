@@ -188,7 +188,7 @@ public class KeyboardFocusTests
         Widgets.TextButton(veil, "Other", "Other", new Vector2(200f, 90f), new Vector2(300f, -200f), Widgets.Mint, () => { });
         var ok = Widgets.TextButton(veil, "OK", "OK", new Vector2(200f, 90f), new Vector2(0f, -300f), Widgets.Mint, () => screen.Clicks["A"] += 100);
         ok.FocusFirst = true;
-        screen.Game.Step(3);
+        screen.Game.Step(6);
 
         Assert.Equal("OK", screen.FocusedName);
         screen.Press(Key.Tab);

@@ -126,7 +126,7 @@ public sealed class InputScript
                 // A number would parse as a key's position in the list, not as the key it looks like.
                 if (char.IsAsciiDigit(name[0]) || !Enum.TryParse<Key>(name, ignoreCase: true, out var key) || !Enum.IsDefined(key))
                 {
-                    throw new FormatException($"unknown key '{words[2]}' (known: {string.Join(", ", Enum.GetNames<Key>())})");
+                    throw new FormatException($"unknown key '{words[2]}' (known: Escape, Enter, Space, Tab, ShiftTab, Up, Down, Left, Right, PageUp, PageDown, F11, F12, 1 to 9, Q to P, A to L, Z to M)");
                 }
                 return new ScriptStep(time, ScriptAction.Key, Key: key);
             case "screenshot":

@@ -53,8 +53,8 @@ internal sealed partial class SceneRenderer
         {
             return;
         }
-        var side = MathF.Max(22f, MathF.Min(area.Width, area.Height) * 0.32f);
-        side = MathF.Min(side, (46f * (_screen.Bottom / 1080f)) + 14f);
+        var unit = _screen.Bottom / 1080f;
+        var side = MathF.Min(MathF.Max(26f, MathF.Min(area.Width, area.Height) * 0.42f), 58f * unit);
         var corner = new Vector2(area.Origin.X + area.Width - (side * 0.35f), area.Origin.Y - (side * 0.2f));
         var box = new Frame(corner - new Vector2(side * 0.5f, side * 0.5f), new Vector2(side, 0f), new Vector2(0f, side));
         _shapes.Shadow(box.Moved(new Vector2(0f, side * 0.08f)), side * 0.24f, side * 0.12f, new Color((byte)0, (byte)0, (byte)0, (byte)90));

@@ -58,7 +58,7 @@ public static class OptionControls
     /// <summary>A row captioned <paramref name="caption"/> with a switch that calls <paramref name="set"/> with the opposite of <paramref name="isOn"/>.</summary>
     public static UiButton Switch(SceneObject parent, string name, string caption, Vector2 centre, Func<bool> isOn, Action<bool> set)
     {
-        Caption(parent, name, caption, centre);
+        Caption(parent, name, caption, centre, RowWidth - 210f);
         var toggle = Button(parent, name + " Switch", new Vector2(170f, 80f), centre + new Vector2((RowWidth * 0.5f) - 95f, 0f), Butter);
         toggle.Owner.GetComponent<UiPanel>()!.BorderWidth = 5f;
         Title(toggle.Owner, "On", "On", new Vector2(150f, 66f), new Vector2(0f, 2f), 42f);
@@ -75,11 +75,11 @@ public static class OptionControls
     /// <summary>A row captioned <paramref name="caption"/> with one button per choice; <paramref name="choose"/> gets the chosen position.</summary>
     public static void Choice(SceneObject parent, string name, string caption, Vector2 centre, string[] choices, Func<int> chosen, Action<int> choose)
     {
-        Caption(parent, name, caption, centre);
-        var faces = parent.Scene.Create(name + " Choices", parent).AddComponent<ChoiceFaces>();
-        faces.m_Chosen = chosen;
         const float width = 128f;
         const float gap = 12f;
+        Caption(parent, name, caption, centre, RowWidth - (choices.Length * (width + gap)) - 20f);
+        var faces = parent.Scene.Create(name + " Choices", parent).AddComponent<ChoiceFaces>();
+        faces.m_Chosen = chosen;
         var right = centre.X + (RowWidth * 0.5f) - 10f;
         for (var i = 0; i < choices.Length; i++)
         {
@@ -98,9 +98,9 @@ public static class OptionControls
         }
     }
 
-    private static void Caption(SceneObject parent, string name, string caption, Vector2 centre)
+    /// <summary>The row's caption, left-aligned in the <paramref name="width"/> its controls leave (larger text shrinks to fit).</summary>
+    private static void Caption(SceneObject parent, string name, string caption, Vector2 centre, float width)
     {
-        var width = RowWidth * 0.5f;
         Title(parent, name + " Caption", caption, new Vector2(width, 60f), centre + new Vector2((-RowWidth * 0.5f) + (width * 0.5f), 2f), 44f).Align = TextAlign.Left;
     }
 

@@ -26,6 +26,9 @@ public static class GameAudio
     /// <summary>The tick of the keyboard's ring moving on.</summary>
     public static AudioClip FocusMoved => Extras.Value[GameSounds.Focus];
 
+    /// <summary>The chime a tutorial step starts with.</summary>
+    public static AudioClip TutorialStep => Extras.Value[GameSounds.TutorialStep];
+
     public static SoundsContainer[] SoundTable()
     {
         var table = new SoundsContainer[PlayedEffects.Length];

@@ -24,11 +24,12 @@ public class SynthTests
         { "TRASH_BIN", 0.1f, 1.5f },
     };
 
-    /// <summary>The soft "no" of a refused tap and the tick of the keyboard's ring.</summary>
+    /// <summary>The soft "no" of a refused tap, the chime of a tutorial step and the tick of the keyboard's ring.</summary>
     [Theory]
     [InlineData(GameSounds.Refused, 0.2f, 0.5f)]
+    [InlineData(GameSounds.TutorialStep, 0.3f, 0.8f)]
     [InlineData(GameSounds.Focus, 0.03f, 0.12f)]
-    public void The_hints_beside_the_effects_are_short_unclipped_and_quieter_than_every_effect(string name, float shortest, float longest)
+    public void A_sound_beside_the_tables_is_short_unclipped_and_quieter_than_every_effect(string name, float shortest, float longest)
     {
         var clip = GameSounds.CreateExtras()[name];
 
@@ -36,7 +37,7 @@ public class SynthTests
         Assert.InRange(clip.Duration, shortest, longest);
         Assert.InRange(Peak(clip.Samples), 1, PeakLimit);
         Assert.InRange(Math.Abs((int)clip.Samples[^1]), 0, 100);
-        Assert.All(Effects.Values, effect => Assert.True(ActiveRmsDb(clip) < ActiveRmsDb(effect) - 3.0, $"the refusal is not clearly softer than {effect.Name}"));
+        Assert.All(Effects.Values, effect => Assert.True(ActiveRmsDb(clip) < ActiveRmsDb(effect) - 3.0, $"{name} is not clearly softer than {effect.Name}"));
     }
 
     [Theory]

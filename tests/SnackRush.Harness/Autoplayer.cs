@@ -29,13 +29,19 @@ public sealed class Autoplayer(GameHarness game, float reactionTime = 0.3f)
         var start = game.Time;
         while (!done() && game.Time - start < maxSeconds)
         {
-            if (UIManager.Instance.m_SelectedMenu != EnumMenus.GamePlay || !TakeTurn())
+            var menu = UIManager.Instance.m_SelectedMenu;
+            var acted = menu == EnumMenus.GamePlay ? TakeTurn() : menu == EnumMenus.Tutorial && FollowTutorial();
+            if (!acted)
             {
                 game.RunFor(0.1f);
             }
         }
         return game.Time - start;
     }
+
+    /// <summary>A tutorial step dims the kitchen and points at one thing: that is the tap to make.</summary>
+    private bool FollowTutorial() =>
+        Kitchen.m_SelectedLevel is { m_tutorialObjects: [{ m_ObjectToClick: { } target }, ..] } && Tap(target);
 
     /// <summary>One decision: the most useful tap, if any.</summary>
     private bool TakeTurn()

@@ -78,7 +78,8 @@ public sealed class GameHarness
         }
     }
 
-    /// <summary>Steps until <paramref name="condition"/> holds; fails naming <paramref name="what"/> after <paramref name="maxFrames"/>.</summary>
+    /// <summary>Steps until <paramref name="condition"/> holds; throws naming <paramref name="what"/> after <paramref name="maxFrames"/>.</summary>
+    /// <exception cref="TimeoutException">The condition did not hold within <paramref name="maxFrames"/> frames.</exception>
     public int RunUntil(Func<bool> condition, string what, int maxFrames = 60 * 60)
     {
         for (var frame = 0; frame < maxFrames; frame++)
@@ -89,8 +90,7 @@ public sealed class GameHarness
             }
             Step();
         }
-        Assert.Fail($"Waited {maxFrames} frames ({maxFrames * FrameTime:0.#} s of game time) for {what}.");
-        return maxFrames;
+        throw new TimeoutException($"Waited {maxFrames} frames ({maxFrames * FrameTime:0.#} s of game time) for {what}.");
     }
 
     /// <summary>Presses and releases the pointer over the middle of <paramref name="sprite"/>'s picture within one frame.</summary>

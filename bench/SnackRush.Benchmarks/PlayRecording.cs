@@ -5,8 +5,8 @@ using SnackRush.Benchmarks.Play;
 namespace SnackRush.Benchmarks;
 
 /// <summary>
-/// "--record-play PATH [--seed N] [--minutes M] [--level N]": plays headless with the bot and writes its taps as an
-/// input script for the executable. Scripted runs step exactly 1/60 s a frame, so the executable started with the same
+/// "--record-play PATH [--seed N] [--minutes M] [--level N]": plays headless with the bot, from the loading screen
+/// through the menus, and writes its taps as an input script for the executable. Scripted runs step exactly 1/60 s a frame, so the executable started with the same
 /// seed and a fresh save replays the same play: a long, real session to profile (with --report-fps). With --level the
 /// bot plays that burger level again and again instead, and only the figures are printed.
 /// </summary>
@@ -28,7 +28,12 @@ internal static class PlayRecording
             lines.Add(string.Create(CultureInfo.InvariantCulture, $"{time:0.0000} down"));
             lines.Add(string.Create(CultureInfo.InvariantCulture, $"{time:0.0000} up"));
         }
-        session = level > 0 ? new PlaySession(EnumRestaurantNames.BURGER, level, seed, Record) : new PlaySession(seed, Record);
+        void RecordNamed(string name)
+        {
+            var time = session!.Engine.Clock.Time + (LevelOpener.FrameTime * 0.5f);
+            lines.Add(string.Create(CultureInfo.InvariantCulture, $"{time:0.0000} tap {name}"));
+        }
+        session = level > 0 ? new PlaySession(EnumRestaurantNames.BURGER, level, seed, Record) : new PlaySession(seed, Record, RecordNamed);
         var frames = minutes * 60 * 60;
         for (var i = 0; i < frames; i++)
         {

@@ -6,7 +6,10 @@ using SnackRush.Desktop.Art;
 using SnackRush.Desktop.Audio;
 using SnackRush.Desktop.Hosting;
 using SnackRush.Desktop.Rendering;
+using SnackRush.Customers;
+using SnackRush.Levels;
 using SnackRush.Platform;
+using SnackRush.UI;
 using GameArt = SnackRush.Content.Art;
 
 namespace SnackRush.Desktop;
@@ -39,6 +42,7 @@ public sealed class SnackRushGame : Game
     private WindowArt? _windowArt;
     private bool _splashShown;
     private bool _sceneShown;
+    private long _frames;
     private readonly System.Diagnostics.Stopwatch _sinceStart = System.Diagnostics.Stopwatch.StartNew();
 
     // Uploads of prepared art per frame: generous while the splash covers the screen, small once the scene shows.
@@ -155,10 +159,17 @@ public sealed class SnackRushGame : Game
         }
         var drawing = _drawing!;
         var windowArt = _windowArt!;
-        _art!.BeginFrame(windowArt.Ready ? PlayUploadBudget : SplashUploadBudget);
+        _art!.BeginFrame(windowArt.Ready ? PlayUploadBudget : SplashUploadBudget, inPlay: ProfileFacts.InLevel());
         _windowMode.BeginFrame();
         drawing.FitViewport(engine);
         windowArt.Follow(engine);
+        // While the splash and the menus show, the scene's labels are laid out a few a frame (a reloaded scene's too),
+        // and the pictures of what a level will show are made at the sizes it will draw them.
+        _renderer!.PrewarmText(engine, 24);
+        if (++_frames % 30 == 0 && !ProfileFacts.InLevel())
+        {
+            SurveyLevelArt(engine);
+        }
         if (_options.Deterministic && !windowArt.Ready)
         {
             // Scripted runs wait for the art, so every run of a script shows the same frames at the same game time.
@@ -174,7 +185,9 @@ public sealed class SnackRushGame : Game
         }
         _focus.Deliver(engine);
         _clip!.WindowActive = IsActive || _options.Deterministic;
+        _profile?.StepBegan();
         engine.Step(deltaTime);
+        _profile?.StepDone();
         _playLog?.Observe(engine);
         drawing.UpdateCursor();
         base.Update(gameTime);
@@ -233,6 +246,26 @@ public sealed class SnackRushGame : Game
         // Waits for the last queued save, so quitting never loses an acknowledged one.
         _store.Dispose();
         base.UnloadContent();
+    }
+
+    /// <summary>The kitchen waiting for its level, the customers and the level's HUD, at the sizes they will draw at.</summary>
+    private void SurveyLevelArt(Engine engine)
+    {
+        if (SingleInstance<CustomersManager>.Find() is { } customers)
+        {
+            foreach (var customer in customers.m_Customers)
+            {
+                _renderer!.SurveySizes(engine, customer.Owner);
+            }
+        }
+        if (SingleInstance<ResturantManager>.Find()?.m_selectedRestaurant is { IsDestroyed: false } kitchen)
+        {
+            _renderer!.SurveySizes(engine, kitchen.Owner);
+        }
+        if (SingleInstance<UIManager>.Find()?.m_GamePlayMenu is { } hud)
+        {
+            _renderer!.SurveySizes(engine, hud);
+        }
     }
 
     /// <summary>A scripted F11: switched at once, so the script's next steps aim at the new layout.</summary>

@@ -37,7 +37,7 @@ internal sealed class KitchenBot(Engine engine, Action<Vector2, Vector2>? onTap 
     public void BeforeFrame()
     {
         var kitchen = ResturantManager.Instance.m_selectedRestaurant;
-        if (kitchen is null || kitchen.IsDestroyed || UIManager.Instance.m_SelectedMenu != EnumMenus.GamePlay)
+        if (kitchen is null || kitchen.IsDestroyed || !UIManager.Instance.IsPlayingWithoutDialog)
         {
             return;
         }

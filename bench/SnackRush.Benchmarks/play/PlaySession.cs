@@ -32,13 +32,19 @@ internal sealed class PlaySession
         _bot = new KitchenBot(Engine, onTap);
     }
 
-    /// <summary>The game as the executable opens it, with a fresh save: the bot plays whatever level the game starts and ends.</summary>
-    public PlaySession(int seed, Action<Vector2, Vector2>? onTap)
+    /// <summary>
+    /// The game as the executable opens it, with a fresh save: the bot goes through the menus to the burger diner's
+    /// newest level, plays it, and goes on to the next (or tries again).
+    /// </summary>
+    public PlaySession(int seed, Action<Vector2, Vector2>? onTap, Action<string>? onMenuTap)
     {
         _opensItself = true;
         Engine = LevelOpener.StartGame(seed, freshSave: true);
         _bot = new KitchenBot(Engine, onTap);
+        _menus = new MenuBot(Engine, onMenuTap);
     }
+
+    private readonly MenuBot? _menus;
 
     public Engine Engine { get; }
 
@@ -65,10 +71,25 @@ internal sealed class PlaySession
             _reopenDue = false;
             LevelOpener.Open(Engine, _restaurant, _levelNo);
         }
+        _menus?.BeforeFrame();
         _bot.BeforeFrame();
         Engine.Step(LevelOpener.FrameTime);
         CountServed();
         WatchForEnd();
+    }
+
+    private EnumMenus _lastMenu;
+
+    /// <summary>Counts the levels the menus end.</summary>
+    private void WatchLevels()
+    {
+        var menu = UIManager.Instance.m_SelectedMenu;
+        if (menu != _lastMenu)
+        {
+            LevelsWon += menu == EnumMenus.LevelComplete ? 1 : 0;
+            LevelsLost += menu == EnumMenus.LevelFail ? 1 : 0;
+            _lastMenu = menu;
+        }
     }
 
     private void CountServed()
@@ -87,6 +108,7 @@ internal sealed class PlaySession
     {
         if (_opensItself)
         {
+            WatchLevels();
             return;
         }
         var now = Engine.Clock.Time;

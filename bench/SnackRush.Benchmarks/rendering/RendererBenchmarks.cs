@@ -5,6 +5,7 @@ using SnackRush.Benchmarks.Play;
 using SnackRush.Desktop.Art;
 using SnackRush.Desktop.Art.Painters;
 using SnackRush.Desktop.Rendering;
+using SnackRush.UI;
 
 namespace SnackRush.Benchmarks.Rendering;
 
@@ -28,8 +29,13 @@ public class RendererBenchmarks
     private SceneRenderer _renderer = null!;
     private SpriteBatch _spriteBatch = null!;
     private BusyKitchen _busy = null!;
+    private bool _measuring;
 
     internal IReadOnlyList<RecordedQuad> RecordedQuads => _quads;
+
+    internal Engine Engine => _busy.Engine;
+
+    internal ArtLibrary Art => _art;
 
     /// <summary>Pixels the renderer counted for its last frame.</summary>
     internal double FillPixels => _renderer.FillPixels;
@@ -49,7 +55,10 @@ public class RendererBenchmarks
         _spriteBatch = new SpriteBatch(_device);
         _busy = BusyKitchen.Open();
         _busy.Engine.ViewportSize = new System.Numerics.Vector2(Width, Height);
-        // Two frames make every texture and text layout; the third is the one replayed.
+        // As the game does while its loading screen shows: every label laid out; two frames make every texture.
+        while (!_renderer.PrewarmText(_busy.Engine, 64))
+        {
+        }
         RendererFrame();
         RendererFrame();
         _renderer.Recording = _quads;
@@ -60,6 +69,30 @@ public class RendererBenchmarks
         _renderer.CutFill = true;
         _renderer.Recording = null;
         LevelOpener.Require(_quads.Count > 50, $"the recorded frame holds only {_quads.Count} quads");
+        RequireNoAllocation();
+    }
+
+    /// <summary>Once warm, a frame allocates nothing, also when the HUD's counters change (the benchmark's body run checks it).</summary>
+    private void RequireNoAllocation()
+    {
+        for (var i = 0; i < 600; i++)
+        {
+            RendererFrame();
+        }
+        // From here on frames are frames of play, as the benchmark measures them.
+        _measuring = true;
+        var counter = UIManager.Instance.m_TxtDiamondsEarnedGameplay!;
+        var allocated = 0L;
+        for (var i = 0; i < 60; i++)
+        {
+            counter.Text = NumberText.Of(i);
+            _busy.Frame();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            RendererFrame();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        LevelOpener.Require(allocated == 0, $"drawing 60 frames of play, a counter changing, allocated {allocated} B");
+        counter.Text = NumberText.Of(0);
     }
 
     /// <summary>Draws the frame once more and writes it as a PNG, to look at what is measured.</summary>
@@ -84,6 +117,7 @@ public class RendererBenchmarks
     [Benchmark(Description = "Renderer: the busy kitchen's frame, drawn")]
     public void RendererFrame()
     {
+        _art.BeginFrame(TimeSpan.FromMilliseconds(2), inPlay: _measuring);
         _device.SetRenderTarget(_target);
         _renderer.Draw(_busy.Engine, new Rectangle(0, 0, Width, Height), Width, Height);
         GlWindow.Finish();

@@ -156,12 +156,14 @@ public sealed class ArtLibrary : IArtSource, IDisposable
 
     /// <summary>
     /// Once per frame, before drawing: uploads finished rasters — of preparations within <paramref name="uploadBudget"/>
-    /// (at least one), of sizes asked for while drawing at most one — and releases textures gone undrawn.
+    /// (at least one), of sizes asked for while drawing at most one — and releases textures gone undrawn. While
+    /// <paramref name="inPlay"/>, sizes asked for while drawing wait and nothing is released (making and freeing a
+    /// texture allocates), so a frame of play allocates nothing; the next menu catches up.
     /// </summary>
-    public void BeginFrame(TimeSpan uploadBudget)
+    public void BeginFrame(TimeSpan uploadBudget, bool inPlay = false)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        textures.BeginFrame(release);
+        textures.BeginFrame(inPlay ? null : release);
         uploadClock.Restart();
         for (var i = 0; i < preparations.Count; i++)
         {
@@ -177,9 +179,23 @@ public sealed class ArtLibrary : IArtSource, IDisposable
                 preparation.Dispose();
             }
         }
-        if (worker != null && worker.TryTake(out var made))
+        if (!inPlay && worker != null && worker.TryTake(out var made))
         {
             Keep(made);
+        }
+    }
+
+    /// <summary>
+    /// The picture will be drawn at about this size: when drawing it would ask for the size to be made, a worker
+    /// starts on it now (the menus call this for what a level will show, so its first frames make nothing).
+    /// </summary>
+    public void Want(string spriteName, int pixelWidth, int pixelHeight)
+    {
+        var width = BucketSize(pixelWidth);
+        var height = BucketSize(pixelHeight);
+        if (worker != null && textures.WouldMake(spriteName, width, height))
+        {
+            worker.Request(new RasterKey(spriteName, width, height));
         }
     }
 
@@ -193,7 +209,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         ObjectDisposedException.ThrowIf(disposed, this);
         var width = BucketSize(pixelWidth);
         var height = BucketSize(pixelHeight);
-        var texture = textures.Find(spriteName, width, height, out var make);
+        var texture = textures.Find(spriteName, width, height, (pixelWidth, pixelHeight), out var make);
         if (texture != null)
         {
             if (make)

@@ -1,3 +1,5 @@
+using SnackRush.Platform;
+
 namespace SnackRush.Desktop.Art;
 
 /// <summary>Where the shipped assets live: the folder the build copies ../../assets into, beside the executable.</summary>
@@ -14,20 +16,18 @@ public sealed class AssetFolder(string root)
     /// <summary>How messages name a file: "assets/emoji/x.svg", whatever the machine's folder is.</summary>
     public static string Display(string relative) => "assets/" + relative.Replace('\\', '/');
 
+    // Far above any font or picture shipped; a path that leads to a device or a named pipe is never read without end.
+    private const int MaxAssetBytes = 32 << 20;
+
     /// <summary>The bytes of <paramref name="relative"/>, or a <see cref="MissingAssetException"/> naming it.</summary>
     public byte[] ReadAll(string relative)
     {
-        try
+        var read = BoundedFile.Read(PathOf(relative), MaxAssetBytes);
+        return read.Outcome switch
         {
-            return File.ReadAllBytes(PathOf(relative));
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            throw MissingAssetException.Missing(Display(relative));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw MissingAssetException.Unreadable(Display(relative), e);
-        }
+            FileReadOutcome.Read => read.Bytes,
+            FileReadOutcome.Missing => throw MissingAssetException.Missing(Display(relative)),
+            _ => throw MissingAssetException.Unreadable(Display(relative), new IOException(read.Problem)),
+        };
     }
 }

@@ -10,4 +10,9 @@ public interface IArtSource
 {
     /// <summary>The texture of <paramref name="spriteName"/> for drawing about <paramref name="pixelWidth"/> × <paramref name="pixelHeight"/> pixels.</summary>
     Texture2D Get(string spriteName, int pixelWidth, int pixelHeight);
+
+    /// <summary>The picture is going to be drawn at about this size (made ahead where that is worth it; nothing by default).</summary>
+    void Want(string spriteName, int pixelWidth, int pixelHeight)
+    {
+    }
 }

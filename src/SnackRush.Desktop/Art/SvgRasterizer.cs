@@ -25,21 +25,13 @@ public sealed class SvgRasterizer : IDisposable
     /// <summary>Parses the file at <paramref name="path"/>; a missing or unparsable file throws a <see cref="MissingAssetException"/> naming it.</summary>
     public static SvgRasterizer Load(string path)
     {
-        byte[] bytes;
-        try
+        var read = Platform.BoundedFile.Read(path, 32 << 20);
+        return read.Outcome switch
         {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            throw MissingAssetException.Missing(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw MissingAssetException.Unreadable(path, e);
-        }
-
-        return Parse(bytes, path);
+            Platform.FileReadOutcome.Read => Parse(read.Bytes, path),
+            Platform.FileReadOutcome.Missing => throw MissingAssetException.Missing(path),
+            _ => throw MissingAssetException.Unreadable(path, new IOException(read.Problem)),
+        };
     }
 
     /// <summary>Parses SVG text; <paramref name="displayName"/> names the source in the error if it does not parse.</summary>

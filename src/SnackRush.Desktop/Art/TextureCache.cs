@@ -12,7 +12,7 @@ public readonly record struct RasterKey(string Name, int Width, int Height);
 /// </summary>
 public sealed class TextureCache<TTexture>(Func<int, int> bucket) where TTexture : class
 {
-    /// <summary>Frames a missing size is asked for within one count window before it is made.</summary>
+    /// <summary>Frames in a row a missing size is drawn at one pixel size before it is made.</summary>
     public const int SteadyFrames = 30;
 
     /// <summary>Frames a texture may go undrawn before it is released (unless pinned).</summary>
@@ -23,7 +23,8 @@ public sealed class TextureCache<TTexture>(Func<int, int> bucket) where TTexture
 
     private readonly Dictionary<RasterKey, Entry> _entries = [];
     private readonly Dictionary<string, List<Entry>> _byName = new(StringComparer.Ordinal);
-    private readonly Dictionary<RasterKey, int> _asks = [];
+    private readonly Dictionary<RasterKey, Ask> _asks = new(512);
+    private readonly List<RasterKey> _oldAsks = new(512);
     private readonly List<Entry> _released = [];
     private HashSet<RasterKey> _pinned = [];
     private long _frame;
@@ -32,15 +33,18 @@ public sealed class TextureCache<TTexture>(Func<int, int> bucket) where TTexture
 
     public long Frame => _frame;
 
-    /// <summary>Advances the frame count; every few frames releases what has gone undrawn, through <paramref name="release"/>.</summary>
-    public void BeginFrame(Action<RasterKey, TTexture> release)
+    /// <summary>
+    /// Advances the frame count; every few frames releases what has gone undrawn, through <paramref name="release"/>
+    /// (none when it is null: then nothing is released this frame).
+    /// </summary>
+    public void BeginFrame(Action<RasterKey, TTexture>? release)
     {
         _frame++;
         if (_frame % CountWindowFrames == 0)
         {
-            _asks.Clear();
+            ForgetOldAsks();
         }
-        if (_frame % SweepEveryFrames != 0)
+        if (release is null || _frame % SweepEveryFrames != 0)
         {
             return;
         }
@@ -63,6 +67,23 @@ public sealed class TextureCache<TTexture>(Func<int, int> bucket) where TTexture
 
     public bool Contains(RasterKey key) => _entries.ContainsKey(key);
 
+    /// <summary>Sizes no longer asked for are forgotten, so the asks kept stay few; runs in progress go on.</summary>
+    private void ForgetOldAsks()
+    {
+        foreach (var (key, ask) in _asks)
+        {
+            if (ask.Frame < _frame - 1)
+            {
+                _oldAsks.Add(key);
+            }
+        }
+        for (var i = 0; i < _oldAsks.Count; i++)
+        {
+            _asks.Remove(_oldAsks[i]);
+        }
+        _oldAsks.Clear();
+    }
+
     public void Add(RasterKey key, TTexture texture)
     {
         if (_entries.ContainsKey(key))
@@ -84,15 +105,18 @@ public sealed class TextureCache<TTexture>(Func<int, int> bucket) where TTexture
     /// <summary>
     /// The texture to draw <paramref name="name"/> at a bucketed size: its own, else the nearest the picture has
     /// (<paramref name="make"/> is set when that size should now be made), else null when the picture has none.
+    /// <paramref name="exact"/> is the pixel size asked for, before bucketing.
     /// </summary>
-    public TTexture? Find(string name, int width, int height, out bool make)
+    public TTexture? Find(string name, int width, int height, out bool make) => Find(name, width, height, (width, height), out make);
+
+    public TTexture? Find(string name, int width, int height, (int Width, int Height) exact, out bool make)
     {
         make = false;
         var key = new RasterKey(name, width, height);
-        if (_entries.TryGetValue(key, out var exact))
+        if (_entries.TryGetValue(key, out var own))
         {
-            exact.LastDrawn = _frame;
-            return exact.Texture;
+            own.LastDrawn = _frame;
+            return own.Texture;
         }
         if (!_byName.TryGetValue(name, out var sizes) || sizes.Count == 0)
         {
@@ -102,12 +126,23 @@ public sealed class TextureCache<TTexture>(Func<int, int> bucket) where TTexture
         nearest.LastDrawn = _frame;
         if (!WithinOneBucket(nearest.Key, width, height))
         {
-            _asks.TryGetValue(key, out var asked);
-            _asks[key] = ++asked;
-            make = asked == SteadyFrames;
+            _asks.TryGetValue(key, out var ask);
+            if (ask.Frame != _frame)
+            {
+                var held = ask.Exact == exact && ask.Frame == _frame - 1;
+                ask = new Ask(exact, _frame, held ? ask.Run + 1 : 1);
+                _asks[key] = ask;
+                make = ask.Run == SteadyFrames;
+            }
         }
         return nearest.Texture;
     }
+
+    /// <summary>Whether drawing the picture at this bucketed size would ask for it to be made once drawn steadily.</summary>
+    public bool WouldMake(string name, int width, int height) =>
+        !_entries.ContainsKey(new RasterKey(name, width, height))
+        && _byName.TryGetValue(name, out var sizes) && sizes.Count > 0
+        && !WithinOneBucket(Nearest(sizes, width, height).Key, width, height);
 
     /// <summary>The closest size, larger ones preferred: drawing a texture smaller keeps it sharp, larger blurs it.</summary>
     private static Entry Nearest(List<Entry> sizes, int width, int height)
@@ -143,6 +178,9 @@ public sealed class TextureCache<TTexture>(Func<int, int> bucket) where TTexture
         _byName.Clear();
         _asks.Clear();
     }
+
+    /// <summary>A missing size: the pixel size last drawn, in which frame, and for how many frames in a row.</summary>
+    private readonly record struct Ask((int Width, int Height) Exact, long Frame, int Run);
 
     private sealed class Entry(RasterKey key, TTexture texture)
     {

@@ -33,6 +33,10 @@ internal sealed class FrameProfile
     private double _drawStart;
     private double _drawEnd;
     private long _allocatedAtStart;
+    private long _allocatedAtLogicEnd;
+    private long _allocatedAtStepStart;
+    private long _stepBytes;
+    private long _allocatedAtDrawEnd;
     private bool _firstFrameReported;
 
     public void FrameBegan()
@@ -47,11 +51,24 @@ internal sealed class FrameProfile
         _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
     }
 
-    public void LogicDone() => _logicEnd = _clock.Elapsed.TotalSeconds;
+    /// <summary>Around the engine's step, to tell the game's own allocations from the host's.</summary>
+    public void StepBegan() => _allocatedAtStepStart = GC.GetAllocatedBytesForCurrentThread();
+
+    public void StepDone() => _stepBytes += GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStepStart;
+
+    public void LogicDone()
+    {
+        _logicEnd = _clock.Elapsed.TotalSeconds;
+        _allocatedAtLogicEnd = GC.GetAllocatedBytesForCurrentThread();
+    }
 
     public void DrawBegan() => _drawStart = _clock.Elapsed.TotalSeconds;
 
-    public void DrawDone() => _drawEnd = _clock.Elapsed.TotalSeconds;
+    public void DrawDone()
+    {
+        _drawEnd = _clock.Elapsed.TotalSeconds;
+        _allocatedAtDrawEnd = GC.GetAllocatedBytesForCurrentThread();
+    }
 
     /// <summary>The frame is presented.</summary>
     public void FrameEnded(in FrameFacts facts)
@@ -61,9 +78,12 @@ internal sealed class FrameProfile
             return;
         }
         var now = _clock.Elapsed.TotalSeconds;
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
-        _window.Add(this, now, allocated, facts);
-        _run.Add(this, now, allocated, facts);
+        var end = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = end - _allocatedAtStart;
+        var split = (Step: _stepBytes, Logic: _allocatedAtLogicEnd - _allocatedAtStart - _stepBytes, Draw: _allocatedAtDrawEnd - _allocatedAtLogicEnd, Present: end - _allocatedAtDrawEnd);
+        _stepBytes = 0;
+        _window.Add(this, now, allocated, split, facts);
+        _run.Add(this, now, allocated, split, facts);
         if (!_firstFrameReported)
         {
             _firstFrameReported = true;
@@ -99,7 +119,7 @@ internal sealed class FrameProfile
             $"{title}: {stats.Frames} frames, {fps:F1} fps; interval {Spread(stats.Interval)}, late {stats.Interval.FractionAbove(LateSeconds) * 100:F2} %; " +
             $"work {Spread(stats.Work)} = logic {Spread(stats.Logic)} + draw {Spread(stats.Draw)} + present {Spread(stats.Present)} (ms p50/p95/p99/max)");
         var line2 = string.Create(CultureInfo.InvariantCulture,
-            $"{title}: allocated in frames {stats.Bytes} B ({stats.PlayBytes} B in {stats.PlayFrames} play frames; {stats.FramesThatAllocated} frames allocated, most {stats.MaxFrameBytes} B), " +
+            $"{title}: allocated in frames {stats.Bytes} B ({stats.PlayBytes} B in {stats.PlayFrames} play frames: engine step {stats.PlayStepBytes}, host {stats.PlayLogicBytes}, draw {stats.PlayDrawBytes}, present {stats.PlayPresentBytes}; {stats.FramesThatAllocated} frames allocated, most {stats.MaxFrameBytes} B), " +
             $"game thread {thread} B, all threads {all} B; GC {GC.CollectionCount(0) - stats.Gc0}/{GC.CollectionCount(1) - stats.Gc1}/{GC.CollectionCount(2) - stats.Gc2}; " +
             $"textures {last.Textures} ({last.TextureBytes / 1048576.0:F1} MB), made {last.TexturesMade - stats.TexturesMadeAtStart} ({last.TexturesMadeOnFrameThread - stats.FrameThreadTexturesAtStart} on the frame thread); " +
             $"fill {stats.Fill / Math.Max(1, stats.Frames) / 1e6:F2} Mpx ({stats.Fill / Math.Max(1, stats.Frames) / Math.Max(1, last.ScreenPixels):F2}x screen, most {stats.MaxFill / Math.Max(1, last.ScreenPixels):F2}x); " +
@@ -127,6 +147,10 @@ internal sealed class FrameProfile
         public long Bytes;
         public long PlayBytes;
         public int PlayFrames;
+        public long PlayStepBytes;
+        public long PlayLogicBytes;
+        public long PlayDrawBytes;
+        public long PlayPresentBytes;
         public int FramesThatAllocated;
         public long MaxFrameBytes;
         public double Fill;
@@ -139,7 +163,7 @@ internal sealed class FrameProfile
         public int TexturesMadeAtStart;
         public int FrameThreadTexturesAtStart;
 
-        public void Add(FrameProfile profile, double now, long allocated, in FrameFacts facts)
+        public void Add(FrameProfile profile, double now, long allocated, (long Step, long Logic, long Draw, long Present) split, in FrameFacts facts)
         {
             Frames++;
             Work.Add(now - profile._frameStart);
@@ -153,6 +177,10 @@ internal sealed class FrameProfile
             {
                 PlayFrames++;
                 PlayBytes += allocated;
+                PlayStepBytes += split.Step;
+                PlayLogicBytes += split.Logic;
+                PlayDrawBytes += split.Draw;
+                PlayPresentBytes += split.Present;
             }
             Fill += facts.FillPixels;
             MaxFill = Math.Max(MaxFill, facts.FillPixels);
@@ -169,6 +197,10 @@ internal sealed class FrameProfile
             Bytes = 0;
             PlayBytes = 0;
             PlayFrames = 0;
+            PlayStepBytes = 0;
+            PlayLogicBytes = 0;
+            PlayDrawBytes = 0;
+            PlayPresentBytes = 0;
             FramesThatAllocated = 0;
             MaxFrameBytes = 0;
             Fill = 0;
@@ -192,18 +224,20 @@ internal sealed class FrameProfile
 /// <summary>The frame's figures for the profile, from the renderer, the art library and the menu gate.</summary>
 internal static class ProfileFacts
 {
-    /// <summary>Play frames are those of a level being played (a dialog over it included), not menus or loading.</summary>
     public static FrameFacts Of(SceneRenderer? renderer, ArtLibrary? art, Microsoft.Xna.Framework.Rectangle viewport)
     {
-        var menu = SingleInstance<UIManager>.Find()?.m_SelectedMenu;
         return new FrameFacts(
             renderer?.DrawCalls ?? 0,
             renderer?.FillPixels ?? 0,
             viewport.Width * viewport.Height,
-            menu is EnumMenus.GamePlay or EnumMenus.LevelComplete or EnumMenus.DialogueOpen,
+            InLevel(),
             art?.TextureCount ?? 0,
             art?.TextureBytes ?? 0,
             art?.TexturesMade ?? 0,
             art?.TexturesMadeOnFrameThread ?? 0);
     }
+
+    /// <summary>A level is being played (a dialog over it included): a play frame, not a menu or loading.</summary>
+    public static bool InLevel() =>
+        SingleInstance<UIManager>.Find()?.m_SelectedMenu is EnumMenus.GamePlay or EnumMenus.LevelComplete or EnumMenus.DialogueOpen;
 }

@@ -20,12 +20,15 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ShapeAtlas _atlas;
     private readonly Shapes _shapes;
     private readonly TextLayouts _text;
-    private readonly List<DrawItem> _world = [];
-    private readonly List<DrawItem> _canvases = [];
-    private readonly List<Hider> _hiders = [];
+    private readonly List<DrawItem> _world = new(1024);
+    private readonly List<DrawItem> _canvases = new(16);
+    private readonly List<Hider> _hiders = new(64);
+    private readonly List<TextLabel> _warmLabels = [];
+    private Scene? _warmScene;
+    private int _warmNext;
     private readonly CoverCuts _cuts = new();
     private readonly CoverCuts _split = new();
-    private Placed[] _placed = new Placed[256];
+    private Placed[] _placed = new Placed[1024];
     private ScreenRect _screen;
     private int _sequence;
     private float _largeArea;
@@ -111,6 +114,111 @@ internal sealed class SceneRenderer : IDisposable
         Splash.Draw(_shapes, viewport.Width, viewport.Height, progress, seconds);
         _batch.End();
         PointerOverControl = false;
+    }
+
+    /// <summary>
+    /// Lays out up to <paramref name="count"/> more of the scene's labels, shown or not, at the size they draw at, so
+    /// a label's first showing (a level's counters, a dialog's lines) makes no layout or glyph then. A new scene starts
+    /// over. True once every label of the scene is done.
+    /// </summary>
+    public bool PrewarmText(Engine engine, int count)
+    {
+        if (!ReferenceEquals(engine.Scene, _warmScene))
+        {
+            _warmScene = engine.Scene;
+            _warmLabels.Clear();
+            engine.Scene.FindAll(_warmLabels);
+            _warmNext = 0;
+        }
+        var camera = engine.MainCamera;
+        var worldPixels = camera is null ? 0f : engine.ViewportSize.Y / (2f * camera.OrthographicSize);
+        for (; count > 0 && _warmNext < _warmLabels.Count; count--, _warmNext++)
+        {
+            var label = _warmLabels[_warmNext];
+            if (label.IsDestroyed || label.Text.Length == 0)
+            {
+                continue;
+            }
+            var unitPixels = CanvasOf(label.Owner) is { } canvas ? canvas.Scale : worldPixels;
+            var scale = Math.Abs(label.Owner.LossyScale.Y);
+            var pixelSize = (int)MathF.Round(label.Size * unitPixels * scale);
+            if (pixelSize >= 1)
+            {
+                _text.Get(label, pixelSize, scale);
+            }
+        }
+        return _warmNext >= _warmLabels.Count;
+    }
+
+    /// <summary>
+    /// Tells the art the size every picture under <paramref name="root"/> would draw at now, shown or not (a kitchen
+    /// waiting behind the level selection, the level's HUD), so the sizes a level's first frames ask for are made
+    /// beforehand.
+    /// </summary>
+    public void SurveySizes(Engine engine, SceneObject root)
+    {
+        var camera = engine.MainCamera;
+        var unitPixels = CanvasOf(root) is { } canvas ? canvas.Scale : camera is null ? 0f : engine.ViewportSize.Y / (2f * camera.OrthographicSize);
+        Survey(root, unitPixels);
+    }
+
+    private void Survey(SceneObject node, float unitPixels)
+    {
+        if (node.IsDestroyed)
+        {
+            return;
+        }
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case UiCanvas canvas:
+                    unitPixels = canvas.Scale;
+                    break;
+                case SpriteRenderer { Sprite: { } sprite }:
+                    Want(sprite.Name, sprite.Size, node.LossyScale, unitPixels);
+                    break;
+                case UiImage { Sprite: { } picture } image:
+                    var box = node.GetComponent<UiRect>()?.Size ?? Vector2.Zero;
+                    box = box == Vector2.Zero ? picture.Size : box;
+                    if (image.PreserveAspect && picture.Size.X > 0f && picture.Size.Y > 0f)
+                    {
+                        box = picture.Size * MathF.Min(box.X / picture.Size.X, box.Y / picture.Size.Y);
+                    }
+                    Want(picture.Name, box, node.LossyScale, unitPixels);
+                    break;
+            }
+        }
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            Survey(node.GetChild(i), unitPixels);
+        }
+    }
+
+    private const float SurveyMaxPixels = 1024f * 1024f;
+
+    private void Want(string name, Vector2 size, System.Numerics.Vector3 scale, float unitPixels)
+    {
+        var width = MathF.Abs(size.X * scale.X * unitPixels);
+        var height = MathF.Abs(size.Y * scale.Y * unitPixels);
+        // Something huge now is mid-tween or parked, not what a frame of play draws.
+        if (width >= 0.5f && height >= 0.5f && width * height <= SurveyMaxPixels)
+        {
+            _art.Want(name, PixelSize(width), PixelSize(height));
+        }
+    }
+
+    private static UiCanvas? CanvasOf(SceneObject node)
+    {
+        for (SceneObject? at = node; at != null; at = at.Parent)
+        {
+            if (at.GetComponent<UiCanvas>() is { } canvas)
+            {
+                return canvas;
+            }
+        }
+        return null;
     }
 
     private void Collect(Scene scene)

@@ -12,7 +12,8 @@ internal readonly record struct PlacedGlyph(Texture2D Texture, Vector2 TopLeft, 
 /// <summary>A label laid out once at a pixel size: the glyph quads relative to the text box's top-left, and the box.</summary>
 internal sealed class TextLayout
 {
-    public List<PlacedGlyph> Glyphs { get; } = [];
+    // Room for a line or two of text, so a label's text growing in play does not grow the list.
+    public List<PlacedGlyph> Glyphs { get; } = new(48);
 
     public int TextVersion { get; set; } = -1;
 
@@ -32,11 +33,22 @@ internal sealed class TextLayout
 
 /// <summary>
 /// Lays labels out through FontStashSharp once per text, face and size, capturing the glyph quads; frames then
-/// only transform and colour the cached quads, so no text is measured while nothing changes.
+/// only transform and colour the cached quads, so no text is measured while nothing changes. The first layout at a
+/// face and size also makes the digits' glyphs, and layouts of destroyed labels are reused by new ones, so counters
+/// and clocks changing in play, and a reloaded scene's labels, allocate nothing.
 /// </summary>
 internal sealed class TextLayouts(GraphicsDevice device, IFontSource fonts) : IFontStashRenderer2
 {
-    private readonly Dictionary<TextLabel, TextLayout> _layouts = new(ReferenceEqualityComparer.Instance);
+    // What counters and clocks show, every character next to every other (the font keeps each pair's kerning):
+    // laid out with the first text at each face and size, so a counter changing in play makes nothing.
+    private const string CounterCharacters = "0123456789:/x+-%.";
+    private static readonly string Digits = string.Concat(
+        from a in CounterCharacters from b in CounterCharacters select $"{a}{b} ");
+
+    private readonly Dictionary<TextLabel, TextLayout> _layouts = new(512, ReferenceEqualityComparer.Instance);
+    private readonly HashSet<(FontFace, int)> _warmSizes = [];
+    private readonly Stack<TextLayout> _spare = new();
+    private readonly TextLayout _scratch = new();
     private readonly List<TextLabel> _stale = [];
     private readonly List<(int First, float Width)> _lineMarks = [];
     private TextLayout? _recording;
@@ -53,7 +65,7 @@ internal sealed class TextLayouts(GraphicsDevice device, IFontSource fonts) : IF
     {
         if (!_layouts.TryGetValue(label, out var layout))
         {
-            layout = new TextLayout();
+            layout = _spare.Count > 0 ? _spare.Pop() : new TextLayout();
             _layouts.Add(label, layout);
         }
         layout.LastUsedFrame = _frame;
@@ -67,24 +79,30 @@ internal sealed class TextLayouts(GraphicsDevice device, IFontSource fonts) : IF
         return layout;
     }
 
-    /// <summary>Drops the layouts of labels not drawn for a while (destroyed ones among them).</summary>
+    /// <summary>Every few frames, gives the layouts of destroyed labels back for new labels to use.</summary>
     public void EndFrame()
     {
         _frame++;
-        if (_frame % 600 != 0)
+        if (_frame % 60 != 0)
         {
             return;
         }
         foreach (var pair in _layouts)
         {
-            if (pair.Key.IsDestroyed || _frame - pair.Value.LastUsedFrame > 600)
+            if (pair.Key.IsDestroyed)
             {
                 _stale.Add(pair.Key);
             }
         }
         foreach (var label in _stale)
         {
+            var layout = _layouts[label];
             _layouts.Remove(label);
+            layout.Glyphs.Clear();
+            layout.TextVersion = -1;
+            layout.PixelSize = 0;
+            layout.LastScale = float.NaN;
+            _spare.Push(layout);
         }
         _stale.Clear();
     }
@@ -92,6 +110,14 @@ internal sealed class TextLayouts(GraphicsDevice device, IFontSource fonts) : IF
     private void Lay(TextLayout layout, TextLabel label, int pixelSize)
     {
         LayoutsMade++;
+        if (_warmSizes.Add((label.Font, pixelSize)))
+        {
+            _recording = _scratch;
+            _lineOffset = Vector2.Zero;
+            fonts.Get(label.Font, pixelSize).DrawText(this, Digits, Vector2.Zero, Color.White);
+            _recording = null;
+            _scratch.Glyphs.Clear();
+        }
         layout.Glyphs.Clear();
         layout.TextVersion = label.TextVersion;
         layout.Face = label.Font;

@@ -70,6 +70,8 @@ public sealed partial class FileStore : IKeyValueStore, IDisposable
     private bool _stopping;
     private bool _disposed;
     private bool _slowDiskReported;
+    // The save a wait gave up on; later waits are skipped until the writer has finished it.
+    private long _stalledAt;
 
     private volatile string? _lastWriteError;
 
@@ -157,21 +159,32 @@ public sealed partial class FileStore : IKeyValueStore, IDisposable
     /// </summary>
     public bool FlushAndWait()
     {
+        if (!_synchronous && _unusable is null && Volatile.Read(ref _finished) < _stalledAt)
+        {
+            // The disk has not finished the save that already held the game up: queue this one, wait no more.
+            Flush();
+            return false;
+        }
+
         if (FlushAndWait(DurableWaitFor))
         {
             return true;
         }
 
-        if (_unusable is null && !_synchronous && Volatile.Read(ref _finished) < Volatile.Read(ref _queued) && !_slowDiskReported)
+        if (_unusable is null && !_synchronous && Volatile.Read(ref _finished) < Volatile.Read(ref _queued))
         {
-            _slowDiskReported = true;
-            _log($"Saving progress to {FilePath} is taking over {DurableWaitFor.TotalSeconds:0.#} s; the game goes on and the save finishes behind it.");
+            _stalledAt = Volatile.Read(ref _queued);
+            if (!_slowDiskReported)
+            {
+                _slowDiskReported = true;
+                _log($"Saving progress to {FilePath} is taking over {DurableWaitFor.TotalSeconds:0.#} s; the game goes on and the save finishes behind it.");
+            }
         }
 
         return false;
     }
 
-    internal TimeSpan DurableWaitFor { get; init; } = DurableWait;
+    internal TimeSpan DurableWaitFor { get; set; } = DurableWait;
 
     /// <summary>Saves every value and waits until that save is on the disk; false when it failed or timed out.</summary>
     public bool FlushAndWait(TimeSpan timeout)

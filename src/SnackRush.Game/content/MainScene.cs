@@ -130,5 +130,5 @@ public static class MainScene
         }
     }
 
-    public static IReadOnlyList<Template> Kitchens { get; } = [BurgerKitchen.Template, DonutKitchen.Template, SteakKitchen.Template, IceCreamKitchen.Template, PancakeKitchen.Template];
+    public static IReadOnlyList<Template> Kitchens { get; } = [BurgerKitchen.Template, DonutKitchen.Template, SteakKitchen.Template, IceCreamKitchen.Template, PancakeKitchen.Template, SandwichKitchen.Template];
 }

@@ -16,7 +16,7 @@ public static class RestaurantProgress
         var open = Math.Clamp(stored, 1, Math.Max(1, GlobalInfo.g_TotalLevels));
         if (open != stored && Reported.Add(restaurant.m_ResturantName))
         {
-            GameLog.Write($"SnackRush: saved progress says {stored} levels of {restaurant.m_ResturantName} are open; playing as if {open} were.");
+            GameLog.Write($"Saved progress says {stored} levels of {restaurant.m_ResturantName} are open; playing as if {open} were.");
         }
         return open;
     }
@@ -28,7 +28,7 @@ public static class RestaurantProgress
         var locked = stored >= 1;
         if (stored is not (0 or 1) && ReportedLocks.Add(restaurant.m_ResturantName))
         {
-            GameLog.Write($"SnackRush: saved progress stores {stored} as the lock flag of {restaurant.m_ResturantName} (1 locked, 0 open); showing it {(locked ? "locked" : "open")}.");
+            GameLog.Write($"Saved progress stores {stored} as the lock flag of {restaurant.m_ResturantName} (1 locked, 0 open); showing it {(locked ? "locked" : "open")}.");
         }
         return locked;
     }

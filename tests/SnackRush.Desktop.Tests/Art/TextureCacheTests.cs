@@ -35,13 +35,15 @@ public class TextureCacheTests
         var cache = CacheWith(("grill", 200, 130));
         var far = (w: B(260), h: B(169));
         var nextBucket = (w: B(B(200) + 1), h: B(B(130) + 1));
-        int Asks((int w, int h) size, int frames)
+        int Asks((int w, int h) size, int frames, bool creeping = false)
         {
             var asks = 0;
             for (var i = 0; i < frames; i++)
             {
                 cache.BeginFrame(static (_, _) => { });
-                cache.Find("grill", size.w, size.h, out var make);
+                // Creeping: a bar shrinking slowly, a pixel every other frame, within the one bucket.
+                var exact = creeping ? (size.w - (i % 8 / 2), size.h) : size;
+                cache.Find("grill", size.w, size.h, exact, out var make);
                 asks += make ? 1 : 0;
             }
             return asks;
@@ -49,6 +51,7 @@ public class TextureCacheTests
 
         Assert.Equal(0, Asks(far, TextureCache<string>.SteadyFrames - 1));  // a tween passing through
         Assert.Equal(0, Asks(nextBucket, 120));                             // drawn one bucket off, good enough
+        Assert.Equal(0, Asks(far, 120, creeping: true));                    // never the same size long
         Assert.Equal(1, Asks(far, 120));                                    // held there: made, and asked for once
     }
 

@@ -45,6 +45,18 @@ public sealed class HostFilesTests : IDisposable
     }
 
     [Fact]
+    public async Task A_shipped_asset_that_is_a_named_pipe_stops_the_start_with_its_name_instead_of_waiting()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, "emoji"));
+        Assert.Equal(0, MakeFifo(Path.Combine(_folder, "emoji", "hamburger.svg"), 0x180));
+
+        var read = Task.Run(() => new SnackRush.Desktop.Art.AssetFolder(_folder).ReadAll("emoji/hamburger.svg"));
+        var error = await Assert.ThrowsAsync<SnackRush.Desktop.Art.MissingAssetException>(() => read.WaitAsync(TimeSpan.FromSeconds(20)));
+
+        Assert.Equal("Unreadable art: assets/emoji/hamburger.svg (it is a named pipe, not a file)", error.Message);
+    }
+
+    [Fact]
     public void A_remembered_size_comes_back_and_leaves_no_temp_file()
     {
         var path = Path.Combine(_folder, "config", "window.json");
@@ -73,6 +85,36 @@ public sealed class HostFilesTests : IDisposable
         if (!OperatingSystem.IsWindows())
         {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(written));
+        }
+    }
+
+    [Fact]
+    public void A_crash_log_name_cannot_be_guessed_in_advance_to_plant_a_link_at()
+    {
+        var saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", Path.Combine(_folder, "data"));
+            var logs = Path.Combine(_folder, "data", "snackrush");
+            Directory.CreateDirectory(logs);
+            var victim = Path.Combine(_folder, "victim.txt");
+            File.WriteAllText(victim, "the player's own file");
+            // Links at every name a log stamped with the time could take over the next few seconds.
+            var now = DateTime.UtcNow;
+            for (var second = -1; second <= 3; second++)
+            {
+                File.CreateSymbolicLink(Path.Combine(logs, $"crash-{now.AddSeconds(second):yyyyMMdd-HHmmss}.log"), victim);
+            }
+
+            var written = StartupFailure.WriteCrashLog(new InvalidOperationException("boom"));
+
+            Assert.Equal("the player's own file", File.ReadAllText(victim));
+            Assert.Equal(logs, Path.GetDirectoryName(written));
+            Assert.Contains("boom", File.ReadAllText(written));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved);
         }
     }
 

@@ -224,8 +224,9 @@ public class LevelTableTests
     [Fact]
     public void A_restaurant_without_a_shipped_table_is_refused_by_name()
     {
-        var missing = Assert.Throws<LevelTableException>(() => LevelTable.LoadEmbedded(EnumRestaurantNames.SANDWICH, Rules(totalLevels: 30)));
+        // Every restaurant ships a table, so the name that means no restaurant stands in for a missing one.
+        var missing = Assert.Throws<LevelTableException>(() => LevelTable.LoadEmbedded(EnumRestaurantNames.NONE, Rules(totalLevels: 30)));
 
-        Assert.StartsWith("Level table sandwich.json (SANDWICH): ", missing.Message);
+        Assert.StartsWith("Level table none.json (NONE): ", missing.Message);
     }
 }

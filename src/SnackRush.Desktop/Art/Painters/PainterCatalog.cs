@@ -25,6 +25,8 @@ public static class PainterCatalog
         Kitchens.IceCreamFood.Painters,
         Kitchens.PancakeHouse.Painters,
         Kitchens.PancakeFood.Painters,
+        Kitchens.SandwichBar.Painters,
+        Kitchens.SandwichFood.Painters,
     ];
 
     private static readonly Dictionary<string, SpritePainter> ByName = Index();

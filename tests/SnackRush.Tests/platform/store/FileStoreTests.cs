@@ -208,10 +208,16 @@ public sealed class FileStoreTests
         Assert.True(clock.Elapsed >= TimeSpan.FromMilliseconds(190), $"returned after {clock.Elapsed.TotalMilliseconds} ms");
         Assert.Equal($"Saving progress to {folder.Main} is taking over 0.2 s; the game goes on and the save finishes behind it.", Assert.Single(log.Lines));
 
-        disk.Release.Set();
+        // While that save is still held, the next ones are queued without holding the game again.
+        store.DurableWaitFor = Timeout.InfiniteTimeSpan;
         store.SetInt("Diamonds", 8);
+        Assert.False(await Task.Run(store.FlushAndWait).WaitAsync(TimeSpan.FromSeconds(10)));
+
+        disk.Release.Set();
+        Assert.True(store.WaitForWrites(TimeSpan.FromSeconds(10)));
+        store.SetInt("Diamonds", 9);
         Assert.True(store.FlushAndWait());
-        Assert.Contains("\"int\": 8", File.ReadAllText(folder.Main));
+        Assert.Contains("\"int\": 9", File.ReadAllText(folder.Main));
         Assert.Single(log.Lines);
     }
 

@@ -50,7 +50,7 @@ public sealed class StoreCrashTests(ITestOutputHelper output)
 
         output.WriteLine($"{kind}: {results.Sum(r => r.Kills)} kills, {results.Sum(r => r.KilledWhileSaving)} after a save was acknowledged, " +
             $"{results.Sum(r => r.Acked)} saves acknowledged, {results.Sum(r => r.InFlightKept)} kept the write in flight, " +
-            $"0 unreadable, 0 acknowledged values lost, a backup after each of the {results.Sum(r => r.BackupsChecked)} kills that followed two saves");
+            $"0 unreadable, 0 acknowledged values lost, a whole backup after each of the {results.Sum(r => r.BackupsChecked)} kills that came after two acknowledged saves");
     }
 
     // Checks a store reopened after a kill against the last acknowledged save; returns the counter it holds.
@@ -82,7 +82,7 @@ public sealed class StoreCrashTests(ITestOutputHelper output)
     {
         var random = new Random(seed);
         var verified = 0;
-        var savedOnce = false;
+        var acknowledged = 0;
         var result = new ChainResult();
         for (var run = 0; run < kills; run++)
         {
@@ -104,16 +104,16 @@ public sealed class StoreCrashTests(ITestOutputHelper output)
                 verified = held;
             }
 
-            // A backup exists from the second completed save on, and it is a whole save of its own.
+            // A backup exists from the second acknowledged save on, whenever the kill came, and is a whole save.
+            acknowledged += acked is { } last && opened is { } first ? last - first : 0;
             var backup = Path.Combine(folder, FileStore.FileName + ".bak");
-            if (savedOnce && acked is not null)
+            if (acknowledged >= 2)
             {
                 Assert.True(File.Exists(backup), $"{context}: no backup after the kill");
                 Assert.True(SaveFileFormat.TryRead(File.ReadAllBytes(backup), out _, out var problem), $"{context}: the backup is damaged ({problem})");
                 result.BackupsChecked++;
             }
 
-            savedOnce |= acked is not null;
             Assert.Empty(Directory.GetFiles(folder, FileStore.FileName + ".tmp-*"));
             result.Kills++;
             result.KilledWhileSaving += acked is null ? 0 : 1;

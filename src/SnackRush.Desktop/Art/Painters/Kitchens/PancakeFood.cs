@@ -227,75 +227,24 @@ internal static class PancakeFood
         Draw.Flat(c, crown, Blueberry.Shade(-0.55f));
     }
 
-    /// <summary>A tumbler filling under the press's spout.</summary>
-    private static void JuiceFilling(SKCanvas c)
-    {
-        Draw.Shadow(c, 0.4f, 0.96f, 0.3f, 0.035f);
-        using var glass = Tumbler(0.22f, 0.96f);
-        Draw.Flat(c, glass, Ink.Hex(0xE6F4FF).Alpha(0.45f));
-        using var stream = Draw.Box(0.37f, -0.05f, 0.06f, 0.75f, 0.03f);
-        Draw.Body(c, stream, Orange, 0.2f, 0f, 0f);
-        c.Save();
-        c.ClipPath(glass, SKClipOperation.Intersect, true);
-        using var juice = Draw.Box(0f, 0.62f, 0.8f, 0.4f, 0f);
-        Draw.Gradient(c, juice, Orange.Shade(0.2f), Orange.Shade(-0.15f));
-        using var froth = Draw.Blob(0.4f, 0.62f, 0.34f, 0.035f, 0.2f, 9);
-        Draw.Flat(c, froth, Ink.Hex(0xFFD27A));
-        c.Restore();
-        GlassFinish(c, glass, 0.22f);
-    }
+    private static void JuiceFilling(SKCanvas c) => Tumblers.Filling(c, Orange, Ink.Hex(0xFFD27A));
 
     /// <summary>A full glass of orange juice with a slice on the rim and a straw: reads as juice at bubble size.</summary>
-    private static void JuiceFull(SKCanvas c)
-    {
-        Draw.Shadow(c, 0.4f, 1.1f, 0.3f, 0.04f);
-        Food.Straw(c, new SKRect(0.46f, 0f, 0.54f, 0.6f), 10f, new SKPoint(0.5f, 0.4f), Ink.Hex(0x3F8CE0));
-        using var glass = Tumbler(0.36f, 1.1f);
-        Draw.Flat(c, glass, Ink.Hex(0xE6F4FF).Alpha(0.45f));
-        c.Save();
-        c.ClipPath(glass, SKClipOperation.Intersect, true);
-        using var juice = Draw.Box(0f, 0.43f, 0.8f, 0.8f, 0f);
-        Draw.Gradient(c, juice, Orange.Shade(0.25f), Orange.Shade(-0.2f));
-        for (var i = 0; i < 7; i++)
+    private static void JuiceFull(SKCanvas c) => Tumblers.Full(
+        c,
+        Orange,
+        Ink.Hex(0x3F8CE0),
+        g =>
         {
-            var p = Draw.Scatter(i + 90);
-            using var pulp = Draw.Oval(0.2f + (p.X * 0.4f), 0.55f + (p.Y * 0.45f), 0.03f, 0.012f);
-            Draw.Flat(c, pulp, Ink.Hex(0xFFE08A).Alpha(0.7f));
-        }
+            for (var i = 0; i < 7; i++)
+            {
+                var p = Draw.Scatter(i + 90);
+                using var pulp = Draw.Oval(0.2f + (p.X * 0.4f), 0.55f + (p.Y * 0.45f), 0.03f, 0.012f);
+                Draw.Flat(g, pulp, Ink.Hex(0xFFE08A).Alpha(0.7f));
+            }
+        },
+        g => OrangeSlice(g, 0.66f, 0.4f, 0.17f));
 
-        c.Restore();
-        GlassFinish(c, glass, 0.36f);
-        OrangeSlice(c, 0.66f, 0.4f, 0.17f);
-    }
-
-    /// <summary>The glass's sheen, its outline and its rim at <paramref name="top"/>.</summary>
-    public static void GlassFinish(SKCanvas c, SKPath glass, float top)
-    {
-        var b = glass.Bounds;
-        Draw.Gloss(c, glass, new SKRect(b.Left + 0.02f, top + 0.02f, b.Left + (b.Width * 0.3f), b.Bottom - 0.04f), 0.6f);
-        Draw.Outline(c, glass, Ink.Hex(0xA9C4D8));
-        using var rim = Draw.Oval(b.MidX, top, (b.Width * 0.5f) - 0.01f, 0.035f);
-        Draw.Stroke(c, rim, Ink.Hex(0x8FB0C8), 0.02f);
-    }
-
-    /// <summary>A tumbler a little narrower at its foot than at its rim.</summary>
-    private static SKPath Tumbler(float top, float bottom) => Draw.Poly(0.04f, 0.1f, top, 0.7f, top, 0.64f, bottom, 0.16f, bottom);
-
-    /// <summary>A round slice of orange, seen edge-on a little, its segments showing.</summary>
-    public static void OrangeSlice(SKCanvas c, float cx, float cy, float r)
-    {
-        using var peel = Draw.Oval(cx, cy, r, r);
-        Draw.Body(c, peel, Orange, 0.25f, 0.15f);
-        using var pith = Draw.Oval(cx, cy, r * 0.84f, r * 0.84f);
-        Draw.Flat(c, pith, Ink.Hex(0xFFF1D0));
-        using var flesh = Draw.Oval(cx, cy, r * 0.74f, r * 0.74f);
-        Draw.Gradient(c, flesh, Orange.Shade(0.35f), Orange.Shade(0.05f));
-        for (var i = 0; i < 8; i++)
-        {
-            var a = i * MathF.Tau / 8f;
-            Draw.Line2(c, cx, cy, cx + (MathF.Cos(a) * r * 0.72f), cy + (MathF.Sin(a) * r * 0.72f), Ink.Hex(0xFFF1D0), r * 0.08f);
-        }
-
-        Draw.Spark(c, cx - (r * 0.3f), cy - (r * 0.35f), r * 0.2f, r * 0.12f, 0.6f);
-    }
+    /// <summary>A round slice of orange, its segments showing.</summary>
+    public static void OrangeSlice(SKCanvas c, float cx, float cy, float r) => Tumblers.CitrusSlice(c, cx, cy, r, Orange);
 }

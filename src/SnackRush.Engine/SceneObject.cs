@@ -15,6 +15,8 @@ public sealed class SceneObject
     private Vector3 _localRotation;
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _worldDirty = true;
+    private Matrix4x4 _inverseWorld = Matrix4x4.Identity;
+    private bool _inverseDirty = true;
     private bool _activeSelf = true;
 
     internal SceneObject(Scene scene, string name)
@@ -112,6 +114,20 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>World to local space; kept until this node or an ancestor moves (children moved in world space share it).</summary>
+    private Matrix4x4 InverseWorldMatrix
+    {
+        get
+        {
+            if (_worldDirty || _inverseDirty)
+            {
+                Matrix4x4.Invert(WorldMatrix, out _inverseWorld);
+                _inverseDirty = false;
+            }
+            return _inverseWorld;
+        }
+    }
+
     public Vector3 Position
     {
         get => WorldMatrix.Translation;
@@ -122,8 +138,7 @@ public sealed class SceneObject
                 LocalPosition = value;
                 return;
             }
-            Matrix4x4.Invert(Parent.WorldMatrix, out var toLocal);
-            LocalPosition = Vector3.Transform(value, toLocal);
+            LocalPosition = Vector3.Transform(value, Parent.InverseWorldMatrix);
         }
     }
 
@@ -396,6 +411,7 @@ public sealed class SceneObject
     private void MarkWorldDirty()
     {
         Version++;
+        _inverseDirty = true;
         if (_worldDirty)
         {
             // Reading a child's world placement cleans its parent first, so a dirty node has dirty descendants.

@@ -44,15 +44,13 @@ internal static class LevelOpener
         var info = registry.m_Resturants.Find(r => r.m_ResturantName == restaurant)!;
         info.m_Islocked = 0;
         info.m_LevelsUnlocked = Math.Max(info.m_LevelsUnlocked, levelNo);
-        registry.m_selectedRestaurantInfo = info;
-        var loadLevel = typeof(UIManager).GetMethod("LoadLevel", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
-        ui.StartRoutine((IEnumerator<Wait>)loadLevel.Invoke(ui, null)!);
+        ui.SelectRestaurant((int)restaurant);
         StepUntil(engine, () => ui.m_SelectedMenu == EnumMenus.LevelSelection, $"the {restaurant} kitchen did not load");
         var kitchen = registry.m_selectedRestaurant!;
         Require(levelNo >= 1 && levelNo <= kitchen.m_Levels.Count, $"{restaurant} has no level {levelNo}");
-        kitchen.m_SelectedLevel = kitchen.m_Levels[levelNo - 1];
-        LevelsManager.Instance.OnLevelSelection();
-        ui.SelectMenu((int)EnumMenus.GamePlay);
+        ui.SelectLevel(levelNo - 1);
+        // The goal dialog opens at once instead of 0.3 s later, and closes as its start button does.
+        ui.CancelCall("ShowLevelTargetDlg");
         ui.SelectDialogueBoxLevelStart((int)EnumDialogueBoxes.LevelTarget);
         ui.SelectDialogueBoxLevelStart((int)EnumDialogueBoxes.NONE);
         engine.Step(FrameTime);

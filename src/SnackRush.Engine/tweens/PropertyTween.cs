@@ -37,6 +37,24 @@ internal sealed class PropertyTween(TweenRunner runner) : TweenItem(runner)
     private Vector3 _fromGiven;
     private Vector3 _before;
 
+    // Fixed when the tween begins: what one step writes, and the lengths the step divides by.
+    private WriteKind _write;
+    private float _period;
+    private float _perDuration;
+
+    /// <summary>The property and axis a tween writes, as one value to switch on.</summary>
+    private enum WriteKind : byte
+    {
+        Position,
+        LocalPosition,
+        LocalScale,
+        LocalRotation,
+        PositionAxis,
+        LocalPositionAxis,
+        LocalScaleAxis,
+        LocalRotationAxis,
+    }
+
     internal float Total => Loops > 0 ? Duration * Loops : float.PositiveInfinity;
 
     internal void Init(SceneObject target, TweenProperty property, int axis, Vector3 to, float duration)
@@ -52,6 +70,7 @@ internal sealed class PropertyTween(TweenRunner runner) : TweenItem(runner)
         Begun = false;
         Time = 0f;
         _isFrom = false;
+        _write = (WriteKind)((int)property + (axis < 0 ? 0 : 4));
     }
 
     internal void SetFrom(Vector3 given)
@@ -92,6 +111,8 @@ internal sealed class PropertyTween(TweenRunner runner) : TweenItem(runner)
     {
         Begun = true;
         Phase = TweenPhase.Running;
+        _period = LoopType == LoopType.Yoyo ? 2f * Duration : Duration;
+        _perDuration = Duration > 0f ? 1f / Duration : 0f;
         if (_isFrom)
         {
             return;
@@ -107,7 +128,7 @@ internal sealed class PropertyTween(TweenRunner runner) : TweenItem(runner)
             MarkDead();
             return;
         }
-        var dt = ConsumeDelay(deltaTime);
+        var dt = DelayLeft > 0f ? ConsumeDelay(deltaTime) : deltaTime;
         if (dt < 0f)
         {
             return;
@@ -116,25 +137,39 @@ internal sealed class PropertyTween(TweenRunner runner) : TweenItem(runner)
         {
             Begin();
         }
-        Time += dt;
+        var time = Time + dt;
         if (Loops > 0)
         {
-            if (Time >= Total)
+            if (time >= Total)
             {
+                Time = time;
                 Sample(Total);
                 Finish();
                 return;
             }
         }
-        else if (Duration > 0f)
+        else if (time >= _period && _period > 0f)
         {
-            var period = LoopType == LoopType.Yoyo ? 2f * Duration : Duration;
-            if (Time >= period)
+            // Endless: kept within one period (a frame is far shorter than a period, so one subtraction nearly always does).
+            time -= _period;
+            if (time >= _period)
             {
-                Time %= period;
+                time %= _period;
             }
         }
-        Sample(Time);
+        Time = time;
+        if (Duration > 0f)
+        {
+            // The time is within the tween's span here: the pass and its progress need no further wrapping.
+            var passes = time * _perDuration;
+            var pass = (int)passes;
+            var progress = MathF.Min(passes - pass, 1f);
+            var backward = LoopType == LoopType.Yoyo && (pass & 1) == 1;
+            var eased = Ease == Ease.Linear ? (backward ? 1f - progress : progress) : Easing.Evaluate(Ease, backward ? 1f - progress : progress);
+            Write((Start * (1f - eased)) + (End * eased));
+            return;
+        }
+        Sample(time);
     }
 
     internal override void Kill(bool complete)
@@ -240,25 +275,6 @@ internal sealed class PropertyTween(TweenRunner runner) : TweenItem(runner)
         _ => Target.LocalRotation,
     };
 
-    private void WriteFull(Vector3 value)
-    {
-        switch (Property)
-        {
-            case TweenProperty.Position:
-                Target.Position = value;
-                break;
-            case TweenProperty.LocalPosition:
-                Target.LocalPosition = value;
-                break;
-            case TweenProperty.LocalScale:
-                Target.LocalScale = value;
-                break;
-            default:
-                Target.LocalRotation = value;
-                break;
-        }
-    }
-
     private Vector3 Read()
     {
         if (Axis < 0)
@@ -270,25 +286,50 @@ internal sealed class PropertyTween(TweenRunner runner) : TweenItem(runner)
 
     private void Write(Vector3 value)
     {
-        if (Axis < 0)
+        switch (_write)
         {
-            WriteFull(value);
-            return;
+            case WriteKind.Position:
+                Target.Position = value;
+                break;
+            case WriteKind.LocalPosition:
+                Target.LocalPosition = value;
+                break;
+            case WriteKind.LocalScale:
+                Target.LocalScale = value;
+                break;
+            case WriteKind.LocalRotation:
+                Target.LocalRotation = value;
+                break;
+            case WriteKind.PositionAxis:
+                Target.Position = WithAxis(Target.Position, value.X);
+                break;
+            case WriteKind.LocalPositionAxis:
+                Target.LocalPosition = WithAxis(Target.LocalPosition, value.X);
+                break;
+            case WriteKind.LocalScaleAxis:
+                Target.LocalScale = WithAxis(Target.LocalScale, value.X);
+                break;
+            default:
+                Target.LocalRotation = WithAxis(Target.LocalRotation, value.X);
+                break;
         }
-        var full = ReadFull();
+    }
+
+    private Vector3 WithAxis(Vector3 full, float value)
+    {
         switch (Axis)
         {
             case 0:
-                full.X = value.X;
+                full.X = value;
                 break;
             case 1:
-                full.Y = value.X;
+                full.Y = value;
                 break;
             default:
-                full.Z = value.X;
+                full.Z = value;
                 break;
         }
-        WriteFull(full);
+        return full;
     }
 
     private static float Component(Vector3 value, int axis) => axis switch

@@ -124,6 +124,7 @@ public static partial class Art
     public static readonly Sprite TipBin = Emoji("wastebasket", 84f);
     public static readonly Sprite TipPatience = Emoji("worried-face", 84f);
     public static readonly Sprite TipDiamond = Emoji("gem-stone", 84f);
+    public static readonly Sprite ShopSmile = Emoji("slightly-smiling-face", 56f);
     public static readonly Sprite BigTrophy = Emoji("trophy", 200f);
     public static readonly Sprite BigGift = Emoji("wrapped-gift", 200f);
     public static readonly Sprite BigGem = Emoji("gem-stone", 200f);

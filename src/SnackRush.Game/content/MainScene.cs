@@ -130,5 +130,15 @@ public static class MainScene
         }
     }
 
-    public static IReadOnlyList<Template> Kitchens { get; } = [BurgerKitchen.Template, DonutKitchen.Template, SteakKitchen.Template, IceCreamKitchen.Template, PancakeKitchen.Template, SandwichKitchen.Template];
+    public static IReadOnlyList<Template> Kitchens { get; } =
+    [
+        BurgerKitchen.Template,
+        DonutKitchen.Template,
+        SteakKitchen.Template,
+        IceCreamKitchen.Template,
+        CupcakeKitchen.Template,
+        HotdogKitchen.Template,
+        PancakeKitchen.Template,
+        SandwichKitchen.Template,
+    ];
 }

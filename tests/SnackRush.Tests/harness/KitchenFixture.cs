@@ -75,12 +75,12 @@ public sealed class KitchenFixture
         var registry = ResturantManager.Instance;
         var info = registry.m_Resturants.First(r => r.m_ResturantName == restaurant);
         info.m_Islocked = 0;
-        MenuFlow.ChooseRestaurant(info);
+        ui.SelectRestaurant((int)restaurant);
         game.RunUntil(() => ui.m_SelectedMenu == EnumMenus.LevelSelection, $"the {restaurant} kitchen to load");
         var kitchen = registry.m_selectedRestaurant!;
         prepare?.Invoke(kitchen);
         info.m_LevelsUnlocked = Math.Max(info.m_LevelsUnlocked, levelNo);
-        MenuFlow.ChooseLevel(levelNo - 1);
+        ui.SelectLevel(levelNo - 1);
         // The goal dialog opens at once rather than 0.3 s later, so the test's level starts with no frame played yet.
         ui.CancelCall("ShowLevelTargetDlg");
         ui.SelectDialogueBoxLevelStart((int)EnumDialogueBoxes.LevelTarget);

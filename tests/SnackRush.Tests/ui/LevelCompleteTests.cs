@@ -53,10 +53,13 @@ public class LevelCompleteTests
         Ui.LevelCompleteNextBtn();
         fixture.Game.Step(2);
         Assert.Equal(EnumRestaurantNames.DONUT, GlobalInfo.g_SelectedRestuarentID);
-        fixture.Game.RunUntil(() => Ui.m_SelectedMenu != EnumMenus.Loading, "the map after the reload");
+        fixture.Game.RunUntil(() => Ui.m_SelectedMenu == EnumMenus.LevelSelection, "the donut shop's level pages after the reload");
 
+        Assert.Equal(EnumRestaurantNames.DONUT, ResturantManager.Instance.m_selectedRestaurant!.m_ResturantName);
         Assert.True(Ui.m_PnlDialoguesBoxesItemRecieved!.ActiveSelf);
         Assert.Equal("Unlocked", Ui.m_TxtRecievedItem!.Text);
+        var picture = Assert.Single(Ui.m_RecivedItemsList, item => item.Item!.ActiveSelf).Item!.GetComponent<UiImage>()!.Sprite;
+        Assert.Same(ResturantManager.Instance.m_Resturants[1].m_ImgRestaurantLevelPage!.GetComponent<UiImage>()!.Sprite, picture);
         Assert.Equal(-1, GlobalInfo.g_NewKitchenUnlocked);
         Assert.Equal(-1, fixture.Game.Store.Flushed["NewKitchenUnlocked"].Int);
         Assert.Equal(EnumRestaurantNames.NONE, GlobalInfo.g_SelectedRestuarentID);
@@ -76,7 +79,7 @@ public class LevelCompleteTests
     }
 
     [Fact]
-    public void Retry_reloads_to_reopen_the_same_restaurant()
+    public void Retry_reloads_to_the_same_restaurants_level_pages_not_the_level()
     {
         var fixture = KitchenFixture.Open();
         var sounds = fixture.Game.Audio.Played.Count;
@@ -84,9 +87,29 @@ public class LevelCompleteTests
         Ui.OnBtnRetry();
         Assert.Equal(sounds, fixture.Game.Audio.Played.Count);
         fixture.Game.Step();
-
         Assert.Equal(EnumMenus.Loading, Ui.m_SelectedMenu);
-        Assert.Equal(EnumRestaurantNames.BURGER, GlobalInfo.g_SelectedRestuarentID);
+        fixture.Game.RunUntil(() => Ui.m_SelectedMenu == EnumMenus.LevelSelection, "the level pages after the reload");
+
+        Assert.Equal(EnumRestaurantNames.BURGER, ResturantManager.Instance.m_selectedRestaurant!.m_ResturantName);
+        Assert.Equal(EnumRestaurantNames.NONE, GlobalInfo.g_SelectedRestuarentID);
+        Assert.False(Ui.m_PnlDialoguesBoxesItemRecieved!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_reload_asked_to_reopen_a_locked_restaurant_shows_the_map_and_loads_nothing()
+    {
+        var fixture = KitchenFixture.Open();
+        GlobalInfo.g_SelectedRestuarentID = EnumRestaurantNames.STEAK;
+
+        Ui.BtnHomeClick();
+        fixture.Game.Step();
+        fixture.Game.RunUntil(() => Ui.m_SelectedMenu != EnumMenus.Loading, "the map after the reload");
+        fixture.Game.Step(10);
+
+        Assert.Equal(EnumMenus.ResturantSelection, Ui.m_SelectedMenu);
+        Assert.True(Ui.m_ResturantSelectionMenu!.ActiveSelf);
+        Assert.Null(ResturantManager.Instance.m_selectedRestaurant);
+        Assert.Equal(EnumRestaurantNames.NONE, GlobalInfo.g_SelectedRestuarentID);
     }
 
     [Theory]

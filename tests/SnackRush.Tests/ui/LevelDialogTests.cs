@@ -21,12 +21,13 @@ public class LevelDialogTests
     public void The_goal_dialog_opens_a_third_of_a_second_after_the_level_is_picked_and_shows_its_goal(enumLevelTask task, float limit, string? time, bool dontMiss)
     {
         var game = MenuFlow.AtMap();
-        MenuFlow.ChooseRestaurant(ResturantManager.Instance.m_Resturants[0]);
+        Ui.SelectRestaurant((int)EnumRestaurantNames.BURGER);
         game.RunUntil(() => Ui.m_SelectedMenu == EnumMenus.LevelSelection, "the kitchen to load");
         var kitchen = ResturantManager.Instance.m_selectedRestaurant!;
         kitchen.m_Levels[6] = new Level { m_LevelNo = 7, m_LevelTask = task, m_TimeToCompleteLevel = limit, m_CustomersToServed = 8, m_NumberOfCustomersCanBeMissed = 2 };
 
-        MenuFlow.ChooseLevel(6);
+        ResturantManager.Instance.m_selectedRestaurantInfo.m_LevelsUnlocked = 7;
+        Ui.SelectLevel(6);
         game.Step(17);
         Assert.Equal(EnumMenus.GamePlay, Ui.m_SelectedMenu);
         Assert.False(Ui.m_PnlDialoguesBoxesLevelStart!.ActiveSelf);

@@ -201,7 +201,9 @@ public class MenuNavigationTests
         var game = MenuFlow.AtMap();
         Ui.SelectMenu((int)EnumMenus.ResturantSelection);
 
-        MenuFlow.ChooseRestaurant(new RestaurantInfo { m_ResturantName = EnumRestaurantNames.NONE });
+        // A restaurant of the list whose kitchen template the resource store does not have.
+        ResturantManager.Instance.m_Resturants.Add(new RestaurantInfo { m_ResturantName = EnumRestaurantNames.NONE });
+        Ui.SelectRestaurant((int)EnumRestaurantNames.NONE);
         game.Step(10);
 
         Assert.Equal(EnumMenus.ResturantSelection, Ui.m_SelectedMenu);
@@ -214,8 +216,8 @@ public class MenuNavigationTests
     {
         var game = MenuFlow.AtMap();
         var registry = ResturantManager.Instance;
-        MenuFlow.ChooseRestaurant(registry.m_Resturants[0]);
-        MenuFlow.ChooseRestaurant(registry.m_Resturants[0]);
+        Ui.SelectRestaurant((int)EnumRestaurantNames.BURGER);
+        Ui.SelectRestaurant((int)EnumRestaurantNames.BURGER);
         game.RunUntil(() => Ui.m_SelectedMenu == EnumMenus.LevelSelection, "the kitchen to load");
         game.Step();
 

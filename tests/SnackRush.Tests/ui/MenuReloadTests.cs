@@ -32,10 +32,11 @@ public class MenuReloadTests
         game.RunUntil(() => Ui.m_SelectedMenu is EnumMenus.ResturantSelection or EnumMenus.LevelSelection, "the map after the reload");
         if (ResturantManager.Instance.m_selectedRestaurant is null)
         {
-            MenuFlow.ChooseRestaurant(ResturantManager.Instance.m_Resturants[0]);
+            Ui.SelectRestaurant((int)EnumRestaurantNames.BURGER);
         }
         game.RunUntil(() => Ui.m_SelectedMenu == EnumMenus.LevelSelection, "the kitchen to load");
-        MenuFlow.ChooseLevel(5);
+        ResturantManager.Instance.m_selectedRestaurantInfo.m_LevelsUnlocked = Math.Max(6, ResturantManager.Instance.m_selectedRestaurantInfo.m_LevelsUnlocked);
+        Ui.SelectLevel(5);
         game.RunUntil(() => Ui.m_SelectedDialogueBox == EnumDialogueBoxes.LevelTarget, "the goal dialog");
         Ui.SelectDialogueBoxLevelStart((int)EnumDialogueBoxes.NONE);
         game.RunFor(8f);

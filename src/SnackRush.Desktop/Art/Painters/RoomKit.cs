@@ -115,7 +115,7 @@ internal static class RoomKit
     }
 
     /// <summary>A ceiling edge of icing that runs down the wall in round-tipped drips of uneven length.</summary>
-    public static void IcingDrips(SKCanvas c, SKColor icing)
+    public static void IcingDrips(SKCanvas c, SKColor icing, SKColor? edge = null)
     {
         const float Edge = 0.55f;
         using var pathBuilder = new SKPathBuilder();
@@ -142,7 +142,17 @@ internal static class RoomKit
         pathBuilder.LineTo(Width, 0f);
         pathBuilder.Close();
         using var drips = pathBuilder.Detach();
-        Draw.Body(c, drips, icing, 0.25f, 0.12f);
+        if (edge is { } line)
+        {
+            // White icing is outlined in a cool grey, which a shade of its own hue would turn orange.
+            Draw.Gradient(c, drips, icing, icing.Shade(-0.08f));
+            Draw.Stroke(c, drips, line, Draw.Line);
+        }
+        else
+        {
+            Draw.Body(c, drips, icing, 0.25f, 0.12f);
+        }
+
         Draw.Gloss(c, drips, new SKRect(0f, 0f, Width, 0.35f), 0.35f);
     }
 

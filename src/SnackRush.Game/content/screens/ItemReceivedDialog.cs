@@ -1,4 +1,3 @@
-using SnackRush.Audio;
 using SnackRush.UI;
 using static SnackRush.Content.Screens.Widgets;
 
@@ -21,12 +20,8 @@ public static class ItemReceivedDialog
         ui.m_RecivedItemsList.Add(new RecievedItem { Item = diamonds, enumItem = enumRecievedItems.Diamonds });
         ui.m_RecivedItemsList.Add(new RecievedItem { Item = restaurant, enumItem = enumRecievedItems.Restaurant });
 
-        TextButton(box, "Item Received Button", "Great!", new Vector2(340f, 110f), new Vector2(0f, -(BoxSize.Y * 0.5f) + 20f), Mint, () =>
-        {
-            var sounds = SoundsManager.Instance;
-            sounds.PlaySound(EnumSounds.BUTTON, sounds.m_SoundSourceGamplayClick);
-            UIManager.Instance.CloseDialogueItemRecived();
-        });
+        TextButton(box, "Item Received Button", "Great!", new Vector2(340f, 110f), new Vector2(0f, -(BoxSize.Y * 0.5f) + 20f), Mint,
+            WithClick(() => UIManager.Instance.CloseDialogueItemRecived()));
 
         holder.SetActive(false);
         ui.m_PnlDialoguesBoxesItemRecieved = holder;

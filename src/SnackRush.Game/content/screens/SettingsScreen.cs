@@ -21,7 +21,7 @@ public static class SettingsScreen
         var fullscreen = toggle.Owner.AddComponent<FullscreenSwitch>();
         Title(toggle.Owner, "On", "On", new Vector2(160f, 70f), new Vector2(0f, 2f), 44f);
         Title(toggle.Owner, "Off", "Off", new Vector2(160f, 70f), new Vector2(0f, 2f), 44f).Owner.SetActive(false);
-        toggle.Clicked += fullscreen.Toggle;
+        toggle.Clicked += WithClick(fullscreen.Toggle);
         Line(box, "Fullscreen Key", "or press F11", new Vector2(300f, 50f), new Vector2(230f, -42f), 34f);
 
         var links = Rect(box, "Links", new Vector2(1000f, 110f), new Vector2(0f, -190f));

@@ -20,12 +20,12 @@ public static class ShopScreen
         Title(box, "Shop Headline", "Nothing here costs money", new Vector2(1000f, 80f), new Vector2(0f, 70f), 64f);
         Line(box, "Shop Promise", "SnackRush sells nothing: no packs, no coins, no timers to skip.", new Vector2(1060f, 50f), new Vector2(0f, 5f), 38f);
 
-        Row(box, 0, Art.TipPatience, "Serve a customer before they frown", "+1 diamond");
+        Row(box, 0, Art.ShopSmile, "Serve a customer before they frown", "+1 diamond");
         Row(box, 1, Art.MenuSettings, "Buy grills, plates and machines", "on the upgrades screen");
         Row(box, 2, Art.ButtonRetry, "Keep a failed level going", NumberText.Of(GlobalInfo.g_BuyCustomerDiamondRate) + " diamonds");
 
         TextButton(box, "Shop Done Button", "Back to the map", new Vector2(440f, 104f), new Vector2(0f, -(BoxSize.Y * 0.5f) + 16f), Mint,
-            () => UIManager.Instance.SelectMenu((int)EnumMenus.ResturantSelection), Art.ButtonHome);
+            () => UIManager.Instance.OnBtnBackClick(), Art.ButtonHome);
         ui.m_ShopMenu = holder;
     }
 

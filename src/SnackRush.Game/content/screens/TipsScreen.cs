@@ -22,7 +22,7 @@ public static class TipsScreen
         Tip(box, 5, Art.TipDiamond, "A customer served while still smiling leaves a diamond.", "Diamonds buy kitchen upgrades and second chances.");
 
         TextButton(box, "Tips Start Button", "Let's cook!", new Vector2(420f, 110f), new Vector2(0f, -(BoxSize.Y * 0.5f) + 20f), Mint,
-            () => UIManager.Instance.SelectMenu((int)EnumMenus.ResturantSelection));
+            () => UIManager.Instance.OnBtnBackClick());
         ui.m_TipsMenu = holder;
     }
 

@@ -127,7 +127,9 @@ public static class Widgets
             Image(button.Owner, "Icon", icon, new Vector2(side, side), new Vector2(left + (side * 0.5f), 0f));
             left += side + 10f;
         }
-        Title(button.Owner, "Caption", caption, new Vector2(right - left, size.Y), new Vector2((left + right) * 0.5f, 2f), size.Y * 0.44f);
+        // The display face runs about half its size per letter: a long caption gets a smaller size to fit its room.
+        var fontSize = MathF.Min(size.Y * 0.44f, (right - left) / MathF.Max(1f, caption.Length * 0.52f));
+        Title(button.Owner, "Caption", caption, new Vector2(right - left, size.Y), new Vector2((left + right) * 0.5f, 2f), fontSize);
         button.Clicked += clicked;
         return button;
     }
@@ -145,4 +147,12 @@ public static class Widgets
     /// <summary>The round close button in a box's top-right corner.</summary>
     public static UiButton CloseButton(SceneObject box, string name, Vector2 boxSize, Action clicked) =>
         IconButton(box, name, Art.Cross, 92f, new Vector2((boxSize.X * 0.5f) - 30f, (boxSize.Y * 0.5f) - 30f), Cream, clicked);
+
+    /// <summary>The button's action after the click sound, for buttons whose operation makes no sound of its own.</summary>
+    public static Action WithClick(Action action) => () =>
+    {
+        var sounds = Audio.SoundsManager.Instance;
+        sounds.PlaySound(Audio.EnumSounds.BUTTON, sounds.m_SoundSourceGamplayClick);
+        action();
+    };
 }

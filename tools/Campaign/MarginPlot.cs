@@ -16,13 +16,16 @@ public static class MarginPlot
         var slack = levels.Select(l => (double)(l.MedianSlack ?? float.NaN)).ToArray();
         var top = Math.Max(4.0, slack.Where(double.IsFinite).DefaultIfEmpty(4.0).Max() + 1.0);
 
-        // One thin line per restaurant, so the fall within it and the step up to the next read at a glance.
+        // One thin line per goal within each restaurant, so the fall within it and the step up to the next read at a glance.
         foreach (var restaurant in levels.Select(l => l.Restaurant).Distinct())
         {
-            var points = levels.Select((l, i) => (l, i)).Where(p => p.l.Restaurant == restaurant && p.l.MedianSlack is not null).ToList();
-            var line = plot.Add.ScatterLine(points.Select(p => p.i + 1.0).ToArray(), points.Select(p => (double)p.l.MedianSlack!.Value).ToArray());
-            line.Color = Colors.Gray.WithAlpha(0.6);
-            line.LineWidth = 1.5f;
+            foreach (var task in Enum.GetValues<enumLevelTask>())
+            {
+                var points = levels.Select((l, i) => (l, i)).Where(p => p.l.Restaurant == restaurant && p.l.Task == task && p.l.MedianSlack is not null).ToList();
+                var line = plot.Add.ScatterLine(points.Select(p => p.i + 1.0).ToArray(), points.Select(p => (double)p.l.MedianSlack!.Value).ToArray());
+                line.Color = Colors.Gray.WithAlpha(0.5);
+                line.LineWidth = 1.5f;
+            }
             var start = levels.ToList().FindIndex(l => l.Restaurant == restaurant) + 0.5;
             var divider = plot.Add.VerticalLine(start);
             divider.Color = Colors.Black.WithAlpha(0.25);

@@ -30,8 +30,7 @@ public sealed class Autoplayer(GameHarness game, float reactionTime = 0.3f)
         while (!done() && game.Time - start < maxSeconds)
         {
             var menu = UIManager.Instance.m_SelectedMenu;
-            var acted = menu == EnumMenus.GamePlay ? TakeTurn() : menu == EnumMenus.Tutorial && FollowTutorial();
-            if (!acted)
+            if (menu == EnumMenus.Tutorial ? !FollowTutorial() : menu != EnumMenus.GamePlay || !TakeTurn())
             {
                 game.RunFor(0.1f);
             }
@@ -39,9 +38,16 @@ public sealed class Autoplayer(GameHarness game, float reactionTime = 0.3f)
         return game.Time - start;
     }
 
-    /// <summary>A tutorial step dims the kitchen and points at one thing: that is the tap to make.</summary>
-    private bool FollowTutorial() =>
-        Kitchen.m_SelectedLevel is { m_tutorialObjects: [{ m_ObjectToClick: { } target }, ..] } && Tap(target);
+    /// <summary>A tutorial step waits for its one object: the player taps where the hand points.</summary>
+    private bool FollowTutorial()
+    {
+        if (Kitchen.m_SelectedLevel is not { m_tutorialObjects: [{ m_ObjectToClick: { } target }, ..] })
+        {
+            return false;
+        }
+        game.RunFor(reactionTime);
+        return Tap(target);
+    }
 
     /// <summary>One decision: the most useful tap, if any.</summary>
     private bool TakeTurn()

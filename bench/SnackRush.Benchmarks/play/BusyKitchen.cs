@@ -1,4 +1,5 @@
 using SnackRush.Customers;
+using SnackRush.Input;
 using SnackRush.Kitchen;
 using SnackRush.UI;
 using States = SnackRush.Customers.Customer.EnumCustomerStates;
@@ -26,10 +27,13 @@ internal sealed class BusyKitchen
 
     public void Frame() => Engine.Step(LevelOpener.FrameTime);
 
-    public static BusyKitchen Open(int seed = 16)
+    public static BusyKitchen Open(int seed = 16) => Open(EnumRestaurantNames.BURGER, 16, seed);
+
+    /// <summary>Any restaurant's kitchen at its busiest on a level of its table: every raw tray tapped until its cookers are full.</summary>
+    public static BusyKitchen Open(EnumRestaurantNames restaurant, int levelNo, int seed)
     {
         var engine = LevelOpener.StartGame(seed);
-        var kitchen = LevelOpener.Open(engine, EnumRestaurantNames.BURGER, 16);
+        var kitchen = LevelOpener.Open(engine, restaurant, levelNo);
         var level = kitchen.m_SelectedLevel!;
         level.m_TimeToCompleteLevel = Forever;
         level.m_TimeGapBetweenCustomerGeneration = 0.5f;
@@ -51,11 +55,21 @@ internal sealed class BusyKitchen
         {
             machine.m_IngredientProperties.m_TimeToCook = Forever;
         }
-        var pattyTray = kitchen.Owner.FindDescendant("Patty Tray")!;
-        for (var i = 0; i < kitchen.m_Cookers.Count; i++)
+        // A cooker that cooks by itself has already started, with the menu's time as it was.
+        foreach (var cooker in kitchen.m_Cookers)
         {
-            ScreenTaps.Tap(engine, ScreenTaps.PointOf(engine, pattyTray));
-            engine.Step(LevelOpener.FrameTime);
+            cooker.m_IngredientProperties.m_TimeToCook = Forever;
+        }
+        // Each tap fills one free cooker of the tray's food; cookers that cook by themselves start on their own.
+        var trays = new List<ClickOnSprite>();
+        kitchen.Owner.GetComponentsInChildren(trays);
+        foreach (var tray in trays.Where(t => t.m_EnumInputType == enumInputTypes.RawFood))
+        {
+            for (var i = 0; i < kitchen.m_Cookers.Count; i++)
+            {
+                ScreenTaps.Tap(engine, ScreenTaps.PointOf(engine, tray.Owner));
+                engine.Step(LevelOpener.FrameTime);
+            }
         }
         var busy = new BusyKitchen(engine, kitchen);
         for (var frame = 0; frame < 60 * 30 && WaitingCustomers() < CustomersManager.Instance.m_CustomersOrderPoints.Count; frame++)

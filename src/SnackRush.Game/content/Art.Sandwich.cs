@@ -7,8 +7,10 @@ public static partial class Art
     public static readonly Sprite SandwichCounter = Drawn("counter_sandwich", 26f, 1.6f);
     public static readonly Sprite SandwichWorktop = Drawn("worktop_sandwich", 26f, 6.2f);
 
-    public static readonly Sprite Toaster = Drawn("toaster", 1.9f, 1.5f);
-    public static readonly Sprite ToasterLocked = Drawn("toaster_locked", 1.9f, 1.5f);
+    public static readonly Sprite WhiteToaster = Drawn("toaster_white", 1.9f, 1.5f);
+    public static readonly Sprite WhiteToasterLocked = Drawn("toaster_white_locked", 1.9f, 1.5f);
+    public static readonly Sprite BrownToaster = Drawn("toaster_brown", 1.9f, 1.5f);
+    public static readonly Sprite BrownToasterLocked = Drawn("toaster_brown_locked", 1.9f, 1.5f);
     public static readonly Sprite ToastWhiteDown = Drawn("toast_white_down", 1.4f, 0.7f);
     public static readonly Sprite ToastWhiteUp = Drawn("toast_white_up", 1.4f, 0.7f);
     public static readonly Sprite ToastWhiteBurning = Drawn("toast_white_burning", 1.4f, 1.05f);

@@ -1,6 +1,7 @@
 using SnackRush.Audio;
 using SnackRush.Content.Kitchens;
 using SnackRush.Content.Screens;
+using SnackRush.Content.Tutorials;
 using SnackRush.Customers;
 using SnackRush.Input;
 using SnackRush.Levels;
@@ -43,7 +44,7 @@ public static class MainScene
         managers.AddComponent<LevelsManager>();
         managers.AddComponent<InputManager>();
         managers.AddComponent<TapRefusal>().m_RefusedClip = GameAudio.Refused;
-        managers.AddComponent<TutorialManager>();
+        TutorialScene.Build(scene, managers.AddComponent<TutorialManager>());
         CustomerPool.Build(scene, managers.AddComponent<CustomersManager>());
         AdsManagerObject.Build(scene);
 
@@ -58,6 +59,7 @@ public static class MainScene
     private static void BuildScreens(SceneObject canvas, UIManager ui)
     {
         GamePlayPanel.Build(canvas, ui);
+        TutorialScene.BuildCaption(canvas);
         MainMenuPanel.Build(canvas, ui);
         ui.m_LevelSelectionMenu = LevelSelectionScreen.Build(canvas, ui, out ui.m_BtnUpgradeLevelSelection);
         ui.m_UpgradesMenu = UpgradesScreen.Build(canvas, ui);

@@ -136,9 +136,20 @@ public sealed class PlayerPrefsManager : Component
         {
             return null;
         }
-        return kitchen.m_ResturantName.ToString().Trim() + level.m_LevelNo.ToString(System.Globalization.CultureInfo.InvariantCulture) + Name;
+        // Read every frame while a level's tutorial lasts: the text is made once per level, not per frame.
+        var last = s_lastTutorialKey;
+        if (last.Level == level && last.Restaurant == kitchen.m_ResturantName && last.LevelNo == level.m_LevelNo && last.Name == Name)
+        {
+            return last.Key;
+        }
+        var key = kitchen.m_ResturantName.ToString().Trim() + level.m_LevelNo.ToString(System.Globalization.CultureInfo.InvariantCulture) + Name;
+        s_lastTutorialKey = new TutorialKeyOf(level, kitchen.m_ResturantName, level.m_LevelNo, Name, key);
+        return key;
     }
 
+    private static TutorialKeyOf s_lastTutorialKey;
+
+    private readonly record struct TutorialKeyOf(Level? Level, EnumRestaurantNames Restaurant, int LevelNo, string? Name, string Key);
     private static string Key(enumPlayerPrefsData item) => ItemKeys.TryGetValue(item, out var key) ? key : item.ToString().Trim();
 
     // Made once: an enum's ToString boxes, and a slider drag saves every frame it moves.

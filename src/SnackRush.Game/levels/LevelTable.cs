@@ -9,9 +9,9 @@ namespace SnackRush.Levels;
 public sealed class LevelTable : IReadOnlyList<Level>
 {
     private readonly Level[] _levels;
-    private readonly bool[] _tutorials;
+    private readonly LevelTutorial?[] _tutorials;
 
-    internal LevelTable(string fileName, EnumRestaurantNames restaurant, Level[] levels, bool[] tutorials)
+    internal LevelTable(string fileName, EnumRestaurantNames restaurant, Level[] levels, LevelTutorial?[] tutorials)
     {
         FileName = fileName;
         Restaurant = restaurant;
@@ -30,7 +30,10 @@ public sealed class LevelTable : IReadOnlyList<Level>
     public Level this[int index] => _levels[index];
 
     /// <summary>Whether the level numbered <paramref name="levelNo"/> carries a tutorial, whose steps the kitchen recipe makes.</summary>
-    public bool HasTutorial(int levelNo) => levelNo >= 1 && levelNo <= _tutorials.Length && _tutorials[levelNo - 1];
+    public bool HasTutorial(int levelNo) => TutorialOf(levelNo) is not null;
+
+    /// <summary>The tutorial of the level numbered <paramref name="levelNo"/> as the table writes it, if it has one.</summary>
+    public LevelTutorial? TutorialOf(int levelNo) => levelNo >= 1 && levelNo <= _tutorials.Length ? _tutorials[levelNo - 1] : null;
 
     /// <summary>
     /// Fresh level records for one kitchen copy: play changes its levels (extra time, extra customers, tutorial steps),

@@ -64,6 +64,26 @@ internal sealed partial class LevelTableReader
     /// <summary>Takes the exclusions out of a copy of the menu exactly as the level start does, then looks at what is left.</summary>
     private void CheckExclusions(int n, FoodItemsAndIngredients excluded)
     {
+        List<(FoodItem item, Ingredient ingredient)> removedBases = [];
+        var menu = LevelMenu(excluded, removedBases);
+        if (menu.Count == 0)
+        {
+            throw Fail(n, "excluded.foodItems", $"excluding {string.Join(", ", excluded.m_FoodItems)} leaves no food item on the menu; customers would have nothing to order");
+        }
+
+        // Judged after every removal: a base's alternative may itself be excluded later in the list.
+        foreach (var (item, ingredient) in removedBases)
+        {
+            if (!item.m_Ingredients.Exists(other => other.m_ID == ingredient.m_ID))
+            {
+                throw Fail(n, "excluded.ingredients", $"excluding {ingredient.m_Ingredient} takes a base of {item.m_Name} that has no alternative, so no {item.m_Name} could ever be made; exclude the food item {item.m_Name} instead");
+            }
+        }
+    }
+
+    /// <summary>A copy of the menu as a level with these exclusions plays it; the bases taken out are added to <paramref name="removedBases"/>.</summary>
+    private List<FoodItem> LevelMenu(FoodItemsAndIngredients excluded, List<(FoodItem item, Ingredient ingredient)>? removedBases = null)
+    {
         var menu = rules.Menu.Copy().m_FoodItems;
         foreach (var kind in excluded.m_FoodItems)
         {
@@ -73,12 +93,6 @@ internal sealed partial class LevelTableReader
                 menu.RemoveAt(index);
             }
         }
-        if (menu.Count == 0)
-        {
-            throw Fail(n, "excluded.foodItems", $"excluding {string.Join(", ", excluded.m_FoodItems)} leaves no food item on the menu; customers would have nothing to order");
-        }
-
-        List<(FoodItem item, Ingredient ingredient)> removedBases = [];
         foreach (var kind in excluded.m_Ingredients)
         {
             foreach (var item in menu)
@@ -92,20 +106,12 @@ internal sealed partial class LevelTableReader
                 item.m_Ingredients.RemoveAt(index);
                 if (removed.m_MustToHave)
                 {
-                    removedBases.Add((item, removed));
+                    removedBases?.Add((item, removed));
                 }
                 break;
             }
         }
-
-        // Judged after every removal: a base's alternative may itself be excluded later in the list.
-        foreach (var (item, ingredient) in removedBases)
-        {
-            if (!item.m_Ingredients.Exists(other => other.m_ID == ingredient.m_ID))
-            {
-                throw Fail(n, "excluded.ingredients", $"excluding {ingredient.m_Ingredient} takes a base of {item.m_Name} that has no alternative, so no {item.m_Name} could ever be made; exclude the food item {item.m_Name} instead");
-            }
-        }
+        return menu;
     }
 
     private void NotNegative(int n, string field, float value)

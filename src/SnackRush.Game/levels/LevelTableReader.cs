@@ -73,13 +73,15 @@ internal sealed partial class LevelTableReader(string fileName, LevelRules rules
         }
 
         var levels = new Level[count];
-        var tutorials = new bool[count];
+        var tutorials = new LevelTutorial?[count];
         var position = 0;
         foreach (var element in levelsElement.EnumerateArray())
         {
             var levelNo = position + 1;
-            (levels[position], tutorials[position]) = ReadLevel(element, levelNo);
+            (levels[position], var tutorial) = ReadLevel(element, levelNo);
             CheckLevel(levelNo, levels[position]);
+            // Read once the level is known to be playable: the tutorial is checked against what the level serves.
+            tutorials[position] = tutorial is { } script ? ReadTutorial(script, levelNo, levels[position]) : null;
             position++;
         }
         return new LevelTable(fileName, restaurant, levels, tutorials);
@@ -97,7 +99,7 @@ internal sealed partial class LevelTableReader(string fileName, LevelRules rules
         throw Fail(null, "restaurant", $"{Raw(element)} is not a restaurant; the name is one of {names}");
     }
 
-    private (Level level, bool tutorial) ReadLevel(JsonElement element, int levelNo)
+    private (Level level, JsonElement? tutorial) ReadLevel(JsonElement element, int levelNo)
     {
         if (element.ValueKind != JsonValueKind.Object)
         {
@@ -118,17 +120,7 @@ internal sealed partial class LevelTableReader(string fileName, LevelRules rules
             m_ExcludedFoodAndIngredients = fields.TryGetValue("excluded", out var excluded) ? Excluded(excluded, levelNo) : new(),
             m_TotalNumberOfCoinsForLevelComplete = Int(fields, levelNo, "coinsForComplete"),
         };
-        var tutorial = false;
-        if (fields.TryGetValue("tutorial", out var flag))
-        {
-            tutorial = flag.ValueKind switch
-            {
-                JsonValueKind.True => true,
-                JsonValueKind.False => false,
-                _ => throw Fail(levelNo, "tutorial", $"{Raw(flag)} is not allowed; the flag is true or false"),
-            };
-        }
-        return (level, tutorial);
+        return (level, fields.TryGetValue("tutorial", out var tutorial) ? tutorial : null);
     }
 
     private enumLevelTask Task(JsonElement element, int levelNo)

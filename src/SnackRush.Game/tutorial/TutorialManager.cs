@@ -70,10 +70,12 @@ public sealed class TutorialManager : Component
         return enumInputTypes.None;
     }
 
+    /// <summary>Starts a step, unless one is in force or a level dialog is open or about to open.</summary>
     public void StartTutorialSpriteObject(TutorialObject TO)
     {
         var ui = UIManager.Instance;
-        if (ui.m_SelectedMenu == EnumMenus.Tutorial)
+        // Under the goal dialog a step would be lifted again once play resumed, and its target could not end it.
+        if (ui.m_SelectedMenu == EnumMenus.Tutorial || ui.IsLevelDialogOpenOrDue)
         {
             return;
         }

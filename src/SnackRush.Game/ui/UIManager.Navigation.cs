@@ -128,6 +128,9 @@ public sealed partial class UIManager
     /// <summary>Opens the level's goal dialog (a delayed call after a level is picked).</summary>
     private void ShowLevelTargetDlg() => SelectDialogueBoxLevelStart((int)EnumDialogueBoxes.LevelTarget);
 
+    /// <summary>A level dialog is open, or the goal dialog is about to open (a level was picked less than 0.3 s ago).</summary>
+    public bool IsLevelDialogOpenOrDue => m_SelectedDialogueBox != EnumDialogueBoxes.NONE || IsCallPending(nameof(ShowLevelTargetDlg));
+
     private void EnterResturantSelection(SoundsManager? sounds)
     {
         var registry = ResturantManager.Instance;

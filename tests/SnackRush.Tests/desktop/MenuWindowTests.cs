@@ -51,7 +51,8 @@ public sealed class MenuWindowTests
     [Fact]
     public void A_new_player_wins_the_first_level_and_finds_the_diamonds_and_the_second_level_after_a_restart()
     {
-        var home = GameHome.Create();
+        // Level 1's tutorial counts as seen (WindowTests walks a new player through it), so its rounds are plain play.
+        var home = GameHome.Create(("BURGER1TutorialShown", 1));
         // The script has no quit of its own: the quit panel's button ends the run.
         var first = Play(home, ToFirstLevelPages, """
             5.20 tap Level Button 1

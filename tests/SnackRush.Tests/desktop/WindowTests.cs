@@ -74,32 +74,71 @@ public sealed class WindowTests
 
     /// <summary>
     /// A new player's first level, tapped by object name wherever things are laid out: past the tips to the map, the
-    /// burger diner, level 1 (plain burgers) and its goal dialog; then a patty on the grill and a bun on a plate, the
-    /// cooked patty onto the bun, and the burger served by the top of its bun, where the plate is not drawn.
+    /// burger diner, level 1 (plain burgers) and its goal dialog; then its tutorial, each tap where the hand points
+    /// once its step has frozen play: a patty on the grill, a bun on a plate, the cooked patty onto the bun, and the
+    /// burger served by the top of its bun, where the plate is not drawn.
     /// </summary>
     private const string ServeFirstCustomer = """
         3.50 tap Tips Start Button
         4.30 tap Burger Diner
         5.50 tap Level Button 1
         6.50 tap Start Level Button
-        7.00 tap Patty Tray
-        7.40 tap Bun Tray
-        11.50 tap Grill 1
-        14.50 tap Plate Slot 1/Plate/drawn:bun_top
-        15.50 quit
+        11.50 screenshot {0}
+        11.60 tap Patty Tray
+        12.60 tap Bun Tray
+        17.20 tap Grill 1
+        18.20 tap Plate Slot 1/Plate/drawn:bun_top
+        19.00 quit
+        """;
+
+    /// <summary>The same level again after a restart, on the same saves: the first customer simply walks in.</summary>
+    private const string PlayAgain = """
+        3.50 tap Tips Start Button
+        4.30 tap Burger Diner
+        5.50 tap Level Button 1
+        6.50 tap Start Level Button
+        11.50 screenshot {0}
+        11.60 quit
         """;
 
     [Fact]
-    public void A_new_player_serves_the_first_customer_by_tapping_the_burger_on_its_plate()
+    public void A_new_player_is_walked_through_serving_the_first_customer_once_and_a_restart_plays_without_the_tutorial()
     {
         var folder = Directory.CreateTempSubdirectory("snackrush-serve-").FullName;
+        var saves = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = Path.Combine(folder, "data") };
+        var (tutorialShot, againShot) = (Path.Combine(folder, "tutorial.png"), Path.Combine(folder, "again.png"));
         var script = Path.Combine(folder, "serve.txt");
-        File.WriteAllText(script, ServeFirstCustomer);
+        File.WriteAllText(script, string.Format(System.Globalization.CultureInfo.InvariantCulture, ServeFirstCustomer, tutorialShot));
 
-        var result = DesktopProcess.Run(TimeSpan.FromSeconds(120), "--size", "1280x800", "--seed", "7", "--log-play", "--input-script", script);
+        var first = DesktopProcess.Run(TimeSpan.FromSeconds(120), saves, "--size", "1280x800", "--seed", "7", "--log-play", "--input-script", script);
 
-        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\nstdout:\n{result.Stdout}\nstderr:\n{result.Stderr}");
-        Assert.Contains("served 1, diamonds 1", result.Stdout);
+        Assert.True(first.ExitCode == 0, $"exit code {first.ExitCode}\nstdout:\n{first.Stdout}\nstderr:\n{first.Stderr}");
+        Assert.Contains("served 1, diamonds 1", first.Stdout);
+
+        File.WriteAllText(script, string.Format(System.Globalization.CultureInfo.InvariantCulture, PlayAgain, againShot));
+        var again = DesktopProcess.Run(TimeSpan.FromSeconds(120), saves, "--size", "1280x800", "--seed", "7", "--input-script", script);
+
+        Assert.True(again.ExitCode == 0, $"exit code {again.ExitCode}\nstdout:\n{again.Stdout}\nstderr:\n{again.Stderr}");
+        // At the same moment of the level the kitchen was under the tutorial's dark layer the first time, not the second.
+        var (dimmed, lit) = (KitchenBrightness(tutorialShot), KitchenBrightness(againShot));
+        Assert.True(lit > dimmed * 1.6, $"kitchen brightness {dimmed:0} with the tutorial, {lit:0} after the restart");
+    }
+
+    /// <summary>The mean brightness of the kitchen below the customers (1280×800 letterboxes the scene to 1280×720 from y 40).</summary>
+    private static double KitchenBrightness(string png)
+    {
+        var image = PngImage.Load(png);
+        var (sum, count) = (0.0, 0);
+        for (var y = 440; y < 740; y += 4)
+        {
+            for (var x = 0; x < image.Width; x += 4)
+            {
+                var rgb = image.Rgb(x, y);
+                sum += ((rgb >> 16) & 0xFF) + ((rgb >> 8) & 0xFF) + (rgb & 0xFF);
+                count++;
+            }
+        }
+        return sum / count / 3.0;
     }
 
     [Fact]

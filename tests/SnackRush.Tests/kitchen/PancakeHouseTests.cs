@@ -25,4 +25,38 @@ public class PancakeHouseTests
         fixture.Game.Step();
         Assert.Equal(EnumCookerState.UNCOOKED, griddle.m_CookerState);
     }
+
+    [Fact]
+    public void Pouring_lifting_and_binning_stacks_on_every_griddle_allocates_nothing_after_warm_up()
+    {
+        var fixture = KitchenFixture.OpenTableLevel(EnumRestaurantNames.PANCAKE, 1, upgradesPerGroup: 9);
+        // Nobody comes: only the griddles, the plate and the bin are at work.
+        fixture.Level.m_TotalNumberofCustomersToCome = 0;
+        var game = fixture.Game;
+        var plate = fixture.Dish(0).m_ContainerImage!;
+        void Cycle()
+        {
+            game.RunFor(PancakeKitchen.PancakeCookTime + 0.2f);
+            foreach (var griddle in fixture.Kitchen.m_Cookers)
+            {
+                game.Tap(griddle.m_ImageIdle!.Parent!);
+                game.Tap(plate);
+                game.TapWith(plate, 0.1f);
+            }
+        }
+        for (var i = 0; i < 5; i++)
+        {
+            Cycle();
+        }
+        game.Audio.Played.Capacity = game.Audio.Played.Count + 10_000;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            Cycle();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(fixture.Kitchen.m_Cookers, griddle => Assert.NotEqual(EnumCookerState.BURNED, griddle.m_CookerState));
+    }
 }

@@ -9,10 +9,15 @@ public class LevelTableTests
 {
     private const string File = "burger.json";
 
+    private const string ValidSteps =
+        """[{"type":"RawFood","target":"Patty Tray","caption":"Tap the patties"},{"type":"Toppings","target":"Bun Tray"},{"type":"Cookers","target":"Grill 1","sprite":"Grill 1/Cooked"},{"type":"FoodContainersReady","target":"Plate Slot 1/Plate"}]""";
+
+    private const string ValidTutorial = """{"order":{"foodItem":"BURGER","ingredients":["BUN","PATTY"]},"steps":""" + ValidSteps + "}";
+
     // A two-level table (the rules below ask for two), one level a line so a case can edit one level.
     private static readonly string[] ValidLevels =
     [
-        """{"levelNo":1,"task":"CompleteInCustomers","customersToCome":5,"maxCustomersAtOnce":2,"itemsPerCustomer":1,"customersToServe":4,"arrivalGap":6,"excluded":{"foodItems":["FRIES"],"ingredients":["CHEEZ"]},"coinsForComplete":10,"tutorial":true}""",
+        """{"levelNo":1,"task":"CompleteInCustomers","customersToCome":5,"maxCustomersAtOnce":2,"itemsPerCustomer":1,"customersToServe":4,"arrivalGap":6,"excluded":{"foodItems":["FRIES"],"ingredients":["CHEEZ"]},"coinsForComplete":10,"tutorial":""" + ValidTutorial + "}",
         """{"levelNo":2,"task":"CompleteInTime","timeToComplete":90,"customersToCome":20,"maxCustomersAtOnce":3,"itemsPerCustomer":2,"customersToServe":8,"arrivalGap":5,"coinsForComplete":12}""",
     ];
 
@@ -45,8 +50,9 @@ public class LevelTableTests
         return Table(levels);
     }
 
+    /// <summary>Level 1 with other exclusions, and without its tutorial (whose order they might take away).</summary>
     private static string WithExclusions(string exclusions) =>
-        Edited(1, """{"foodItems":["FRIES"],"ingredients":["CHEEZ"]}""", exclusions);
+        Edited(1, """{"foodItems":["FRIES"],"ingredients":["CHEEZ"]},"coinsForComplete":10,"tutorial":""" + ValidTutorial, exclusions + ""","coinsForComplete":10""");
 
     private static LevelTableException Rejected(string json, LevelRules? rules = null) =>
         Assert.Throws<LevelTableException>(() => LevelTable.Load(File, json, rules ?? Rules()));
@@ -90,7 +96,7 @@ public class LevelTableTests
     }
 
     [Fact]
-    public void A_valid_table_carries_every_field_and_the_tutorial_flag()
+    public void A_valid_table_carries_every_field_and_the_tutorial()
     {
         var table = LevelTable.Load(File, Table(ValidLevels), Rules());
 
@@ -104,6 +110,17 @@ public class LevelTableTests
         Assert.Equal((enumLevelTask.CompleteInTime, 90f, 0), (second.m_LevelTask, second.m_TimeToCompleteLevel, second.m_NumberOfCustomersCanBeMissed));
         Assert.Empty(second.m_ExcludedFoodAndIngredients.m_FoodItems);
         Assert.Equal((true, false), (table.HasTutorial(1), table.HasTutorial(2)));
+        var tutorial = table.TutorialOf(1)!;
+        Assert.Equal(EnumFoodItems.BURGER, tutorial.OrderItem);
+        Assert.Equal([EnumIngredients.BUN, EnumIngredients.PATTY], tutorial.OrderIngredients);
+        Assert.Equal(
+            [
+                new(enumInputTypes.RawFood, "Patty Tray", "Patty Tray", "Tap the patties"),
+                new(enumInputTypes.Toppings, "Bun Tray", "Bun Tray", ""),
+                new(enumInputTypes.Cookers, "Grill 1", "Grill 1/Cooked", ""),
+                new TutorialStepScript(enumInputTypes.FoodContainersReady, "Plate Slot 1/Plate", "Plate Slot 1/Plate", ""),
+            ],
+            tutorial.Steps);
     }
 
     [Fact]
@@ -142,7 +159,18 @@ public class LevelTableTests
     [InlineData(1, "\"customersToCome\":5", "\"customersToCome\":3", "customersToCome", "fewer than the 4 customers to serve")]
     [InlineData(2, "\"customersToCome\":20", "\"customersToCome\":7", "customersToCome", "fewer than the 8 customers to serve")]
     [InlineData(2, "\"customersToCome\":20", "\"customersToCome\":-1", "customersToCome", "cannot be negative")]
-    [InlineData(1, "\"tutorial\":true", "\"tutorial\":\"yes\"", "tutorial", "true or false")]
+    [InlineData(1, ValidTutorial, "true", "tutorial", "is not allowed; the field is a JSON object")]
+    [InlineData(1, ValidSteps, "[]", "tutorial.steps", "at least one step")]
+    [InlineData(1, "\"order\":", "\"orders\":", "tutorial.orders", "no such field")]
+    [InlineData(1, "\"foodItem\":\"BURGER\"", "\"foodItem\":\"FRIES\"", "tutorial.order.foodItem", "FRIES is not served on this level")]
+    [InlineData(1, "[\"BUN\",\"PATTY\"]", "[\"BUN\",\"CHEEZ\"]", "tutorial.order.ingredients", "CHEEZ is not an ingredient of BURGER on this level")]
+    [InlineData(1, "[\"BUN\",\"PATTY\"]", "[\"BUN\",\"PATTY\",\"PATTY\"]", "tutorial.order.ingredients", "PATTY is given twice or shares its exclusion group")]
+    [InlineData(1, "[\"BUN\",\"PATTY\"]", "[]", "tutorial.order.ingredients", "at least one ingredient")]
+    [InlineData(1, "\"type\":\"Toppings\"", "\"type\":\"MenuRestaurantSelection\"", "tutorial.steps[2].type", "is not a kitchen tap")]
+    [InlineData(1, "\"target\":\"Bun Tray\"", "\"target\":\"Trays/\"", "tutorial.steps[2].target", "names a kitchen object")]
+    [InlineData(1, "\"target\":\"Bun Tray\"", "\"caption\":\"Tap the buns\"", "tutorial.steps[2].target", "the field is missing")]
+    [InlineData(1, "\"caption\":\"Tap the patties\"", "\"caption\":\"Tap the patties, then wait for the grill to finish its work, then\"", "tutorial.steps[1].caption", "at most 60 characters")]
+    [InlineData(1, "\"arrivalGap\":6", "\"arrivalGap\":1.8", "arrivalGap", "too short on a tutorial level; its first customer would come 0.3 s into play")]
     [InlineData(2, "\"arrivalGap\":5,", "", "arrivalGap", "missing")]
     [InlineData(2, "\"arrivalGap\"", "\"arivalGap\"", "arivalGap", "no such field")]
     [InlineData(1, "\"foodItems\"", "\"foodItem\"", "excluded.foodItem", "no such field")]

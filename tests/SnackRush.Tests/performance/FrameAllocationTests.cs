@@ -30,7 +30,7 @@ public class FrameAllocationTests
         return fixture;
     }
 
-    private static long AllocatedOver(Action frame, int frames)
+    internal static long AllocatedOver(Action frame, int frames)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)

@@ -31,6 +31,7 @@ public static class PainterCatalog
         Kitchens.PancakeFood.Painters,
         Kitchens.SandwichBar.Painters,
         Kitchens.SandwichFood.Painters,
+        TutorialPainters.Painters,
     ];
 
     private static readonly Dictionary<string, SpritePainter> ByName = Index();

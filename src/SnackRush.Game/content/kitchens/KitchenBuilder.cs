@@ -36,6 +36,7 @@ internal sealed class KitchenBuilder
             var builder = new KitchenBuilder(root, kitchen);
             build(builder);
             kitchen.m_Levels = KitchenLevels.For(name, kitchen.m_OrdersChoice);
+            Tutorials.KitchenTutorials.Attach(kitchen, KitchenLevels.TableOf(name, kitchen.m_OrdersChoice));
         });
 
     /// <summary>The wall behind the customers, the worktop the kitchen stands on and the serving counter between them.</summary>

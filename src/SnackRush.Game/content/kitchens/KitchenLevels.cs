@@ -10,7 +10,10 @@ internal static class KitchenLevels
 {
     private static readonly Dictionary<EnumRestaurantNames, LevelTable> Tables = [];
 
-    public static List<Level> For(EnumRestaurantNames restaurant, Order menu)
+    public static List<Level> For(EnumRestaurantNames restaurant, Order menu) => TableOf(restaurant, menu).CreateLevels();
+
+    /// <summary>The restaurant's checked level table, read on first use.</summary>
+    public static LevelTable TableOf(EnumRestaurantNames restaurant, Order menu)
     {
         if (!Tables.TryGetValue(restaurant, out var table))
         {
@@ -18,6 +21,6 @@ internal static class KitchenLevels
             table = LevelTable.LoadEmbedded(restaurant, rules);
             Tables[restaurant] = table;
         }
-        return table.CreateLevels();
+        return table;
     }
 }

@@ -30,8 +30,8 @@ public static class SandwichKitchen
     private const float BoardY = -1.75f;
     private const float PanY = -4.7f;
 
-    private static readonly CookerLooks WhiteToasterLooks = ToasterLooks(Art.ToastWhiteDown, Art.ToastWhiteUp, Art.ToastWhiteBurning, Art.ToastWhiteBurned);
-    private static readonly CookerLooks BrownToasterLooks = ToasterLooks(Art.ToastBrownDown, Art.ToastBrownUp, Art.ToastBrownBurning, Art.ToastBrownBurned);
+    private static readonly CookerLooks WhiteToasterLooks = ToasterLooks(Art.WhiteToaster, Art.WhiteToasterLocked, Art.ToastWhiteDown, Art.ToastWhiteUp, Art.ToastWhiteBurning, Art.ToastWhiteBurned);
+    private static readonly CookerLooks BrownToasterLooks = ToasterLooks(Art.BrownToaster, Art.BrownToasterLocked, Art.ToastBrownDown, Art.ToastBrownUp, Art.ToastBrownBurning, Art.ToastBrownBurned);
 
     private static readonly DishLooks BoardLooks = new("Cutting Board", Art.CuttingBoard, Art.CuttingBoardLocked);
 
@@ -46,9 +46,12 @@ public static class SandwichKitchen
 
     public static Template Template { get; } = KitchenBuilder.Recipe<SandwichRestaurant>(EnumRestaurantNames.SANDWICH, Build);
 
-    /// <summary>A toaster's looks: the slices sink out of sight while they toast and pop up when done.</summary>
-    private static CookerLooks ToasterLooks(Sprite down, Sprite up, Sprite burning, Sprite burned) =>
-        new(Art.Toaster, null, down, up, burning, burned, Art.ToasterLocked)
+    /// <summary>
+    /// A toaster's looks: it wears the slice it toasts on its front, and the slices sink out of sight while they toast
+    /// and pop up when done.
+    /// </summary>
+    private static CookerLooks ToasterLooks(Sprite toaster, Sprite locked, Sprite down, Sprite up, Sprite burning, Sprite burned) =>
+        new(toaster, null, down, up, burning, burned, locked)
         {
             FoodAt = new(0f, 0.53f),
             BurningAt = new(0f, 0.705f),
@@ -93,8 +96,8 @@ public static class SandwichKitchen
         }
 
         kitchen.Offers(
-            (80, enumInputTypes.Cookers, EnumUpgradeID.HotdogCooker, Art.Toaster),
-            (85, enumInputTypes.Cookers, EnumUpgradeID.FishCooker, Art.Toaster),
+            (80, enumInputTypes.Cookers, EnumUpgradeID.HotdogCooker, Art.WhiteToaster),
+            (85, enumInputTypes.Cookers, EnumUpgradeID.FishCooker, Art.BrownToaster),
             (90, enumInputTypes.FoodContainersReady, EnumUpgradeID.HotdogDish, Art.CuttingBoard),
             (95, enumInputTypes.Drinks, EnumUpgradeID.Drinks, Art.LemonadeJar));
         kitchen.TrashCan(Art.TrashCan, 10.7f, -5.3f);

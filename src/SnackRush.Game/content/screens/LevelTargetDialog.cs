@@ -6,7 +6,7 @@ namespace SnackRush.Content.Screens;
 /// <summary>The goal dialog at the start of a level: its number, the customers to serve, and its limit if it has one.</summary>
 public static class LevelTargetDialog
 {
-    private static readonly Vector2 BoxSize = new(900f, 640f);
+    private static readonly Vector2 BoxSize = new(900f, 560f);
 
     public static void Build(SceneObject canvas, UIManager ui)
     {
@@ -15,11 +15,14 @@ public static class LevelTargetDialog
         ui.m_TxtLevelNoLevelStartTarget = box.GetChild(0).GetChild(0).GetComponent<TextLabel>();
         ui.m_TxtLevelNoLevelStartTarget!.Text = "LEVEL 1";
 
-        Line(box, "Goal Caption", "Serve", new Vector2(600f, 50f), new Vector2(0f, 180f), 40f);
-        ui.m_TxtCustomerToServeLevelStartTarget = GoalLine(box, "Customers Goal", 85f, Art.LineIcon, "x 0", "happy customers");
-        ui.m_TimeLimitLevelStartTarget = GoalLine(box, "Time Goal", -40f, Art.LineClock, "00:00", "before the clock runs out");
-        ui.m_DontMissCustomerLevelStartTarget = GoalLine(box, "Dont Miss Goal", -40f, Art.LineAngry, string.Empty, "Don't let a customer leave angry");
+        Line(box, "Goal Caption", "Serve", new Vector2(600f, 50f), new Vector2(0f, 160f), 40f);
+        ui.m_TxtCustomerToServeLevelStartTarget = GoalLine(box, "Customers Goal", 70f, Art.LineIcon, "x 0", "happy customers");
+        ui.m_TimeLimitLevelStartTarget = GoalLine(box, "Time Goal", -50f, Art.LineClock, "00:00", "before the clock runs out");
+        ui.m_DontMissCustomerLevelStartTarget = GoalLine(box, "Dont Miss Goal", -50f, Art.LineAngry, string.Empty, "Don't let customers walk out angry");
 
+        // The way back to the level pages: the scene starts again there, so the level's exclusions and the 0.3 s
+        // it has run are gone.
+        CloseButton(box, "Level Target Back Button", BoxSize, WithClick(() => UIManager.Instance.OnBtnRetry()));
         TextButton(box, "Start Level Button", "Start!", new Vector2(380f, 116f), new Vector2(0f, -(BoxSize.Y * 0.5f) + 20f), Mint,
             () => UIManager.Instance.SelectDialogueBoxLevelStart((int)EnumDialogueBoxes.NONE));
 

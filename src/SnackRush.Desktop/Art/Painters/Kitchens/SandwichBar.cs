@@ -23,12 +23,10 @@ internal static class SandwichBar
             RoomKit.Band(g, face, 0.3f, 0.04f, Brass);
         })),
 
-        Paint(GameArt.Toaster, Toaster),
-        Paint(GameArt.ToasterLocked, c => Draw.Greyed(c, g =>
-        {
-            Toaster(g);
-            Machines.Cover(g, 0.1f, 1.8f, 0.36f, 1.25f);
-        })),
+        Paint(GameArt.WhiteToaster, c => Toaster(c, SandwichFood.White)),
+        Paint(GameArt.WhiteToasterLocked, c => LockedToaster(c, SandwichFood.White)),
+        Paint(GameArt.BrownToaster, c => Toaster(c, SandwichFood.Brown)),
+        Paint(GameArt.BrownToasterLocked, c => LockedToaster(c, SandwichFood.Brown)),
 
         Paint(GameArt.CuttingBoard, Board),
         Paint(GameArt.CuttingBoardLocked, c =>
@@ -123,11 +121,17 @@ internal static class SandwichBar
         }
     }
 
+    private static void LockedToaster(SKCanvas c, SandwichFood.Bread bread) => Draw.Greyed(c, g =>
+    {
+        Toaster(g, bread);
+        Machines.Cover(g, 0.1f, 1.8f, 0.36f, 1.25f);
+    });
+
     /// <summary>
-    /// A chrome two-slot toaster, 1.9 × 1.5, with a green band, a browning knob and its lever; the slots' front edge
-    /// runs at y 0.57, where the slices in it are cut off.
+    /// A chrome two-slot toaster, 1.9 × 1.5, with a band in its bread's crust colour and a slice of that bread on it, a
+    /// browning knob and its lever; the slots' front edge runs at y 0.57, where the slices in it are cut off.
     /// </summary>
-    private static void Toaster(SKCanvas c)
+    private static void Toaster(SKCanvas c, SandwichFood.Bread bread)
     {
         Draw.Shadow(c, 0.95f, 1.4f, 0.82f, 0.07f);
         foreach (var x in (ReadOnlySpan<float>)[0.32f, 1.46f])
@@ -141,8 +145,9 @@ internal static class SandwichBar
         using var band = Draw.Box(0.15f, 0.98f, 1.6f, 0.16f, 0f);
         c.Save();
         c.ClipPath(body, SKClipOperation.Intersect, true);
-        Draw.Cylinder(c, band, DeliGreen, 0.02f);
+        Draw.Cylinder(c, band, bread.Seeded ? bread.Crust : DeliGreen, 0.02f);
         c.Restore();
+        SandwichFood.Standing(c, 0.78f, 0.88f, 0.34f, 0.36f, bread, toasted: false);
         using var top = Draw.Box(0.24f, 0.42f, 1.42f, 0.22f, 0.1f);
         Draw.Body(c, top, Chrome.Shade(0.3f), 0.2f, 0.05f, 0.02f);
         foreach (var x in (ReadOnlySpan<float>)[0.35f, 1.0f])

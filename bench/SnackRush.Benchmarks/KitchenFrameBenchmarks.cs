@@ -1,0 +1,26 @@
+using BenchmarkDotNet.Attributes;
+using SnackRush.Benchmarks.Play;
+
+namespace SnackRush.Benchmarks;
+
+/// <summary>
+/// The busy-kitchen frame of each kitchen side by side, on the last level of its table: every machine bought and
+/// running, every order point taken by a customer with a full order. Times are per frame.
+/// </summary>
+[MemoryDiagnoser]
+public class KitchenFrameBenchmarks
+{
+    private BusyKitchen _busy = null!;
+
+    [Params(EnumRestaurantNames.BURGER, EnumRestaurantNames.PANCAKE, EnumRestaurantNames.SANDWICH)]
+    public EnumRestaurantNames Restaurant { get; set; }
+
+    [GlobalSetup]
+    public void Setup() => _busy = BusyKitchen.Open(Restaurant, levelNo: 30, seed: 30);
+
+    [GlobalCleanup]
+    public void Cleanup() => _busy.RequireBusy();
+
+    [Benchmark(Description = "Busy kitchen on its last level: one frame")]
+    public void BusyFrame() => _busy.Frame();
+}

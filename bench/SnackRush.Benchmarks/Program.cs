@@ -8,9 +8,17 @@ if (args.Length > 0 && args[0] == "--smoke")
 {
     return SmokeRun.Run(args.Length > 1 ? args[1] : null);
 }
+if (args.Length > 1 && args[0] == "--bare")
+{
+    return SnackRush.Benchmarks.Rendering.BareLoop.Run(args);
+}
 if (args.Length > 0 && args[0] == "--fill-report")
 {
-    return SnackRush.Benchmarks.Rendering.FillReport.Run(args.Length > 1 ? args[1] : null);
+    return SnackRush.Benchmarks.Rendering.FillReport.Run(args.Length > 1 ? args[1] : null, args.Length > 2 ? args[2] : null);
+}
+if (args.Length > 0 && args[0] == "--alloc-report")
+{
+    return SnackRush.Benchmarks.Play.AllocationReport.Run(args);
 }
 if (args.Length > 0 && args[0] == "--record-play")
 {

@@ -40,13 +40,17 @@ public sealed class SnackRushGame : Game
     private SponsoredClip? _clip;
     private ClipOverlay? _clipOverlay;
     private WindowArt? _windowArt;
+    private Task<byte[]>? _icon;
     private bool _splashShown;
     private bool _sceneShown;
+    private bool _allArtReported;
     private long _frames;
     private readonly System.Diagnostics.Stopwatch _sinceStart = System.Diagnostics.Stopwatch.StartNew();
 
-    // Uploads of prepared art per frame: generous while the splash covers the screen, small once the scene shows.
+    // Uploads of prepared art per frame: generous while the splash covers the screen, less in the menus (the loading
+    // screen), little in play.
     private static readonly TimeSpan SplashUploadBudget = TimeSpan.FromMilliseconds(12);
+    private static readonly TimeSpan MenuUploadBudget = TimeSpan.FromMilliseconds(6);
     private static readonly TimeSpan PlayUploadBudget = TimeSpan.FromMilliseconds(2);
 
     /// <param name="store">The saved progress, opened before the window so a second copy stops before showing one.</param>
@@ -92,7 +96,8 @@ public sealed class SnackRushGame : Game
         _fonts = new FontLibrary();
         _art = new ArtLibrary();
         _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts) { CountFill = _profile != null };
-        WindowIcon.Apply(Window, AssetFolder.Default);
+        // Painting the icon starts Skia and an SVG: done aside, so the first frame does not wait for it.
+        _icon = Task.Run(() => WindowIcon.Paint(AssetFolder.Default));
         _drawing = new DrawingPass(GraphicsDevice, _renderer);
     }
 
@@ -140,13 +145,18 @@ public sealed class SnackRushGame : Game
         // the sponsored clips' pictures with them.
         _windowArt = new WindowArt(_art!, GraphicsDevice, engine => _options.Gallery ? [] :
             FirstSizes.Of(engine, GameArt.All).Concat(ClipCanvas.TextureSizes(ClipOverlay.Pictures, drawing.Viewport)));
-        _windowArt.Start(_engine);
+        _windowArt.Start(_engine, _renderer!.ShownSizes(_engine));
     }
 
     protected override void Update(GameTime gameTime)
     {
         var deltaTime = _pacer.BeginStep(_options.Deterministic);
         _profile?.FrameBegan();
+        if (_icon is { IsCompleted: true } icon)
+        {
+            _icon = null;
+            WindowIcon.Apply(Window, icon.GetAwaiter().GetResult());
+        }
         if (_engine is not { } engine)
         {
             if (_splashShown)
@@ -159,10 +169,16 @@ public sealed class SnackRushGame : Game
         }
         var drawing = _drawing!;
         var windowArt = _windowArt!;
-        _art!.BeginFrame(windowArt.Ready ? PlayUploadBudget : SplashUploadBudget, inPlay: ProfileFacts.InLevel());
+        var inLevel = ProfileFacts.InLevel();
+        _art!.BeginFrame(!windowArt.Ready ? SplashUploadBudget : inLevel ? PlayUploadBudget : MenuUploadBudget, inLevel);
         _windowMode.BeginFrame();
         drawing.FitViewport(engine);
         windowArt.Follow(engine);
+        if (!_allArtReported && windowArt.AllReady)
+        {
+            _allArtReported = true;
+            _profile?.Milestone("all art ready");
+        }
         // While the splash and the menus show, the scene's labels are laid out a few a frame (a reloaded scene's too),
         // and the pictures of what a level will show are made at the sizes it will draw them.
         _renderer!.PrewarmText(engine, 24);
@@ -170,7 +186,7 @@ public sealed class SnackRushGame : Game
         {
             SurveyLevelArt(engine);
         }
-        if (_options.Deterministic && !windowArt.Ready)
+        if (_options.Deterministic && !windowArt.AllReady)
         {
             // Scripted runs wait for the art, so every run of a script shows the same frames at the same game time.
             base.Update(gameTime);

@@ -37,7 +37,16 @@ internal sealed class KitchenBot(Engine engine, Action<Vector2, Vector2>? onTap 
     public void BeforeFrame()
     {
         var kitchen = ResturantManager.Instance.m_selectedRestaurant;
-        if (kitchen is null || kitchen.IsDestroyed || !UIManager.Instance.IsPlayingWithoutDialog)
+        if (kitchen is null || kitchen.IsDestroyed)
+        {
+            return;
+        }
+        if (UIManager.Instance.m_SelectedMenu == EnumMenus.Tutorial)
+        {
+            FollowTutorial(kitchen);
+            return;
+        }
+        if (!UIManager.Instance.IsPlayingWithoutDialog)
         {
             return;
         }
@@ -60,6 +69,17 @@ internal sealed class KitchenBot(Engine engine, Action<Vector2, Vector2>? onTap 
         if (now >= _nextTapAt && TakeTurn())
         {
             _nextTapAt = now + ReactionTime;
+        }
+    }
+
+    /// <summary>A tutorial step waits for a tap on what it points at: a player reads the caption, then taps it.</summary>
+    private void FollowTutorial(Restaurant kitchen)
+    {
+        var now = engine.Clock.Time;
+        if (now >= _nextTapAt && kitchen.m_SelectedLevel is { m_tutorialObjects.Count: > 0 } level && level.m_tutorialObjects[0].m_ObjectToClick is { } target)
+        {
+            Tap(target);
+            _nextTapAt = now + (ReactionTime * 3f);
         }
     }
 

@@ -48,6 +48,9 @@ internal sealed class PlaySession
 
     public Engine Engine { get; }
 
+    /// <summary>What the engine's step of the last frame allocated (the bots' own work left out).</summary>
+    public long LastStepBytes { get; private set; }
+
     public int LevelsWon { get; private set; }
 
     public int LevelsLost { get; private set; }
@@ -73,7 +76,9 @@ internal sealed class PlaySession
         }
         _menus?.BeforeFrame();
         _bot.BeforeFrame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         Engine.Step(LevelOpener.FrameTime);
+        LastStepBytes = GC.GetAllocatedBytesForCurrentThread() - before;
         CountServed();
         WatchForEnd();
     }

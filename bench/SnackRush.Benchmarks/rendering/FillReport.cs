@@ -5,12 +5,12 @@ using SnackRush.Desktop.Rendering;
 namespace SnackRush.Benchmarks.Rendering;
 
 /// <summary>
-/// "--fill-report [PNG]": draws the renderer benchmark's busy kitchen frame at 1920×1080 and prints the pixels it fills,
+/// "--fill-report [PNG [FRAME]]": draws the renderer benchmark's busy kitchen frame at 1920×1080 and prints the pixels it fills,
 /// in all and by the largest quads (overdraw is what software GL pays for). Needs a display.
 /// </summary>
 internal static class FillReport
 {
-    public static int Run(string? png)
+    public static int Run(string? png, string? frame)
     {
         var bench = new RendererBenchmarks();
         bench.Setup();
@@ -19,6 +19,10 @@ internal static class FillReport
             if (png != null)
             {
                 bench.SaveFrame(png);
+            }
+            if (frame != null)
+            {
+                RecordedFrame.Save(frame, bench.RecordedQuads);
             }
             var screen = 1920.0 * 1080.0;
             var quads = bench.RecordedQuads;

@@ -122,10 +122,11 @@ public sealed class ArtLibrary : IArtSource, IDisposable
     /// Starts making the textures of every (name, pixel size): names are verified and rasterized on worker threads in
     /// parallel, and each <see cref="BeginFrame"/> uploads what is done. Once all are in they become the pinned sizes
     /// (the ones pinned before may then be released). A missing asset is thrown by the <see cref="BeginFrame"/> that
-    /// finds it. <paramref name="cacheGroup"/> names the disk cache's group (the window size) these rasters belong to.
+    /// finds it. <paramref name="cacheGroup"/> names the disk cache's group (the window size) these rasters belong to;
+    /// without <paramref name="pin"/> they are released like any size once they go undrawn.
     /// </summary>
-    public ArtPreparation PrepareInBackground(GraphicsDevice graphicsDevice, IEnumerable<(string name, int w, int h)> sprites, string? cacheGroup) =>
-        Start(graphicsDevice, sprites, cacheGroup, pin: true);
+    public ArtPreparation PrepareInBackground(GraphicsDevice graphicsDevice, IEnumerable<(string name, int w, int h)> sprites, string? cacheGroup, bool pin = true) =>
+        Start(graphicsDevice, sprites, cacheGroup, pin);
 
     private ArtPreparation Start(GraphicsDevice graphicsDevice, IEnumerable<(string name, int w, int h)> sprites, string? cacheGroup, bool pin)
     {

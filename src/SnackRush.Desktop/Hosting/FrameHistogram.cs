@@ -1,13 +1,13 @@
 namespace SnackRush.Desktop.Hosting;
 
 /// <summary>
-/// Durations counted in 0.05 ms bins up to 100 ms (longer ones in the last bin, with the true maximum kept), so
-/// percentiles of any number of frames cost a fixed array and no allocation.
+/// Durations counted in 5 µs bins up to 100 ms (longer ones in the last bin, with the true maximum kept), so
+/// percentiles of any number of frames cost a fixed array and no allocation, fine enough for a logic step of µs.
 /// </summary>
 internal sealed class FrameHistogram
 {
-    private const double BinSeconds = 0.00005;
-    private const int Bins = 2000;
+    private const double BinSeconds = 0.000005;
+    private const int Bins = 20000;
     private readonly int[] _counts = new int[Bins];
 
     public int Count { get; private set; }

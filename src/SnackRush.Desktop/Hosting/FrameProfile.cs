@@ -36,6 +36,8 @@ internal sealed class FrameProfile
     private long _allocatedAtLogicEnd;
     private long _allocatedAtStepStart;
     private long _stepBytes;
+    private double _stepStart;
+    private double _stepSeconds;
     private long _allocatedAtDrawEnd;
     private bool _firstFrameReported;
 
@@ -52,9 +54,17 @@ internal sealed class FrameProfile
     }
 
     /// <summary>Around the engine's step, to tell the game's own allocations from the host's.</summary>
-    public void StepBegan() => _allocatedAtStepStart = GC.GetAllocatedBytesForCurrentThread();
+    public void StepBegan()
+    {
+        _allocatedAtStepStart = GC.GetAllocatedBytesForCurrentThread();
+        _stepStart = _clock.Elapsed.TotalSeconds;
+    }
 
-    public void StepDone() => _stepBytes += GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStepStart;
+    public void StepDone()
+    {
+        _stepSeconds += _clock.Elapsed.TotalSeconds - _stepStart;
+        _stepBytes += GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStepStart;
+    }
 
     public void LogicDone()
     {
@@ -82,6 +92,12 @@ internal sealed class FrameProfile
         var allocated = end - _allocatedAtStart;
         var split = (Step: _stepBytes, Logic: _allocatedAtLogicEnd - _allocatedAtStart - _stepBytes, Draw: _allocatedAtDrawEnd - _allocatedAtLogicEnd, Present: end - _allocatedAtDrawEnd);
         _stepBytes = 0;
+        if (facts.PlayFrame)
+        {
+            _window.Step.Add(_stepSeconds);
+            _run.Step.Add(_stepSeconds);
+        }
+        _stepSeconds = 0;
         _window.Add(this, now, allocated, split, facts);
         _run.Add(this, now, allocated, split, facts);
         if (!_firstFrameReported)
@@ -117,7 +133,7 @@ internal sealed class FrameProfile
         var thread = GC.GetAllocatedBytesForCurrentThread() - stats.ThreadBytesAtStart;
         var line1 = string.Create(CultureInfo.InvariantCulture,
             $"{title}: {stats.Frames} frames, {fps:F1} fps; interval {Spread(stats.Interval)}, late {stats.Interval.FractionAbove(LateSeconds) * 100:F2} %; " +
-            $"work {Spread(stats.Work)} = logic {Spread(stats.Logic)} + draw {Spread(stats.Draw)} + present {Spread(stats.Present)} (ms p50/p95/p99/max)");
+            $"work {Spread(stats.Work)} = logic {Spread(stats.Logic)} + draw {Spread(stats.Draw)} + present {Spread(stats.Present)}; engine step in play {Spread(stats.Step)} (ms p50/p95/p99/max)");
         var line2 = string.Create(CultureInfo.InvariantCulture,
             $"{title}: allocated in frames {stats.Bytes} B ({stats.PlayBytes} B in {stats.PlayFrames} play frames: engine step {stats.PlayStepBytes}, host {stats.PlayLogicBytes}, draw {stats.PlayDrawBytes}, present {stats.PlayPresentBytes}; {stats.FramesThatAllocated} frames allocated, most {stats.MaxFrameBytes} B), " +
             $"game thread {thread} B, all threads {all} B; GC {GC.CollectionCount(0) - stats.Gc0}/{GC.CollectionCount(1) - stats.Gc1}/{GC.CollectionCount(2) - stats.Gc2}; " +
@@ -130,7 +146,7 @@ internal sealed class FrameProfile
     }
 
     private static string Spread(FrameHistogram h) => string.Create(CultureInfo.InvariantCulture,
-        $"{h.Percentile(50) * 1000:F2}/{h.Percentile(95) * 1000:F2}/{h.Percentile(99) * 1000:F2}/{h.Max * 1000:F2}");
+        $"{h.Percentile(50) * 1000:F3}/{h.Percentile(95) * 1000:F3}/{h.Percentile(99) * 1000:F3}/{h.Max * 1000:F3}");
 
     private static string Seconds(double s) => string.Create(CultureInfo.InvariantCulture, $"{s:F3} s");
 
@@ -143,6 +159,9 @@ internal sealed class FrameProfile
         public readonly FrameHistogram Logic = new();
         public readonly FrameHistogram Draw = new();
         public readonly FrameHistogram Present = new();
+
+        /// <summary>The engine's step in play frames: the game's logic as it runs in the game, caches and all.</summary>
+        public readonly FrameHistogram Step = new();
         public int Frames;
         public long Bytes;
         public long PlayBytes;
@@ -193,6 +212,7 @@ internal sealed class FrameProfile
             Logic.Clear();
             Draw.Clear();
             Present.Clear();
+            Step.Clear();
             Frames = 0;
             Bytes = 0;
             PlayBytes = 0;

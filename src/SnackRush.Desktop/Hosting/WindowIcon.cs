@@ -13,9 +13,12 @@ internal static class WindowIcon
 {
     public const int Size = 128;
 
-    /// <summary>Sets the icon on <paramref name="window"/>; a window system that takes none keeps its own.</summary>
-    public static void Apply(GameWindow window, AssetFolder assets) =>
-        _ = NativeSdl.SetWindowIcon(window.Handle, Paint(assets), Size, Size);
+    /// <summary>
+    /// Sets the icon painted by <see cref="Paint"/> (which may run on any thread) on <paramref name="window"/>; a
+    /// window system that takes none keeps its own.
+    /// </summary>
+    public static void Apply(GameWindow window, byte[] painted) =>
+        _ = NativeSdl.SetWindowIcon(window.Handle, painted, Size, Size);
 
     /// <summary>The icon as straight RGBA bytes, row by row from the top, the layout SDL takes.</summary>
     public static byte[] Paint(AssetFolder assets)

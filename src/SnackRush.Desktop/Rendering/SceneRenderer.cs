@@ -24,6 +24,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<DrawItem> _canvases = new(16);
     private readonly List<Hider> _hiders = new(64);
     private readonly List<TextLabel> _warmLabels = [];
+    private readonly Action<string, int, int> _wantSize;
+    private Action<string, int, int> _survey;
+    private float _surveyCap = SurveyMaxPixels;
     private Scene? _warmScene;
     private int _warmNext;
     private readonly CoverCuts _cuts = new();
@@ -42,6 +45,8 @@ internal sealed class SceneRenderer : IDisposable
         _atlas = new ShapeAtlas(device);
         _shapes = new Shapes(_batch, _atlas);
         _text = new TextLayouts(device, fonts);
+        _wantSize = art.Want;
+        _survey = _wantSize;
     }
 
     /// <summary>The pointer is over something that reacts to it (a tappable sprite or a live button): show the hand.</summary>
@@ -157,14 +162,35 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     public void SurveySizes(Engine engine, SceneObject root)
     {
-        var camera = engine.MainCamera;
-        var unitPixels = CanvasOf(root) is { } canvas ? canvas.Scale : camera is null ? 0f : engine.ViewportSize.Y / (2f * camera.OrthographicSize);
-        Survey(root, unitPixels);
+        _survey = _wantSize;
+        _surveyCap = SurveyMaxPixels;
+        Survey(root, UnitPixelsOf(engine, root), shownOnly: false);
     }
 
-    private void Survey(SceneObject node, float unitPixels)
+    /// <summary>Every picture the scene shows now, with the pixel size it draws at: what the first frame needs.</summary>
+    public List<(string Name, int Width, int Height)> ShownSizes(Engine engine)
     {
-        if (node.IsDestroyed)
+        var sizes = new List<(string, int, int)>();
+        _survey = (name, w, h) => sizes.Add((name, w, h));
+        _surveyCap = float.MaxValue;
+        var roots = engine.Scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            Survey(roots[i], UnitPixelsOf(engine, roots[i]), shownOnly: true);
+        }
+        _survey = _wantSize;
+        return sizes;
+    }
+
+    private static float UnitPixelsOf(Engine engine, SceneObject root)
+    {
+        var camera = engine.MainCamera;
+        return CanvasOf(root) is { } canvas ? canvas.Scale : camera is null ? 0f : engine.ViewportSize.Y / (2f * camera.OrthographicSize);
+    }
+
+    private void Survey(SceneObject node, float unitPixels, bool shownOnly)
+    {
+        if (node.IsDestroyed || (shownOnly && !node.ActiveSelf))
         {
             return;
         }
@@ -192,7 +218,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         for (var i = 0; i < node.ChildCount; i++)
         {
-            Survey(node.GetChild(i), unitPixels);
+            Survey(node.GetChild(i), unitPixels, shownOnly);
         }
     }
 
@@ -202,10 +228,10 @@ internal sealed class SceneRenderer : IDisposable
     {
         var width = MathF.Abs(size.X * scale.X * unitPixels);
         var height = MathF.Abs(size.Y * scale.Y * unitPixels);
-        // Something huge now is mid-tween or parked, not what a frame of play draws.
-        if (width >= 0.5f && height >= 0.5f && width * height <= SurveyMaxPixels)
+        // Ahead of play, something huge now is mid-tween or parked, not what a frame of play draws.
+        if (width >= 0.5f && height >= 0.5f && width * height <= _surveyCap)
         {
-            _art.Want(name, PixelSize(width), PixelSize(height));
+            _survey(name, PixelSize(width), PixelSize(height));
         }
     }
 

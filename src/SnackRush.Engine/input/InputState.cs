@@ -76,6 +76,7 @@ public sealed class InputState
         PointerWentUp = false;
         _lastFramePointer = PointerPosition;
         _keysThisFrame.Clear();
+        var pointerEvents = false;
         while (_queue.Count > 0)
         {
             var input = _queue.Dequeue();
@@ -84,6 +85,7 @@ public sealed class InputState
                 Divert(capture, input, scene.Engine.ViewportSize);
                 continue;
             }
+            pointerEvents |= input.Kind != InputEventKind.Key;
             switch (input.Kind)
             {
                 case InputEventKind.Move:
@@ -112,8 +114,21 @@ public sealed class InputState
             }
         }
         DragSlider(scene);
-        UpdateHover(scene);
+        // Hit-testing the whole scene is most of a quiet frame's input work: at once when the pointer did something,
+        // else a few times a second, for what moves under a resting pointer.
+        var newScene = !ReferenceEquals(scene, _hoverScene);
+        if (pointerEvents || ++_framesSinceHover >= HoverEveryFrames || newScene)
+        {
+            _framesSinceHover = 0;
+            _hoverScene = scene;
+            UpdateHover(scene, newScene);
+        }
     }
+
+    private const int HoverEveryFrames = 4;
+    private int _framesSinceHover;
+    private Scene? _hoverScene;
+    private UiButton? _hoveredButton;
 
     private static void Divert(IInputCapture capture, InputEvent input, Vector2 viewport)
     {
@@ -195,10 +210,16 @@ public sealed class InputState
         _ = scene;
     }
 
-    private void UpdateHover(Scene scene)
+    private void UpdateHover(Scene scene, bool newScene)
     {
         var ui = PointerInside ? PointerHits.TopmostUi(scene, PointerPosition) : null;
-        PointerHits.SetHoveredButton(scene, ui as UiButton);
+        var button = ui as UiButton;
+        if (!ReferenceEquals(button, _hoveredButton) || newScene)
+        {
+            // Every button's flag is set only when the hovered one changes.
+            _hoveredButton = button;
+            PointerHits.SetHoveredButton(scene, button);
+        }
         HoveredTapTarget = ui is null && PointerInside ? PointerHits.TopmostTapTarget(scene, PointerPosition) : null;
     }
 

@@ -14,7 +14,9 @@ public sealed record LevelFigures(
     int Seeds,
     float? MedianMargin,
     float? MedianSlack,
+    float? LeastSlack,
     float MedianSeconds,
+    float MaxSeconds,
     float MedianDiamonds,
     double MaxWallMilliseconds,
     LevelRun? NewPlayer,
@@ -64,8 +66,8 @@ public sealed class CampaignReport
         var first = runs[0];
         var won = runs.Where(r => r.Won).ToList();
         return new LevelFigures(first.Restaurant, first.LevelNo, first.Goal, first.Task, won.Count, runs.Count,
-            Median(won.Select(r => r.Margin)), Median(won.Select(r => r.Slack)), Median(runs.Select(r => (float?)r.GameSeconds)) ?? 0f,
-            Median(runs.Select(r => (float?)r.Diamonds)) ?? 0f, runs.Max(r => r.WallMilliseconds), newPlayer, first.Bought,
+            Median(won.Select(r => r.Margin)), Median(won.Select(r => r.Slack)), won.Select(r => r.Slack).Min(), Median(runs.Select(r => (float?)r.GameSeconds)) ?? 0f,
+            runs.Max(r => r.GameSeconds), Median(runs.Select(r => (float?)r.Diamonds)) ?? 0f, runs.Max(r => r.WallMilliseconds), newPlayer, first.Bought,
             [.. runs.Select(MarginFloor.Breach).OfType<string>()]);
     }
 
@@ -99,8 +101,8 @@ public sealed class CampaignReport
         Line(page);
         Line(page, "![Margin of every level](levels-margin.png)");
         Line(page);
-        Line(page, Invariant($"| Restaurant | Level | Goal | Won (of {_seeds.Count} seeds) | Median margin | Median slack | Median play time | Diamonds | New player ({Bots.NewPlayer * 1000:0} ms) | Upgrades bought before it |"));
-        Line(page, "|---|---:|---|---:|---:|---:|---:|---:|---|---|");
+        Line(page, Invariant($"| Restaurant | Level | Goal | Won (of {_seeds.Count} seeds) | Median margin | Median slack | Median play time | Slowest play | Diamonds | New player ({Bots.NewPlayer * 1000:0} ms) | Upgrades bought before it |"));
+        Line(page, "|---|---:|---|---:|---:|---:|---:|---:|---:|---|---|");
         foreach (var level in Levels)
         {
             var slack = level.MedianSlack is { } s ? Invariant($"{s:0.0}") : "–";
@@ -111,7 +113,7 @@ public sealed class CampaignReport
                 { Tries: > 0 } n => Invariant($"lost, won at try {n.Tries}"),
                 _ => "lost every try",
             };
-            Line(page, Invariant($"| {level.Restaurant} | {level.LevelNo} | {level.Goal} | {level.Wins} | {level.MarginText} | {slack} | {level.MedianSeconds:0} s | {level.MedianDiamonds:0} | {newPlayer} | {string.Join(", ", level.Bought)} |"));
+            Line(page, Invariant($"| {level.Restaurant} | {level.LevelNo} | {level.Goal} | {level.Wins} | {level.MarginText} | {slack} | {level.MedianSeconds:0} s | {level.MaxSeconds:0} s | {level.MedianDiamonds:0} | {newPlayer} | {string.Join(", ", level.Bought)} |"));
         }
         return page.ToString();
     }
@@ -120,14 +122,14 @@ public sealed class CampaignReport
     {
         var runs = _seeds.SelectMany(s => s.Runs).ToList();
         var heap = _seeds[0].Runs.Select(r => r.HeapBytes / 1048576.0).ToList();
-        var tightest = Levels.Where(l => l.MedianSlack is not null).OrderBy(l => l.MedianSlack).Take(3);
-        var slowest = Levels.OrderByDescending(l => l.MedianSeconds).Take(3);
+        var tightest = Levels.Where(l => l.LeastSlack is not null).OrderBy(l => l.LeastSlack).Take(3);
+        var slowest = Levels.OrderByDescending(l => l.MaxSeconds).Take(3);
         Line(page, "## Summary");
         Line(page);
         Line(page, Invariant($"- {Levels.Count} levels, {_seeds.Count} seeds: {runs.Count(r => r.Won)} of {runs.Count} plays won at the first try; {Levels.Sum(l => l.Breaches.Count)} below the floor."));
         Line(page, Invariant($"- New player: {Levels.Count(l => l.LevelNo <= NewPlayerLevels && l.NewPlayer is { Won: true })} of {Levels.Count(l => l.LevelNo <= NewPlayerLevels)} of levels 1–{NewPlayerLevels} won at the first try; {_newPlayer.Runs.Count(r => r.Won)} of {_newPlayer.Runs.Count} levels in all."));
-        Line(page, "- Tightest: " + string.Join("; ", tightest.Select(l => Invariant($"{l.Restaurant} {l.LevelNo} ({l.Goal}) {l.MarginText}, {l.MedianSlack:0.0} customers"))) + ".");
-        Line(page, "- Longest to play: " + string.Join("; ", slowest.Select(l => Invariant($"{l.Restaurant} {l.LevelNo} ({l.Goal}) {l.MedianSeconds:0} s of play"))) + ".");
+        Line(page, "- Tightest (worst seed): " + string.Join("; ", tightest.Select(l => Invariant($"{l.Restaurant} {l.LevelNo} ({l.Goal}) {l.LeastSlack:0.0} customers of slack, median margin {l.MarginText}"))) + ".");
+        Line(page, "- Longest to play: " + string.Join("; ", slowest.Select(l => Invariant($"{l.Restaurant} {l.LevelNo} ({l.Goal}) {l.MedianSeconds:0} s of play in the median, {l.MaxSeconds:0} s at most"))) + ".");
         var slowestWall = Levels.MaxBy(l => l.MaxWallMilliseconds)!;
         Line(page, Invariant($"- Run time headless: {_wall.TotalSeconds:0.0} s for the {_seeds.Count} steady campaigns and the new player's ({_seeds.Average(s => s.Wall.TotalSeconds):0.0} s a campaign; {runs.Average(r => r.WallMilliseconds):0} ms a level on average, at most {slowestWall.MaxWallMilliseconds:0} ms: {slowestWall.Restaurant} {slowestWall.LevelNo}, menus and scene reload included)."));
         Line(page, Invariant($"- Managed heap after each level (seed 1, full collection): {heap[0]:0.0} MB after the first, {heap[^1]:0.0} MB after the last, {heap.Min():0.0}–{heap.Max():0.0} MB throughout (see campaign-memory.png)."));

@@ -12,7 +12,15 @@ public class KitchenFrameBenchmarks
 {
     private BusyKitchen _busy = null!;
 
-    [Params(EnumRestaurantNames.BURGER, EnumRestaurantNames.PANCAKE, EnumRestaurantNames.SANDWICH)]
+    [Params(
+        EnumRestaurantNames.BURGER,
+        EnumRestaurantNames.DONUT,
+        EnumRestaurantNames.STEAK,
+        EnumRestaurantNames.ICECREAM,
+        EnumRestaurantNames.CUPCAKE,
+        EnumRestaurantNames.HOTDOG,
+        EnumRestaurantNames.PANCAKE,
+        EnumRestaurantNames.SANDWICH)]
     public EnumRestaurantNames Restaurant { get; set; }
 
     [GlobalSetup]

@@ -129,7 +129,7 @@ public sealed class SnackRushGame : Game
         _input.Engine = _engine;
         _engine.Input.Capture = _clip;
         _clip.PauseGameAudio = paused => (_audio as SoundEffectAudio)?.SetPaused(paused);
-        _clipOverlay = new ClipOverlay(GraphicsDevice, _art!, _fonts!, _clip);
+        _clipOverlay = new ClipOverlay(GraphicsDevice, _art!, _fonts!, _clip) { CountFill = _profile != null };
         drawing.Overlay = _clipOverlay;
         drawing.FitViewport(_engine);
         _playLog = _options.LogPlay ? new PlayLog() : null;
@@ -248,12 +248,12 @@ public sealed class SnackRushGame : Game
     {
         base.EndDraw();
         _splashShown = true;
-        _profile?.FrameEnded(ProfileFacts.Of(_renderer, _art, _drawing?.Viewport ?? Rectangle.Empty));
+        _profile?.FrameEnded(ProfileFacts.Of(_drawing, _art, _drawing?.Viewport ?? Rectangle.Empty));
     }
 
     protected override void UnloadContent()
     {
-        _profile?.PrintRun(ProfileFacts.Of(_renderer, _art, _drawing?.Viewport ?? Rectangle.Empty));
+        _profile?.PrintRun(ProfileFacts.Of(_drawing, _art, _drawing?.Viewport ?? Rectangle.Empty));
         _renderer?.Dispose();
         _clipOverlay?.Dispose();
         _art?.Dispose();

@@ -14,7 +14,8 @@ namespace SnackRush.Tests.Harness;
 /// that food lands on the first dish that takes it), keeps the cookers as busy as the orders need, serves whatever
 /// matches and throws away what nobody can use.
 /// </summary>
-public sealed class Autoplayer(GameHarness game, float reactionTime = 0.3f)
+/// <param name="tap">How a tap is made; by default a press and release within one frame.</param>
+public sealed class Autoplayer(GameHarness game, float reactionTime = 0.3f, Action<SceneObject>? tap = null)
 {
     private readonly List<ClickOnSprite> _tappables = [];
     private Restaurant? _seen;
@@ -149,7 +150,7 @@ public sealed class Autoplayer(GameHarness game, float reactionTime = 0.3f)
             return false;
         }
         var cooker = Tappable(enumInputTypes.Cookers, burned.m_CookerMachine);
-        game.Tap(cooker);
+        Press(cooker);
         game.RunFor(0.15f);
         return Tap(cooker);
     }
@@ -161,7 +162,7 @@ public sealed class Autoplayer(GameHarness game, float reactionTime = 0.3f)
         {
             if (target is null && dish.m_FoodItem.m_Ingredients.Count > 0)
             {
-                game.Tap(dish.m_ContainerImage!);
+                Press(dish.m_ContainerImage!);
                 game.RunFor(0.1f);
                 return Tap(dish.m_ContainerImage!);
             }
@@ -295,9 +296,21 @@ public sealed class Autoplayer(GameHarness game, float reactionTime = 0.3f)
     private SceneObject Tappable(enumInputTypes kind, EnumClickIds id) =>
         _tappables.First(t => t.m_EnumInputType == kind && t.m_EnumClickID == id).Owner;
 
+    private void Press(SceneObject target)
+    {
+        if (tap is null)
+        {
+            game.Tap(target);
+        }
+        else
+        {
+            tap(target);
+        }
+    }
+
     private bool Tap(SceneObject target)
     {
-        game.Tap(target);
+        Press(target);
         Taps++;
         game.RunFor(reactionTime);
         return true;

@@ -13,14 +13,18 @@ public static class Program
     {
         var output = args.Length > 0 ? args[0] : "sheet.png";
         // Names without the "drawn:" prefix, as the sheet labels them; sizes are the sprites' own.
-        // An optional second argument keeps only the pictures whose names contain one of its comma-separated words.
+        // An optional second argument keeps only the pictures whose names contain one of its comma-separated words,
+        // or, when it names a restaurant ("DONUT"), the pictures that restaurant's kitchen shows.
         var only = args.Length > 1 ? args[1].Split(',', StringSplitOptions.RemoveEmptyEntries) : [];
+        var kitchenPictures = only is [var word] && KitchenPictures.IsRestaurant(word) ? KitchenPictures.Of(word) : null;
         var sizes = PainterCatalog.All.ToDictionary(
             p => p.Sprite.Name[ArtLibrary.DrawnPrefix.Length..],
             p => new SKSize(p.Sprite.Size.X, p.Sprite.Size.Y),
             StringComparer.Ordinal);
         using var font = new SKFont(SKTypeface.FromFile("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf") ?? SKTypeface.Default, 18f);
-        var shown = only.Length == 0 ? sizes : sizes.Where(s => only.Any(word => s.Key.Contains(word, StringComparison.Ordinal))).ToDictionary();
+        var shown = kitchenPictures is not null ? sizes.Where(s => kitchenPictures.Contains(s.Key)).ToDictionary()
+            : only.Length == 0 ? sizes
+            : sizes.Where(s => only.Any(word => s.Key.Contains(word, StringComparison.Ordinal))).ToDictionary();
         Save(Sheet(shown, font), output);
         var kitchen = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(output))!, Path.GetFileNameWithoutExtension(output) + "-kitchen.png");
         Save(Kitchen(sizes), kitchen);

@@ -95,12 +95,13 @@ internal sealed class BusyKitchen
         {
             LevelOpener.Require(machine.m_MachineState == EnumDrinkMachineState.Filling, $"a soda machine is {machine.m_MachineState}, not filling");
         }
-        var cookerTimer = Kitchen.m_Cookers[0].m_Timer;
-        var machineTimer = Kitchen.m_DrinkMachines[0].m_Timer;
+        // The ice cream parlour has no cookers and the bakery no drink machines.
+        var cookerTimer = Kitchen.m_Cookers.Count > 0 ? Kitchen.m_Cookers[0].m_Timer : 0f;
+        var machineTimer = Kitchen.m_DrinkMachines.Count > 0 ? Kitchen.m_DrinkMachines[0].m_Timer : 0f;
         var patience = FirstWaiting().m_WaitingTimer;
         Frame();
-        LevelOpener.Require(Kitchen.m_Cookers[0].m_Timer > cookerTimer, "the grills' timers stand still");
-        LevelOpener.Require(Kitchen.m_DrinkMachines[0].m_Timer > machineTimer, "the soda machines' timers stand still");
+        LevelOpener.Require(Kitchen.m_Cookers.Count == 0 || Kitchen.m_Cookers[0].m_Timer > cookerTimer, "the grills' timers stand still");
+        LevelOpener.Require(Kitchen.m_DrinkMachines.Count == 0 || Kitchen.m_DrinkMachines[0].m_Timer > machineTimer, "the soda machines' timers stand still");
         LevelOpener.Require(FirstWaiting().m_WaitingTimer > patience, "the customers' patience stands still");
     }
 

@@ -49,6 +49,7 @@ internal sealed class ClipCanvas : IDisposable
     private readonly ShapeAtlas _atlas;
     private readonly Shapes _shapes;
     private readonly TextLayouts _text;
+    private readonly ClipTextPictures _textPictures;
 
     public ClipCanvas(GraphicsDevice device, IArtSource art, IFontSource fonts)
     {
@@ -58,12 +59,22 @@ internal sealed class ClipCanvas : IDisposable
         _atlas = new ShapeAtlas(device);
         _shapes = new Shapes(_batch, _atlas);
         _text = new TextLayouts(device, fonts);
+        _textPictures = new ClipTextPictures(device, _batch, _text);
     }
 
     /// <summary>Screen pixels per clip pixel in the current frame.</summary>
     public float Scale { get; private set; } = 1f;
 
     public int DrawCalls => _batch.DrawCalls;
+
+    /// <summary>Whether <see cref="FillPixels"/> is counted (profiling).</summary>
+    public bool CountFill
+    {
+        get => _batch.CountFill;
+        set => _batch.CountFill = value;
+    }
+
+    public double FillPixels => _batch.FillPixels;
 
     /// <summary>Texture sizes, in screen pixels, of <paramref name="pictures"/> at the scale of <paramref name="viewport"/>.</summary>
     public static IEnumerable<(string Name, int Width, int Height)> TextureSizes(IEnumerable<ClipPicture> pictures, Rectangle viewport)
@@ -75,9 +86,11 @@ internal sealed class ClipCanvas : IDisposable
         }
     }
 
-    public void Begin(Rectangle viewport, int targetWidth, int targetHeight)
+    /// <summary>Starts a frame; <paramref name="texts"/> are all it may draw, their pictures made now if they changed.</summary>
+    public void Begin(Rectangle viewport, int targetWidth, int targetHeight, IReadOnlyList<ClipText> texts)
     {
         Scale = viewport.Width / Size.X;
+        _textPictures.Refresh(texts, Scale);
         _device.Viewport = new Viewport(0, 0, targetWidth, targetHeight);
         _device.Clear(Color.Black);
         _device.Viewport = new Viewport(viewport);
@@ -90,11 +103,22 @@ internal sealed class ClipCanvas : IDisposable
         _text.EndFrame();
     }
 
-    /// <summary>The whole clip in a vertical gradient.</summary>
-    public void Fill(Rgba top, Rgba bottom, float alpha = 1f)
+    /// <summary>
+    /// The clip from its top down to <paramref name="bottom"/> (clip pixels) in the vertical gradient that would fill
+    /// all of it; drawn without blending when it is opaque, which software GL makes much cheaper.
+    /// </summary>
+    public void Fill(Rgba top, Rgba bottom, float alpha = 1f, float bottomEdge = float.MaxValue)
     {
-        var frame = new Frame(XnaVector2.Zero, new XnaVector2(Size.X * Scale, 0f), new XnaVector2(0f, Size.Y * Scale));
-        _shapes.FlatRect(frame, Premultiply(top, alpha), Premultiply(bottom, alpha));
+        var edge = Math.Clamp(bottomEdge, 0f, Size.Y);
+        if (edge <= 0f || alpha <= 0f)
+        {
+            return;
+        }
+        var frame = new Frame(XnaVector2.Zero, new XnaVector2(Size.X * Scale, 0f), new XnaVector2(0f, edge * Scale));
+        var opaque = alpha >= 1f && top.A == 255 && bottom.A == 255;
+        _batch.SetOpaque(opaque);
+        _shapes.FlatRect(frame, Premultiply(top, alpha), Premultiply(Rgba.Lerp(top, bottom, edge / Size.Y), alpha));
+        _batch.SetOpaque(false);
     }
 
     public void Panel(Vector2 centre, Vector2 size, float radius, Rgba top, Rgba bottom, float alpha = 1f, bool shadow = false, Rgba? border = null, float borderWidth = 0f)
@@ -107,7 +131,10 @@ internal sealed class ClipCanvas : IDisposable
         var r = radius * Scale;
         if (shadow)
         {
-            _shapes.Shadow(frame.Moved(new XnaVector2(0f, 8f * Scale)), r, 14f * Scale, new Color(0, 0, 0, (int)(70 * alpha)));
+            // Under an opaque panel whose corners reach past the drop, the shadow's middle is never seen: it is not drawn.
+            var drop = 8f * Scale;
+            var hidden = alpha >= 1f && top.A == 255 && bottom.A == 255 && (border is null || border.Value.A == 255) && r >= drop;
+            _shapes.Shadow(frame.Moved(new XnaVector2(0f, drop)), r, 14f * Scale, new Color(0, 0, 0, (int)(70 * alpha)), hidden);
         }
         if (border is { } edge && borderWidth > 0f)
         {
@@ -161,49 +188,18 @@ internal sealed class ClipCanvas : IDisposable
         _batch.Quad(texture, frame, XnaVector2.Zero, XnaVector2.One, new Color(a, a, a, a));
     }
 
-    /// <summary>Text centred on <paramref name="centre"/>, at <paramref name="scale"/> of its size.</summary>
+    /// <summary>Text centred on <paramref name="centre"/>, at <paramref name="scale"/> of its size; only a text given to <see cref="Begin"/> is drawn.</summary>
     public void Text(ClipText text, Vector2 centre, float scale = 1f, float alpha = 1f)
     {
-        var label = text.Label;
-        if (alpha <= 0f || scale <= 0f || label.Text.Length == 0)
+        if (alpha <= 0f || scale <= 0f || _textPictures.Find(text) is not { Texture: { } texture } picture)
         {
             return;
         }
-        var pixelSize = (int)MathF.Round(label.Size * Scale * scale);
-        if (pixelSize < 1)
-        {
-            return;
-        }
-        var layout = _text.Get(label, pixelSize, scale);
-        var perClipPixel = layout.PixelSize / label.Size;
-        var drawScale = Scale * scale / perClipPixel;
-        var box = layout.BoxSize * drawScale;
-        var origin = ToScreen(centre) - (box * 0.5f);
-        origin = new XnaVector2(MathF.Round(origin.X), MathF.Round(origin.Y));
-        if (label.Outline is { } outline && outline.A > 0)
-        {
-            var thickness = MathF.Max(1.5f, pixelSize * 0.08f);
-            var colour = Premultiply(outline, alpha);
-            for (var k = 0; k < 8; k++)
-            {
-                var angle = k * (MathF.PI / 4f);
-                Glyphs(layout, origin + (new XnaVector2(MathF.Cos(angle), MathF.Sin(angle)) * thickness), drawScale, colour);
-            }
-        }
-        Glyphs(layout, origin, drawScale, Premultiply(label.Color, alpha));
-    }
-
-    private void Glyphs(TextLayout layout, XnaVector2 origin, float scale, Color colour)
-    {
-        var glyphs = layout.Glyphs;
-        for (var i = 0; i < glyphs.Count; i++)
-        {
-            var glyph = glyphs[i];
-            var topLeft = origin + (glyph.TopLeft * scale);
-            var extent = (glyph.BottomRight - glyph.TopLeft) * scale;
-            var frame = new Frame(topLeft, new XnaVector2(extent.X, 0f), new XnaVector2(0f, extent.Y));
-            _batch.Quad(glyph.Texture, frame, glyph.Uv0, glyph.Uv1, colour);
-        }
+        var size = picture.Size * scale;
+        var centreOnScreen = ToScreen(centre);
+        var frame = new Frame(centreOnScreen - (size * 0.5f), new XnaVector2(size.X, 0f), new XnaVector2(0f, size.Y));
+        var a = (byte)Math.Clamp((int)MathF.Round(alpha * 255f), 0, 255);
+        _batch.Quad(texture, scale == 1f ? frame.Snapped() : frame, XnaVector2.Zero, XnaVector2.One, new Color(a, a, a, a));
     }
 
     private XnaVector2 ToScreen(Vector2 clip) => new(clip.X * Scale, clip.Y * Scale);
@@ -227,7 +223,7 @@ internal sealed class ClipCanvas : IDisposable
 
     private static int Pixels(float size) => Math.Max(1, (int)MathF.Round(size));
 
-    private static Color Premultiply(Rgba colour, float alpha)
+    internal static Color Premultiply(Rgba colour, float alpha)
     {
         var a = colour.A / 255f * Math.Clamp(alpha, 0f, 1f);
         return new Color((byte)MathF.Round(colour.R * a), (byte)MathF.Round(colour.G * a), (byte)MathF.Round(colour.B * a), (byte)MathF.Round(255f * a));
@@ -235,6 +231,7 @@ internal sealed class ClipCanvas : IDisposable
 
     public void Dispose()
     {
+        _textPictures.Dispose();
         _batch.Dispose();
         _atlas.Dispose();
     }

@@ -30,9 +30,17 @@ internal sealed class ClipOverlay : IDisposable
 
     public int DrawCalls => _canvas.DrawCalls;
 
+    public bool CountFill
+    {
+        get => _canvas.CountFill;
+        set => _canvas.CountFill = value;
+    }
+
+    public double FillPixels => _canvas.FillPixels;
+
     public void Draw(Rectangle viewport, int targetWidth, int targetHeight)
     {
-        _canvas.Begin(viewport, targetWidth, targetHeight);
+        _canvas.Begin(viewport, targetWidth, targetHeight, _view.TextsFor(_clip));
         _view.Draw(_canvas, _clip);
         _canvas.End();
     }

@@ -17,6 +17,9 @@ internal sealed class SponsoredClipView
     private const float EndStart = 11.6f;
     private const float VeilSeconds = 0.3f;
 
+    /// <summary>Where the worktop of the counter scene starts, in clip pixels.</summary>
+    private const float WorktopTop = 866f;
+
     private static readonly Rgba Shade = Rgba.Hex(0x000000, 96);
     private static readonly Rgba Cream = Rgba.Hex(0xFFF6E8);
     private static readonly Rgba CardBottom = Rgba.Hex(0xFFE9CF);
@@ -34,44 +37,77 @@ internal sealed class SponsoredClipView
     private readonly ClipText _continue = new("Continue", 62f, outline: GreenInk);
     private readonly ClipText[] _numbers = [new("1", 54f), new("2", 54f), new("3", 54f)];
     private readonly string[] _countdownTexts = BuildCountdownTexts();
+    private readonly List<ClipText> _texts = [];
+
+    /// <summary>Every text the next frame of <paramref name="clip"/> may draw, the countdown brought up to date.</summary>
+    public IReadOnlyList<ClipText> TextsFor(SponsoredClip clip)
+    {
+        var left = clip.SecondsLeft;
+        _countdown.Text = left < _countdownTexts.Length ? _countdownTexts[left] : CountdownText(left);
+        _texts.Clear();
+        _texts.Add(_sponsored);
+        _texts.Add(clip.PlayedToEnd ? _earned : _countdown);
+        _texts.Add(_serveCaption);
+        _texts.Add(_stepsCaption);
+        _texts.Add(_endLine);
+        _texts.Add(_plusOne);
+        _texts.Add(_continue);
+        _texts.AddRange(_numbers);
+        var spot = clip.Spot;
+        _texts.Add(spot.TitleText);
+        _texts.Add(spot.TaglineText);
+        _texts.Add(spot.EndTitleText);
+        _texts.AddRange(spot.StepTexts);
+        return _texts;
+    }
 
     public void Draw(ClipCanvas canvas, SponsoredClip clip)
     {
         var spot = clip.Spot;
         // Scene time: the scenes are laid out for 15 s.
         var u = clip.Length > 0f ? clip.Time * (SponsoredClip.DefaultLength / clip.Length) : SponsoredClip.DefaultLength;
-        canvas.Fill(spot.Top, spot.Bottom);
-        Wallpaper(canvas, spot, u, 1f);
-        if (u < CounterStart)
+        // Scenes change behind a veil of the backdrop, so no scene is ever seen half transparent; under a full veil
+        // there is nothing to draw but the backdrop.
+        var veil = Veil(u, CounterStart) + Veil(u, StepsStart) + Veil(u, EndStart);
+        if (veil >= 1f)
         {
+            Backdrop(canvas, spot, u, ClipCanvas.Size.Y, 1f);
+        }
+        else if (u < CounterStart)
+        {
+            Backdrop(canvas, spot, u, ClipCanvas.Size.Y, 1f);
             TitleCard(canvas, spot, u);
         }
         else if (u < StepsStart)
         {
-            Counter(canvas, spot, u);
+            // The worktop covers the lower part of the screen: the backdrop stops at its top.
+            var rise = CounterRise(u);
+            Backdrop(canvas, spot, u, WorktopTop + rise + 12f, 1f);
+            Counter(canvas, spot, u, rise);
         }
         else if (u < EndStart)
         {
+            Backdrop(canvas, spot, u, ClipCanvas.Size.Y, 1f);
             Steps(canvas, spot, u);
         }
         else
         {
+            Backdrop(canvas, spot, u, ClipCanvas.Size.Y, 1f);
             EndCard(canvas, spot, u, clip);
         }
-        // Scenes change behind a veil of the backdrop, so no scene is ever seen half transparent.
-        var veil = Veil(u, CounterStart) + Veil(u, StepsStart) + Veil(u, EndStart);
-        if (veil > 0f)
+        if (veil is > 0f and < 1f)
         {
-            canvas.Fill(spot.Top, spot.Bottom, veil);
-            Wallpaper(canvas, spot, u, veil);
+            Backdrop(canvas, spot, u, ClipCanvas.Size.Y, veil);
         }
         Chrome(canvas, clip);
     }
 
     private static float Veil(float u, float change) => Math.Clamp(1f - (MathF.Abs(u - change) / VeilSeconds), 0f, 1f);
 
-    private static void Wallpaper(ClipCanvas canvas, ClipSpot spot, float u, float alpha)
+    /// <summary>The palette's gradient down to <paramref name="bottom"/>, with the dish's wallpaper scrolling over it.</summary>
+    private static void Backdrop(ClipCanvas canvas, ClipSpot spot, float u, float bottom, float alpha)
     {
+        canvas.Fill(spot.Top, spot.Bottom, alpha, bottom);
         const float Gap = 230f;
         var scroll = u * 28f % Gap;
         for (var row = 0; row < 6; row++)
@@ -80,21 +116,18 @@ internal sealed class SponsoredClipView
             {
                 var x = (column * Gap) + (row % 2 * Gap * 0.5f) + scroll;
                 var y = (row * Gap * 0.85f) + 40f - (scroll * 0.3f);
-                canvas.Picture(spot.HeroSmall, new Vector2(x, y), 0.9f, -14f, 0.12f * alpha);
+                if (y - ClipPictures.WallpaperSize < bottom)
+                {
+                    canvas.Picture(spot.HeroSmall, new Vector2(x, y), 0.75f, -14f, 0.14f * alpha);
+                }
             }
-        }
-        for (var k = 0; k < 5; k++)
-        {
-            var x = 200f + (k * 380f) + (MathF.Sin((u * 0.35f) + k) * 60f);
-            var y = 300f + (MathF.Cos((u * 0.3f) + (k * 1.7f)) * 180f);
-            canvas.Glow(new Vector2(x, y), 260f, Rgba.White, 0.12f * alpha);
         }
     }
 
     private static void TitleCard(ClipCanvas canvas, ClipSpot spot, float u)
     {
         var heroY = Lerp(-320f, 430f, Easing.Evaluate(Ease.OutBounce, Phase(u, 0.15f, 1f)));
-        canvas.Glow(new Vector2(960f, 430f), 420f, Rgba.White, 0.55f * Phase(u, 0.6f, 0.6f));
+        canvas.Glow(new Vector2(960f, 430f), 260f, Rgba.White, 0.65f * Phase(u, 0.6f, 0.6f));
         canvas.GroundShadow(new Vector2(960f, 650f), 360f, Phase(u, 0.5f, 0.6f));
         canvas.Picture(spot.Hero, new Vector2(960f, heroY), 0.9f + (MathF.Sin(u * 3f) * 0.02f), MathF.Sin(u * 2.2f) * 6f);
 
@@ -107,9 +140,11 @@ internal sealed class SponsoredClipView
         canvas.Text(spot.TaglineText, new Vector2(960f, 910f + ((1f - tagline) * 30f)), 1f, tagline);
     }
 
-    private void Counter(ClipCanvas canvas, ClipSpot spot, float u)
+    /// <summary>How far below its place the counter still is as it slides up into the scene.</summary>
+    private static float CounterRise(float u) => (1f - Easing.Evaluate(Ease.OutCubic, Phase(u, CounterStart, 0.5f))) * 200f;
+
+    private void Counter(ClipCanvas canvas, ClipSpot spot, float u, float rise)
     {
-        var rise = (1f - Easing.Evaluate(Ease.OutCubic, Phase(u, CounterStart, 0.5f))) * 200f;
         canvas.Text(_serveCaption, new Vector2(960f, 190f), Easing.Evaluate(Ease.OutBack, Phase(u, 3.9f, 0.4f)));
 
         // The customer walks in from the right, waits, then hops when served.
@@ -127,7 +162,7 @@ internal sealed class SponsoredClipView
         canvas.Picture(face, faceCentre);
         canvas.Picture(ClipPictures.Hair, faceCentre - new Vector2(0f, 0.5f * ClipPictures.PixelsPerUnit));
 
-        canvas.Picture(ClipPictures.Worktop, new Vector2(960f, 866f + (ClipPictures.Worktop.Size.Y * 0.5f) + rise));
+        canvas.Picture(ClipPictures.Worktop, new Vector2(960f, WorktopTop + (ClipPictures.Worktop.Size.Y * 0.5f) + rise));
         canvas.Picture(ClipPictures.Counter, new Vector2(960f, 800f + rise));
 
         // The order bubble with the kitchen's dish, closed once it is served.
@@ -202,7 +237,7 @@ internal sealed class SponsoredClipView
         // The restaurant's shop from the map, its dish bouncing beside it, diamonds circling both.
         var pulse = 0.5f + (MathF.Sin(u * 2.5f) * 0.08f);
         var shopCentre = new Vector2(960f, 372f);
-        canvas.Glow(shopCentre, 500f, Rgba.White, pulse);
+        canvas.Glow(shopCentre, 290f, Rgba.White, pulse);
         var orbitScale = Easing.Evaluate(Ease.OutBack, Phase(u, 12f, 0.5f));
         Orbit(canvas, shopCentre, u, orbitScale, behind: true);
         var shopPop = Easing.Evaluate(Ease.OutElastic, Phase(u, 11.7f, 0.9f));
@@ -256,8 +291,6 @@ internal sealed class SponsoredClipView
         }
         else
         {
-            var left = clip.SecondsLeft;
-            _countdown.Text = left < _countdownTexts.Length ? _countdownTexts[left] : CountdownText(left);
             canvas.Picture(ClipPictures.Diamond, pill - new Vector2(132f, 0f), 0.56f);
             canvas.Text(_countdown, pill + new Vector2(28f, 0f));
         }

@@ -23,6 +23,9 @@ internal sealed class DrawingPass(GraphicsDevice device, SceneRenderer renderer)
 
     public int DrawCalls => Overlay is { IsShowing: true } overlay ? overlay.DrawCalls : renderer.DrawCalls;
 
+    /// <summary>Pixels drawn in the last frame, overdraw counted, while profiling: the advert's when it was drawn instead of the scene.</summary>
+    public double FillPixels => Overlay is { IsShowing: true } overlay ? overlay.FillPixels : renderer.FillPixels;
+
     public Point BackBufferSize
     {
         get

@@ -244,11 +244,11 @@ internal sealed class FrameProfile
 /// <summary>The frame's figures for the profile, from the renderer, the art library and the menu gate.</summary>
 internal static class ProfileFacts
 {
-    public static FrameFacts Of(SceneRenderer? renderer, ArtLibrary? art, Microsoft.Xna.Framework.Rectangle viewport)
+    public static FrameFacts Of(DrawingPass? drawing, ArtLibrary? art, Microsoft.Xna.Framework.Rectangle viewport)
     {
         return new FrameFacts(
-            renderer?.DrawCalls ?? 0,
-            renderer?.FillPixels ?? 0,
+            drawing?.DrawCalls ?? 0,
+            drawing?.FillPixels ?? 0,
             viewport.Width * viewport.Height,
             InLevel(),
             art?.TextureCount ?? 0,

@@ -23,7 +23,8 @@ public sealed class AdsWindowTests
     [NetworkFact]
     public void A_video_closed_early_grants_nothing_and_one_watched_to_the_end_saves_exactly_ten_diamonds()
     {
-        var home = Directory.CreateTempSubdirectory("snackrush-ads-").FullName;
+        using var scratch = new ScratchFolder("snackrush-ads-");
+        var home = scratch.Path;
         var script = Path.Combine(home, "videos.txt");
         File.WriteAllText(script, TwoVideos);
         var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = Path.Combine(home, "data") };
@@ -49,7 +50,8 @@ public sealed class AdsWindowTests
     [NetworkFact]
     public void The_game_falls_silent_while_a_clip_plays_and_its_music_goes_on_after_it()
     {
-        var folder = Directory.CreateTempSubdirectory("snackrush-ads-sound-").FullName;
+        using var scratch = new ScratchFolder("snackrush-ads-sound-");
+        var folder = scratch.Path;
         var script = Path.Combine(folder, "video.txt");
         File.WriteAllText(script, OneLongVideo);
         var mix = Path.Combine(folder, "mix.wav");
@@ -66,6 +68,24 @@ public sealed class AdsWindowTests
         var silentSeconds = silence < 0 ? 0 : seconds.Skip(silence).TakeWhile(rms => rms < 0.002).Count();
         Assert.True(silentSeconds >= 5, $"the game was not silent while the clip played: {shown}");
         Assert.Contains(seconds.Skip(silence + silentSeconds), rms => rms > 0.01);
+    }
+}
+
+/// <summary>A temporary folder for one run's saves, script and recorded mix, removed afterwards (a mix is megabytes).</summary>
+internal sealed class ScratchFolder(string prefix) : IDisposable
+{
+    public string Path { get; } = Directory.CreateTempSubdirectory(prefix).FullName;
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Path, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still open elsewhere: the system's temp cleaning takes it later.
+        }
     }
 }
 

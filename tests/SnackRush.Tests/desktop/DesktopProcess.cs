@@ -52,7 +52,22 @@ internal static class DesktopProcess
         {
             start.Environment[key] = value;
         }
-        return RunToEnd(start, timeout, "the game");
+        try
+        {
+            return RunToEnd(start, timeout, "the game");
+        }
+        finally
+        {
+            // Tests that read the saves afterwards pass folders of their own.
+            try
+            {
+                Directory.Delete(home, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A folder left behind in the temp folder harms nothing.
+            }
+        }
     }
 
     /// <summary>Runs the benchmark project with <paramref name="args"/> on the display (its renderer benchmarks open a window).</summary>
@@ -76,9 +91,8 @@ internal static class DesktopProcess
     private static string BuildProject(string project, string folder, string projectName, string assembly)
     {
         var root = RepositoryRoot();
-        // One build folder per checkout, so test runs of two clones side by side never build over each other.
-        var checkout = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(root)))[..12];
-        var artifacts = Path.Combine(Path.GetTempPath(), "snackrush-window-tests", checkout, Configuration, folder);
+        // Inside the checkout (ignored by git): two clones never build over each other, and the build goes with its clone.
+        var artifacts = Path.Combine(root, "out", "window-tests", Configuration, folder);
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = root };
         foreach (var arg in new[] { "build", Path.Combine(root, project), "-c", Configuration, "--artifacts-path", artifacts, "-nologo", "-v", "quiet" })
         {

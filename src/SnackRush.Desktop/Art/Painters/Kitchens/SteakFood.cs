@@ -240,8 +240,9 @@ internal static class SteakFood
         {
             c.Save();
             c.RotateDegrees(leaves[i + 2], leaves[i], leaves[i + 1]);
-            var green = i == 6 ? Ink.Hex(0xA9DE5A) : Ink.Leaf;
-            using var leaf = Draw.Blob(leaves[i], leaves[i + 1], 0.22f, 0.12f, 0.1f, 9, i);
+            // Paler and frillier than the parsley, so the two greens tell apart at bubble size.
+            var green = i == 6 ? Ink.Hex(0xD4F08A) : Ink.Hex(0xB2E26A);
+            using var leaf = Draw.Blob(leaves[i], leaves[i + 1], 0.24f, 0.14f, 0.14f, 9, i);
             Draw.Body(c, leaf, green, 0.3f, 0.15f);
             Draw.Line2(c, leaves[i] - 0.16f, leaves[i + 1], leaves[i] + 0.16f, leaves[i + 1] - 0.02f, green.Shade(0.6f), 0.02f);
             c.Restore();

@@ -20,7 +20,8 @@ public sealed class GameHarness
         Store = new MemoryStore();
         saved?.Invoke(Store);
         App = new HeadlessApp { IsNetworkReachable = network };
-        Engine = new Engine(new EngineServices { Store = Store, App = App, Random = new SeededRandom(seed) });
+        Dice = new ReseedableRandom(seed);
+        Engine = new Engine(new EngineServices { Store = Store, App = App, Random = Dice });
         Audio = (RecordingAudio)Engine.Audio;
         start(Engine);
     }
@@ -32,6 +33,9 @@ public sealed class GameHarness
     public HeadlessApp App { get; }
 
     public RecordingAudio Audio { get; }
+
+    /// <summary>The engine's random source; a new seed starts a fresh sequence (each campaign level gets its own).</summary>
+    public ReseedableRandom Dice { get; }
 
     /// <summary>Lines the game wrote to its log.</summary>
     public List<string> Log { get; } = [];
@@ -143,4 +147,14 @@ public sealed class GameHarness
 
     /// <summary>The clips played so far, by name, in order.</summary>
     public IReadOnlyList<string> SoundNames() => Audio.Played.Select(p => p.Clip.Name).ToList();
+}
+
+/// <summary>A seeded random source whose sequence can be restarted from another seed.</summary>
+public sealed class ReseedableRandom(int seed) : IRandomSource
+{
+    private SeededRandom _random = new(seed);
+
+    public void Reseed(int newSeed) => _random = new SeededRandom(newSeed);
+
+    public int Range(int minInclusive, int maxExclusive) => _random.Range(minInclusive, maxExclusive);
 }

@@ -39,6 +39,13 @@ public static class MarginPlot
         AddTask(plot, levels, enumLevelTask.CompleteInCustomers, "customers to come (spare customers)", Colors.SteelBlue, MarkerShape.FilledSquare);
         AddTask(plot, levels, enumLevelTask.DontMissCustomer, "angry customers allowed (spare misses)", Colors.SeaGreen, MarkerShape.FilledTriangleUp);
 
+        var worst = levels.Select((l, i) => (l, i)).Where(p => p.l.LeastSlack is not null && p.l.LeastSlack < p.l.MedianSlack).ToList();
+        var low = plot.Add.ScatterPoints(worst.Select(p => p.i + 1.0).ToArray(), worst.Select(p => (double)p.l.LeastSlack!.Value).ToArray());
+        low.Color = Colors.DarkOrange.WithAlpha(0.8);
+        low.MarkerShape = MarkerShape.Cross;
+        low.MarkerSize = 7;
+        low.LegendText = "worst seed, where below the median";
+
         var newPlayer = levels.Select((l, i) => (l, i)).Where(p => p.l.NewPlayer?.Slack is not null).ToList();
         var slow = plot.Add.ScatterPoints(newPlayer.Select(p => p.i + 1.0).ToArray(), newPlayer.Select(p => (double)p.l.NewPlayer!.Slack!.Value).ToArray());
         slow.Color = Colors.Purple.WithAlpha(0.55);

@@ -128,6 +128,8 @@ public sealed class CampaignPlayer
         var first = default(Attempt);
         for (var tries = 1; ; tries++)
         {
+            // Each try draws its orders from a sequence of its own, so a change to one level leaves the others' plays as they were.
+            Game.Dice.Reseed(unchecked((_seed * 1_000_003) + ((int)restaurant * 10_007) + (levelNo * 101) + tries));
             var attempt = PlayOnce(levelNo);
             if (tries == 1)
             {

@@ -9,7 +9,7 @@ namespace SnackRush.Desktop.Art;
 
 /// <summary>
 /// The game's pictures as textures. Each name is checked once (file present and parsable, or a painter known), then
-/// rasterized per size bucket — sizes rounded up to steps of 12.5 % — so a sprite tweening through many sizes shares a
+/// rasterized per size bucket — sizes rounded up to steps of 12.5 % (3 % for large ones) — so a sprite tweening through many sizes shares a
 /// few textures. Every size a screen first shows is made while it loads (<see cref="Prepare"/>, or
 /// <see cref="PrepareInBackground"/> with the uploads spread over frames); a size asked for later is drawn from the
 /// nearest one the picture has until a worker thread has made it, if it is wanted steadily at all. Textures go undrawn
@@ -248,7 +248,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
 
     /// <summary>
     /// The texture side used for a requested side: exact up to 16 px, then the next step of a ladder growing by
-    /// 12.5 %, capped at <see cref="MaxSize"/>. Width and height are bucketed alike.
+    /// 12.5 % (3 % past 1024 px), capped at <see cref="MaxSize"/>. Width and height are bucketed alike.
     /// </summary>
     public static int BucketSize(int pixels)
     {
@@ -335,7 +335,9 @@ public sealed class ArtLibrary : IArtSource, IDisposable
     private static int[] BuildBuckets()
     {
         var sizes = new List<int>();
-        for (var size = 1; size < MaxSize; size = size < 16 ? size + 1 : Math.Max(size + 1, (int)Math.Ceiling(size * 1.125)))
+        // Past 1024 px the steps shrink to 3 %: such pictures are backdrops that hold their size, and an eighth more
+        // of each side would be a fifth more texture memory for nothing.
+        for (var size = 1; size < MaxSize; size = size < 16 ? size + 1 : Math.Max(size + 1, (int)Math.Ceiling(size * (size < 1024 ? 1.125 : 1.03))))
         {
             sizes.Add(size);
         }

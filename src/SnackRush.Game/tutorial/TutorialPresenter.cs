@@ -1,3 +1,4 @@
+using SnackRush.Audio;
 using SnackRush.Customers;
 using SnackRush.Levels;
 
@@ -14,6 +15,9 @@ public sealed class TutorialPresenter : Component
     public SceneObject? m_Banner;
 
     public TextLabel? m_Caption;
+
+    /// <summary>Played as each step starts, on the sound-effects volume.</summary>
+    public AudioClip? m_StepClip;
 
     public const float FadeSeconds = 0.25f;
 
@@ -61,6 +65,7 @@ public sealed class TutorialPresenter : Component
             _shownStep = step;
             var caption = step is null ? string.Empty : kitchen!.Owner.GetComponent<TutorialCaptions>()?.Of(step) ?? string.Empty;
             Show(caption);
+            Chime();
         }
     }
 
@@ -89,6 +94,15 @@ public sealed class TutorialPresenter : Component
         _fade = Math.Min(FadeSeconds, _fade + Engine.Clock.DeltaTime);
         var alpha = _fade / FadeSeconds;
         renderer.Tint = renderer.Tint with { A = (byte)MathF.Round(255f * alpha * (2f - alpha)) };
+    }
+
+    private void Chime()
+    {
+        var source = SingleInstance<SoundsManager>.Find()?.m_SoundSourceGamplayClick;
+        if (GlobalInfo.g_SoundOn && source != null && m_StepClip != null)
+        {
+            source.PlayOneShot(m_StepClip);
+        }
     }
 
     private void Show(string caption)

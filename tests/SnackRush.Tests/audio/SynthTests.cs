@@ -24,16 +24,19 @@ public class SynthTests
         { "TRASH_BIN", 0.1f, 1.5f },
     };
 
-    [Fact]
-    public void The_soft_no_of_a_refused_tap_is_short_unclipped_and_quieter_than_every_effect()
+    /// <summary>The soft "no" of a refused tap and the chime of a tutorial step.</summary>
+    [Theory]
+    [InlineData(GameSounds.Refused, 0.2f, 0.5f)]
+    [InlineData(GameSounds.TutorialStep, 0.3f, 0.8f)]
+    public void A_sound_beside_the_tables_is_short_unclipped_and_quieter_than_every_effect(string name, float shortest, float longest)
     {
-        var clip = Assert.Single(GameSounds.CreateExtras()).Value;
+        var clip = GameSounds.CreateExtras()[name];
 
-        Assert.Equal(GameSounds.Refused, clip.Name);
-        Assert.InRange(clip.Duration, 0.2f, 0.5f);
+        Assert.Equal(name, clip.Name);
+        Assert.InRange(clip.Duration, shortest, longest);
         Assert.InRange(Peak(clip.Samples), 1, PeakLimit);
         Assert.InRange(Math.Abs((int)clip.Samples[^1]), 0, 100);
-        Assert.All(Effects.Values, effect => Assert.True(ActiveRmsDb(clip) < ActiveRmsDb(effect) - 3.0, $"the refusal is not clearly softer than {effect.Name}"));
+        Assert.All(Effects.Values, effect => Assert.True(ActiveRmsDb(clip) < ActiveRmsDb(effect) - 3.0, $"{name} is not clearly softer than {effect.Name}"));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using SnackRush.Audio.Synth;
 using SnackRush.Customers;
 using SnackRush.Levels;
 using SnackRush.Tests.Harness;
@@ -70,6 +71,7 @@ public class TutorialStepTests
         Assert.Equal(255, veil.GetComponent<SpriteRenderer>()!.Tint.A);
         Assert.True(presenter.m_Banner!.ActiveSelf);
         Assert.Equal("Tap the patties", presenter.m_Caption!.Text);
+        Assert.Single(fixture.Game.SoundNames(), GameSounds.TutorialStep);
 
         fixture.Game.Tap(tray);
         fixture.Game.Step();

@@ -61,11 +61,17 @@ internal static class SoundEffects
     {
         // A hint, not an alarm: well under the other effects.
         [RefusedName] = Make(RefusedName, 0.34f, Refused, RefusedDb),
+        [TutorialStepName] = Make(TutorialStepName, 0.6f, TutorialStep, TutorialStepDb),
     };
 
     public const string RefusedName = "REFUSED";
 
+    public const string TutorialStepName = "TUTORIAL_STEP";
+
     private const float RefusedDb = -22f;
+
+    // A nudge to look, softer than the effects of play it leads to.
+    private const float TutorialStepDb = -20f;
 
     private static AudioClip Make(string name, float seconds, Action<Mix> compose, float levelDb = TargetDb)
     {
@@ -319,6 +325,14 @@ internal static class SoundEffects
         mix.Add(hum with { Frequency = Pitch.Hz("C#4"), EndFrequency = Pitch.Hz("C4"), SweepTime = 0.12f, Gate = 0.1f }, 0.13);
         mix.Add(new Tone { Frequency = Pitch.Hz("E3"), Envelope = Adsr.Pluck(0.08f, 0.004f), Gain = 0.15f }, 0);
         mix.Add(new Tone { Frequency = Pitch.Hz("C#3"), Envelope = Adsr.Pluck(0.1f, 0.004f), Gain = 0.15f }, 0.13);
+    }
+
+    /// <summary>A light "look here": two quick bell notes rising a fifth, with a faint shimmer above.</summary>
+    private static void TutorialStep(Mix mix)
+    {
+        mix.Add(Bell with { Frequency = Pitch.Hz("E6"), Envelope = Adsr.Pluck(0.35f, 0.002f), Gain = 0.4f }, 0);
+        mix.Add(Bell with { Frequency = Pitch.Hz("B6"), Envelope = Adsr.Pluck(0.4f, 0.002f), Gain = 0.35f }, 0.08);
+        mix.Add(new Tone { Frequency = Pitch.Hz("B7"), Envelope = Adsr.Pluck(0.18f, 0.002f), Gain = 0.05f }, 0.08);
     }
 
     /// <summary>A deterministic uniform value in [0, 1).</summary>

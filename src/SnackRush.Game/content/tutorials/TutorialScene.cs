@@ -62,5 +62,6 @@ public static class TutorialScene
         var presenter = holder.AddComponent<TutorialPresenter>();
         presenter.m_Banner = banner;
         presenter.m_Caption = label;
+        presenter.m_StepClip = GameAudio.TutorialStep;
     }
 }

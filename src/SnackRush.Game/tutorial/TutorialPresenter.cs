@@ -65,7 +65,10 @@ public sealed class TutorialPresenter : Component
             _shownStep = step;
             var caption = step is null ? string.Empty : kitchen!.Owner.GetComponent<TutorialCaptions>()?.Of(step) ?? string.Empty;
             Show(caption);
-            Chime();
+            if (step != null)
+            {
+                Chime();
+            }
         }
     }
 

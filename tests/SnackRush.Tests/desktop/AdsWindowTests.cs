@@ -6,6 +6,17 @@ namespace SnackRush.Tests.Desktop;
 /// <summary>The map's free-diamond video in the real window: a clip closed early grants nothing, one watched to the end ten diamonds.</summary>
 public sealed class AdsWindowTests
 {
+    /// <summary>Plays <paramref name="script"/> with clips that load in half a second and always fill, and checks the game ended well.</summary>
+    private static DesktopProcess.Result PlayScript(ScratchFolder scratch, string script, IReadOnlyDictionary<string, string?> environment, string size, float clipSeconds)
+    {
+        var path = Path.Combine(scratch.Path, "script.txt");
+        File.WriteAllText(path, script);
+        var result = DesktopProcess.Run(TimeSpan.FromSeconds(120), environment, "--size", size, "--seed", "3",
+            "--ad-seconds", clipSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--ad-load-seconds", "0.5", "--ad-fill", "1", "--input-script", path);
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\nstdout:\n{result.Stdout}\nstderr:\n{result.Stderr}");
+        return result;
+    }
+
     /// <summary>
     /// A 3 s clip that loads in half a second. The first is closed with Esc halfway (the next one then loads); the
     /// second plays to the end and Enter takes the reward; the item-received dialog is closed and the game quits.
@@ -24,16 +35,11 @@ public sealed class AdsWindowTests
     public void A_video_closed_early_grants_nothing_and_one_watched_to_the_end_saves_exactly_ten_diamonds()
     {
         using var scratch = new ScratchFolder("snackrush-ads-");
-        var home = scratch.Path;
-        var script = Path.Combine(home, "videos.txt");
-        File.WriteAllText(script, TwoVideos);
-        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = Path.Combine(home, "data") };
+        var data = Path.Combine(scratch.Path, "data");
 
-        var result = DesktopProcess.Run(TimeSpan.FromSeconds(120), environment,
-            "--size", "1280x720", "--seed", "3", "--ad-seconds", "3", "--ad-load-seconds", "0.5", "--ad-fill", "1", "--input-script", script);
+        var result = PlayScript(scratch, TwoVideos, new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data }, "1280x720", clipSeconds: 3f);
 
-        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\nstdout:\n{result.Stdout}\nstderr:\n{result.Stderr}");
-        var save = Path.Combine(home, "data", "snackrush", "progress.json");
+        var save = Path.Combine(data, "snackrush", "progress.json");
         Assert.True(File.Exists(save), $"nothing was saved\n{result.Stdout}");
         using var progress = JsonDocument.Parse(File.ReadAllText(save));
         Assert.Equal(10, progress.RootElement.GetProperty("values").GetProperty("Diamonds").GetProperty("int").GetInt32());
@@ -51,15 +57,10 @@ public sealed class AdsWindowTests
     public void The_game_falls_silent_while_a_clip_plays_and_its_music_goes_on_after_it()
     {
         using var scratch = new ScratchFolder("snackrush-ads-sound-");
-        var folder = scratch.Path;
-        var script = Path.Combine(folder, "video.txt");
-        File.WriteAllText(script, OneLongVideo);
-        var mix = Path.Combine(folder, "mix.wav");
+        var mix = Path.Combine(scratch.Path, "mix.wav");
 
-        var result = DesktopProcess.Run(TimeSpan.FromSeconds(120), SoundMix.Recording(folder, mix),
-            "--size", "640x360", "--seed", "3", "--ad-seconds", "30", "--ad-load-seconds", "0.5", "--ad-fill", "1", "--input-script", script);
+        PlayScript(scratch, OneLongVideo, SoundMix.Recording(scratch.Path, mix), "640x360", clipSeconds: 30f);
 
-        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\nstdout:\n{result.Stdout}\nstderr:\n{result.Stderr}");
         var seconds = SoundMix.SecondsRms(File.ReadAllBytes(mix));
         var shown = string.Join(" ", seconds.Select(rms => rms.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)));
         var musicStarts = seconds.FindIndex(rms => rms > 0.01);

@@ -20,7 +20,8 @@ public sealed class GameHarness
         Store = new MemoryStore();
         saved?.Invoke(Store);
         App = new HeadlessApp { IsNetworkReachable = network };
-        Engine = new Engine(new EngineServices { Store = Store, App = App, Random = new SeededRandom(seed) });
+        Dice = new ReseedableRandom(seed);
+        Engine = new Engine(new EngineServices { Store = Store, App = App, Random = Dice });
         Audio = (RecordingAudio)Engine.Audio;
         start(Engine);
     }
@@ -32,6 +33,9 @@ public sealed class GameHarness
     public HeadlessApp App { get; }
 
     public RecordingAudio Audio { get; }
+
+    /// <summary>The engine's random source; a new seed starts a fresh sequence (each campaign level gets its own).</summary>
+    public ReseedableRandom Dice { get; }
 
     /// <summary>Lines the game wrote to its log.</summary>
     public List<string> Log { get; } = [];
@@ -78,7 +82,8 @@ public sealed class GameHarness
         }
     }
 
-    /// <summary>Steps until <paramref name="condition"/> holds; fails naming <paramref name="what"/> after <paramref name="maxFrames"/>.</summary>
+    /// <summary>Steps until <paramref name="condition"/> holds; throws naming <paramref name="what"/> after <paramref name="maxFrames"/>.</summary>
+    /// <exception cref="TimeoutException">The condition did not hold within <paramref name="maxFrames"/> frames.</exception>
     public int RunUntil(Func<bool> condition, string what, int maxFrames = 60 * 60)
     {
         for (var frame = 0; frame < maxFrames; frame++)
@@ -89,8 +94,7 @@ public sealed class GameHarness
             }
             Step();
         }
-        Assert.Fail($"Waited {maxFrames} frames ({maxFrames * FrameTime:0.#} s of game time) for {what}.");
-        return maxFrames;
+        throw new TimeoutException($"Waited {maxFrames} frames ({maxFrames * FrameTime:0.#} s of game time) for {what}.");
     }
 
     /// <summary>Presses and releases the pointer over the middle of <paramref name="sprite"/>'s picture within one frame.</summary>
@@ -143,4 +147,14 @@ public sealed class GameHarness
 
     /// <summary>The clips played so far, by name, in order.</summary>
     public IReadOnlyList<string> SoundNames() => Audio.Played.Select(p => p.Clip.Name).ToList();
+}
+
+/// <summary>A seeded random source whose sequence can be restarted from another seed.</summary>
+public sealed class ReseedableRandom(int seed) : IRandomSource
+{
+    private SeededRandom _random = new(seed);
+
+    public void Reseed(int newSeed) => _random = new SeededRandom(newSeed);
+
+    public int Range(int minInclusive, int maxExclusive) => _random.Range(minInclusive, maxExclusive);
 }

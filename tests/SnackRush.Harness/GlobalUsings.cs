@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using SnackRush.Data;
+global using SnackRush.Platform;

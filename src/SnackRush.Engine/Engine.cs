@@ -67,6 +67,9 @@ public sealed class Engine
 
     public Scene Scene { get; private set; }
 
+    /// <summary>Text size, motion and contrast as the player chose them; kept across scene loads.</summary>
+    public DisplaySettings Display { get; } = new();
+
     /// <summary>The viewport in pixels; the desktop keeps it equal to the window's drawing area.</summary>
     public Vector2 ViewportSize { get; set; } = new(1920f, 1080f);
 

@@ -25,7 +25,7 @@ public sealed class Scene
         Name = name;
         Calls = new DelayedCalls(engine.Clock);
         Routines = new RoutineRunner(engine.Clock);
-        Tweens = new TweenRunner(engine.Clock);
+        Tweens = new TweenRunner(engine.Clock, engine.Display);
         Pools = new ScenePools(this);
     }
 

@@ -5,8 +5,10 @@ namespace SnackRush.Platform;
 /// <summary>
 /// The tweens and sequences of one scene, advanced once per frame by the clock's frame time (after the routines)
 /// and all killed when the scene unloads. Tweens and sequences are pooled: after warm-up none of this allocates.
+/// With reduced motion (<see cref="DisplaySettings.ReducedMotion"/>) overshooting eases settle without overshoot and
+/// looping tweens rest: an endless one never moves, a counted one ends at once on its final value.
 /// </summary>
-public sealed class TweenRunner(GameClock clock)
+public sealed class TweenRunner(GameClock clock, DisplaySettings? display = null)
 {
     // Sized for a busy screen, so the first tweens and sequences to finish during play do not grow the pools.
     private readonly List<TweenItem> _items = new(128);
@@ -15,6 +17,11 @@ public sealed class TweenRunner(GameClock clock)
     private bool _stepping;
 
     public GameClock Clock { get; } = clock;
+
+    public DisplaySettings Display { get; } = display ?? new DisplaySettings();
+
+    /// <summary>Whether a looping item should rest instead of playing (reduced motion).</summary>
+    internal bool Rests(TweenItem item) => item.Loops != 1 && Display.ReducedMotion;
 
     /// <summary>Moves the world position to <paramref name="to"/> over <paramref name="duration"/> seconds.</summary>
     public TweenHandle Move(SceneObject target, Vector3 to, float duration) => Start(target, TweenProperty.Position, -1, to, duration);

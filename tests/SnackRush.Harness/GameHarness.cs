@@ -119,6 +119,13 @@ public sealed class GameHarness
         Step();
     }
 
+    /// <summary>Presses <paramref name="key"/> and runs the frame that reads it.</summary>
+    public void Press(Key key)
+    {
+        Engine.Input.QueueKey(key);
+        Step();
+    }
+
     /// <summary>Presses, moves and releases the pointer at screen positions, one frame per event.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
     {

@@ -86,20 +86,40 @@ internal sealed class InputPump
             case Keys.Enter when alt:
                 _toggleFullscreen();
                 break;
-            case Keys.Escape:
-                Engine?.Input.QueueKey(Key.Escape);
+            case Keys.Tab:
+                var shift = keyboard.IsKeyDown(Keys.LeftShift) || keyboard.IsKeyDown(Keys.RightShift);
+                Engine?.Input.QueueKey(shift ? Key.ShiftTab : Key.Tab);
                 break;
-            case Keys.Enter:
-                Engine?.Input.QueueKey(Key.Enter);
-                break;
-            case Keys.Space:
-                Engine?.Input.QueueKey(Key.Space);
-                break;
-            case Keys.F12:
-                Engine?.Input.QueueKey(Key.F12);
+            default:
+                if (GameKey(e.Key) is { } key)
+                {
+                    Engine?.Input.QueueKey(key);
+                }
                 break;
         }
     }
+
+    /// <summary>The game's name for a window key: the number row and the keypad's digits both give digits.</summary>
+    internal static Key? GameKey(Keys key) => key switch
+    {
+        Keys.Escape => Key.Escape,
+        Keys.Enter => Key.Enter,
+        Keys.Space => Key.Space,
+        Keys.F12 => Key.F12,
+        Keys.Up => Key.Up,
+        Keys.Down => Key.Down,
+        Keys.Left => Key.Left,
+        Keys.Right => Key.Right,
+        Keys.PageUp => Key.PageUp,
+        Keys.PageDown => Key.PageDown,
+        >= Keys.D1 and <= Keys.D9 => Key.Digit1 + (key - Keys.D1),
+        >= Keys.NumPad1 and <= Keys.NumPad9 => Key.Digit1 + (key - Keys.NumPad1),
+        >= Keys.A and <= Keys.Z => Letters[key - Keys.A],
+        _ => null,
+    };
+
+    // A to Z, made once: a key press in play allocates nothing.
+    private static readonly Key?[] Letters = [.. Enumerable.Range(0, 26).Select(i => Enum.TryParse<Key>(((char)('A' + i)).ToString(), out var key) ? key : (Key?)null)];
 
     private void OnKeyUp(object? sender, InputKeyEventArgs e)
     {

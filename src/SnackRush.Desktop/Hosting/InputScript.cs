@@ -24,7 +24,8 @@ public readonly record struct ScriptStep(float Time, ScriptAction Action, float 
 /// <summary>
 /// Timed input replayed in game seconds, one step a line: <c>0.5 move 640 360</c>, <c>1.0 down</c>, <c>1.08 up</c>,
 /// <c>1.5 tap Patty Tray</c> (press on the named object where it shows now, release the next frame; a path such as
-/// <c>Plate Slot 2/Plate</c> picks one of several), <c>2.0 key Escape</c> (F11 toggles fullscreen as the real key
+/// <c>Plate Slot 2/Plate</c> picks one of several), <c>2.0 key Escape</c> (a key by its name: <c>Tab</c>,
+/// <c>ShiftTab</c>, <c>Left</c>, <c>PageDown</c>, <c>1</c> to <c>9</c>, <c>Q</c>; F11 toggles fullscreen as the real key
 /// does), <c>3.0 screenshot /tmp/a.png</c>, <c>4.0 quit</c>. Blank lines and lines starting with # are skipped.
 /// </summary>
 public sealed class InputScript
@@ -121,9 +122,11 @@ public sealed class InputScript
                 {
                     return new ScriptStep(time, ScriptAction.Key, HostKey: true);
                 }
-                if (!Enum.TryParse<Key>(words[2], ignoreCase: true, out var key) || !Enum.IsDefined(key))
+                var name = words[2] is [>= '1' and <= '9'] digit ? "Digit" + digit : words[2];
+                // A number would parse as a key's position in the list, not as the key it looks like.
+                if (char.IsAsciiDigit(name[0]) || !Enum.TryParse<Key>(name, ignoreCase: true, out var key) || !Enum.IsDefined(key))
                 {
-                    throw new FormatException($"unknown key '{words[2]}' (known: {string.Join(", ", Enum.GetNames<Key>())})");
+                    throw new FormatException($"unknown key '{words[2]}' (known: Escape, Enter, Space, Tab, ShiftTab, Up, Down, Left, Right, PageUp, PageDown, F11, F12, 1 to 9, Q to P, A to L, Z to M)");
                 }
                 return new ScriptStep(time, ScriptAction.Key, Key: key);
             case "screenshot":

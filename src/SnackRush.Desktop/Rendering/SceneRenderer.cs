@@ -10,7 +10,7 @@ namespace SnackRush.Desktop.Rendering;
 /// camera, by sorting order then tree order) and above it every UI canvas in sorting order, its tree in tree order.
 /// The walk reuses its lists and allocates nothing once warm.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed partial class SceneRenderer : IDisposable
 {
     private static readonly Vector2 PivotCentre = new(0.5f, 0.5f);
 
@@ -28,6 +28,9 @@ internal sealed class SceneRenderer : IDisposable
     private Action<string, int, int> _survey;
     private float _surveyCap = SurveyMaxPixels;
     private Scene? _warmScene;
+    private Scene? _drawnScene;
+    private float _textScale = 1f;
+    private bool _highContrast;
     private int _warmNext;
     private readonly CoverCuts _cuts = new();
     private readonly CoverCuts _split = new();
@@ -82,6 +85,13 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draws into the bound target: black outside <paramref name="viewport"/>, the scene inside it.</summary>
     public void Draw(Engine engine, Rectangle viewport, int targetWidth, int targetHeight)
     {
+        if (!ReferenceEquals(engine.Scene, _drawnScene))
+        {
+            _drawnScene = engine.Scene;
+            ForgetEndedLabels();
+        }
+        _textScale = engine.Display.TextScale;
+        _highContrast = engine.Display.HighContrast;
         Collect(engine.Scene);
         var camera = engine.MainCamera;
         var background = camera is null ? Color.Black : Premultiply(camera.Background);
@@ -105,6 +115,7 @@ internal sealed class SceneRenderer : IDisposable
             DrawWorld(engine, camera);
         }
         DrawUi(engine);
+        DrawKeyboard(engine);
         _batch.End();
         _text.EndFrame();
     }
@@ -144,9 +155,15 @@ internal sealed class SceneRenderer : IDisposable
             {
                 continue;
             }
-            var unitPixels = CanvasOf(label.Owner) is { } canvas ? canvas.Scale : worldPixels;
+            var canvas = CanvasOf(label.Owner);
+            var unitPixels = canvas is not null ? canvas.Scale : worldPixels;
             var scale = Math.Abs(label.Owner.LossyScale.Y);
             var pixelSize = (int)MathF.Round(label.Size * unitPixels * scale);
+            if (pixelSize >= 1 && canvas is not null && engine.Display.TextScale > 1f && label.Owner.GetComponent<UiRect>() is { Size: var box } && box != Vector2.Zero)
+            {
+                var lossy = label.Owner.LossyScale;
+                pixelSize = ScaledPixelSize(label, pixelSize, engine.Display.TextScale, box * new Vector2(MathF.Abs(lossy.X), MathF.Abs(lossy.Y)) * unitPixels, scale);
+            }
             if (pixelSize >= 1)
             {
                 _text.Get(label, pixelSize, scale);
@@ -322,6 +339,10 @@ internal sealed class SceneRenderer : IDisposable
                 {
                     DrawHoverGlow(hovered!, i, centre, pixelsPerUnit);
                     glowDrawn = true;
+                }
+                if (_highContrast && IsTappablePicture(sprite))
+                {
+                    DrawOutlineOf(i, sprite, MathF.Max(2f, 4f * viewport.Y / 1080f));
                 }
                 DrawSprite(i, sprite, lit);
             }
@@ -598,6 +619,15 @@ internal sealed class SceneRenderer : IDisposable
         basis = squash.Apply(basis);
 
         var size = node.GetComponent<UiRect>()?.Size ?? Vector2.Zero;
+        if (_highContrast && size != Vector2.Zero && (button is { Enabled: true, Interactable: true } || node.GetComponent<Slider>() is { Enabled: true }))
+        {
+            var frame = basis.Box(size, PivotCentre);
+            if (frame.IsAxisAligned && frame.AxisX.X > 0f && frame.AxisY.Y > 0f)
+            {
+                var radius = node.GetComponent<UiPanel>() is { } face ? face.CornerRadius * basis.Unit : frame.Height * 0.5f;
+                DrawControlOutline(frame, radius, scale);
+            }
+        }
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -724,8 +754,15 @@ internal sealed class SceneRenderer : IDisposable
         {
             return;
         }
+        var grown = 1f;
+        if (_textScale > 1f && box != Vector2.Zero)
+        {
+            var scaled = ScaledPixelSize(label, pixelSize, _textScale, new Vector2(box.X * basis.Ux.Length(), box.Y * basis.Uy.Length()), objectScale);
+            grown = scaled / (float)pixelSize;
+            pixelSize = scaled;
+        }
         var layout = _text.Get(label, pixelSize, objectScale);
-        var layoutPerUnit = layout.PixelSize / label.Size;
+        var layoutPerUnit = layout.PixelSize / (label.Size * grown);
         var text = layout.BoxSize / layoutPerUnit;
         var left = label.Align switch
         {

@@ -29,6 +29,66 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
         NineSlice(frame, radius, color, color, soft: false, hiddenCentre: false);
     }
 
+    /// <summary>
+    /// The outline of a rounded rectangle: a band <paramref name="thickness"/> wide just inside the upright box
+    /// <paramref name="frame"/>, whose outer corners have <paramref name="radius"/>.
+    /// </summary>
+    public void Ring(in Frame frame, float radius, float thickness, Color color)
+    {
+        var width = frame.Width;
+        var height = frame.Height;
+        if (width < 1f || height < 1f || thickness <= 0f)
+        {
+            return;
+        }
+        var outer = MathF.Min(radius, MathF.Min(width, height) * 0.5f);
+        var band = MathF.Min(thickness, MathF.Min(width, height) * 0.5f);
+        var left = frame.Origin.X;
+        var top = frame.Origin.Y;
+        Perimeter(_outer, left, top, left + width, top + height, outer);
+        Perimeter(_inner, left + band, top + band, left + width - band, top + height - band, MathF.Max(0f, outer - band));
+        var white = atlas.White;
+        var count = _outer.Length;
+        var first = batch.Reserve(atlas.Texture, count * 2, count * 6);
+        for (var k = 0; k < count; k++)
+        {
+            batch.Vertex(_outer[k], white, color);
+            batch.Vertex(_inner[k], white, color);
+        }
+        for (var k = 0; k < count; k++)
+        {
+            var a = first + (k * 2);
+            var b = first + (((k + 1) % count) * 2);
+            batch.Quad(a, b, a + 1, b + 1);
+        }
+    }
+
+    // Points round a rounded rectangle, clockwise on screen from the left end of the top-left corner.
+    private static void Perimeter(Vector2[] points, float left, float top, float right, float bottom, float radius)
+    {
+        var k = 0;
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var centre = corner switch
+            {
+                0 => new Vector2(left + radius, top + radius),
+                1 => new Vector2(right - radius, top + radius),
+                2 => new Vector2(right - radius, bottom - radius),
+                _ => new Vector2(left + radius, bottom - radius),
+            };
+            var start = MathF.PI * (1f + (corner * 0.5f));
+            for (var i = 0; i <= RingCornerSteps; i++)
+            {
+                var angle = start + (MathF.PI * 0.5f * i / RingCornerSteps);
+                points[k++] = centre + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius);
+            }
+        }
+    }
+
+    private const int RingCornerSteps = 6;
+    private readonly Vector2[] _outer = new Vector2[4 * (RingCornerSteps + 1)];
+    private readonly Vector2[] _inner = new Vector2[4 * (RingCornerSteps + 1)];
+
     public void FlatRect(in Frame frame, Color top, Color bottom)
     {
         var white = atlas.White;

@@ -31,6 +31,9 @@ public sealed class InputState
     /// <summary>Taps delivered to sprites since start (a test's witness that a click went through).</summary>
     public int TapsDelivered { get; private set; }
 
+    /// <summary>Where the keyboard points, and the ring that shows it.</summary>
+    public KeyboardFocus Focus { get; } = new();
+
     public void QueuePointerMove(Vector2 screen) => _queue.Enqueue(new InputEvent(InputEventKind.Move, screen, default));
 
     /// <summary>The pointer left the window: nothing is hovered until it moves back in.</summary>
@@ -110,6 +113,7 @@ public sealed class InputState
                     break;
                 case InputEventKind.Key:
                     _keysThisFrame.Add(input.Key);
+                    Focus.KeyPressed(scene, this, input.Key);
                     break;
             }
         }
@@ -123,6 +127,14 @@ public sealed class InputState
             _hoverScene = scene;
             UpdateHover(scene, newScene);
         }
+        Focus.AfterInput(scene, _pressedUi as UiButton);
+    }
+
+    /// <summary>A released tap on <paramref name="target"/>, from the pointer or from the keyboard: one path for both.</summary>
+    internal void DeliverTap(ITapTarget target)
+    {
+        TapsDelivered++;
+        target.OnTapReleased();
     }
 
     private const int HoverEveryFrames = 4;
@@ -151,6 +163,7 @@ public sealed class InputState
 
     private void Press(Scene scene)
     {
+        Focus.PointerPressed();
         _pressedUi = PointerHits.TopmostUi(scene, PointerPosition);
         _pressedSprite = null;
         if (_pressedUi is UiButton button)
@@ -188,8 +201,7 @@ public sealed class InputState
         }
         else if (sprite != null && PointerHits.TopmostTapTarget(scene, PointerPosition) == sprite)
         {
-            TapsDelivered++;
-            sprite.OnTapReleased();
+            DeliverTap(sprite);
         }
     }
 

@@ -1,6 +1,7 @@
 namespace SnackRush.Platform;
 
 /// <summary>The keys the game reads.</summary>
+/// <remarks>Input scripts name keys by these names, so a name never changes; new keys go at the end.</remarks>
 public enum Key
 {
     Escape,
@@ -8,4 +9,49 @@ public enum Key
     Space,
     F11,
     F12,
+    Tab,
+
+    /// <summary>Tab with Shift held: focus moves backwards.</summary>
+    ShiftTab,
+    Up,
+    Down,
+    Left,
+    Right,
+    PageUp,
+    PageDown,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
+    Q,
+    W,
+    E,
+    R,
+    T,
+    Y,
+    U,
+    I,
+    O,
+    P,
+    A,
+    S,
+    D,
+    F,
+    G,
+    H,
+    J,
+    K,
+    L,
+    Z,
+    X,
+    C,
+    V,
+    B,
+    N,
+    M,
 }

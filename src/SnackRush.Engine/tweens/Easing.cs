@@ -16,6 +16,17 @@ public static class Easing
     private static readonly float FlashBurstLow = Logistic(0f);
     private static readonly float FlashBurstRange = Logistic(1f) - FlashBurstLow;
 
+    /// <summary>
+    /// A curve of the same character that never leaves [0, 1]: the elastic, bounce and back eases settle smoothly
+    /// instead of overshooting or rebounding; every other ease is returned as it is.
+    /// </summary>
+    public static Ease WithoutOvershoot(Ease ease) => ease switch
+    {
+        Ease.OutElastic or Ease.OutBounce or Ease.OutBack => Ease.OutCubic,
+        Ease.InOutElastic => Ease.InOutSine,
+        _ => ease,
+    };
+
     /// <summary>The eased progress for <paramref name="t"/> in [0, 1]; values outside are clamped, and both ends are exact.</summary>
     public static float Evaluate(Ease ease, float t)
     {

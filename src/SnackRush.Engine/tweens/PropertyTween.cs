@@ -111,6 +111,10 @@ internal sealed class PropertyTween(TweenRunner runner) : TweenItem(runner)
     {
         Begun = true;
         Phase = TweenPhase.Running;
+        if (Runner.Display.ReducedMotion)
+        {
+            Ease = Easing.WithoutOvershoot(Ease);
+        }
         _period = LoopType == LoopType.Yoyo ? 2f * Duration : Duration;
         _perDuration = Duration > 0f ? 1f / Duration : 0f;
         if (_isFrom)
@@ -135,6 +139,11 @@ internal sealed class PropertyTween(TweenRunner runner) : TweenItem(runner)
         }
         if (!Begun)
         {
+            if (Runner.Rests(this))
+            {
+                Rest();
+                return;
+            }
             Begin();
         }
         var time = Time + dt;
@@ -238,6 +247,34 @@ internal sealed class PropertyTween(TweenRunner runner) : TweenItem(runner)
     }
 
     internal void WriteStart() => Write(Start);
+
+    /// <summary>A flight: with reduced motion it takes <see cref="DisplaySettings.ReducedFlightShare"/> of its time.</summary>
+    internal void SetFlight()
+    {
+        RequireNotBegun("AsFlight");
+        if (Runner.Display.ReducedMotion)
+        {
+            Duration *= DisplaySettings.ReducedFlightShare;
+        }
+    }
+
+    /// <summary>
+    /// A looping tween under reduced motion: an endless loop leaves its object where it stands (a from-tween's object
+    /// back where it was), a counted one ends at once on its final value.
+    /// </summary>
+    private void Rest()
+    {
+        if (Loops > 0)
+        {
+            Kill(complete: true);
+            return;
+        }
+        if (_isFrom)
+        {
+            Write(End);
+        }
+        MarkDead();
+    }
 
     internal override void Clear()
     {

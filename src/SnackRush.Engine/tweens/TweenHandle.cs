@@ -85,6 +85,13 @@ public readonly struct TweenHandle
         return this;
     }
 
+    /// <summary>Marks a flight (something carried across the screen): with reduced motion it is quicker.</summary>
+    public TweenHandle AsFlight()
+    {
+        Live?.SetFlight();
+        return this;
+    }
+
     /// <summary>Plays <paramref name="count"/> times in all, or endlessly with -1.</summary>
     public TweenHandle SetLoops(int count, LoopType type = LoopType.Restart)
     {

@@ -63,6 +63,19 @@ internal sealed class TweenSequence(TweenRunner runner) : TweenItem(runner)
         }
         if (!_started)
         {
+            if (Runner.Rests(this))
+            {
+                // Reduced motion: an endless sequence leaves its objects where they stand, a counted one ends on its final values.
+                if (Loops > 0)
+                {
+                    Kill(complete: true);
+                }
+                else
+                {
+                    MarkDead();
+                }
+                return;
+            }
             _started = true;
             Phase = TweenPhase.Running;
         }

@@ -54,6 +54,12 @@ public sealed class CustomerLook : Component
             _face.Sprite = face;
         }
         var t = animator.StateTime;
+        if (Engine.Display.ReducedMotion)
+        {
+            // Still figures: no bob, sway, hop or shake; the face says the mood.
+            _figure.LocalPosition = Vector3.Zero;
+            return;
+        }
         _figure.LocalPosition = look switch
         {
             Customer.WalkState => new Vector3(0f, MathF.Abs(MathF.Sin(t * 9f)) * 0.12f, 0f),

@@ -83,6 +83,12 @@ public static class CustomerPool
         customer.m_ImgTimer = bar;
         customer.m_ImgTimerSprite = bar.GetComponent<SpriteRenderer>();
         customer.m_ImgTimerSprite!.Tint = Customer.ContentColor;
+        var seconds = Node(patience, "Patience Seconds", 0f, -0.32f).AddComponent<TextLabel>();
+        seconds.Size = PatienceNumber.TextSize;
+        seconds.Color = Rgba.White;
+        seconds.Outline = Rgba.Hex(0x3A2418);
+        seconds.SortingOrder = BarOrder;
+        patience.AddComponent<PatienceNumber>().Bind(customer, seconds);
         root.AddComponent<CustomerLook>().Bind(customer, figure, face.GetComponent<SpriteRenderer>()!, patience);
         return customer;
     }

@@ -23,6 +23,9 @@ public static class GameAudio
     /// <summary>The soft "no" of a refused tap, played beside the clip tables.</summary>
     public static AudioClip Refused => Extras.Value[GameSounds.Refused];
 
+    /// <summary>The tick of the keyboard's ring moving on.</summary>
+    public static AudioClip FocusMoved => Extras.Value[GameSounds.Focus];
+
     /// <summary>The chime a tutorial step starts with.</summary>
     public static AudioClip TutorialStep => Extras.Value[GameSounds.TutorialStep];
 

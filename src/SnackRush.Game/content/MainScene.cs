@@ -4,6 +4,7 @@ using SnackRush.Content.Screens;
 using SnackRush.Content.Tutorials;
 using SnackRush.Customers;
 using SnackRush.Input;
+using SnackRush.Kitchen;
 using SnackRush.Levels;
 using SnackRush.Tutorial;
 using SnackRush.UI;
@@ -36,6 +37,7 @@ public static class MainScene
         camera2D.OrthographicSize = 6.5f;
 
         var managers = scene.Create("Managers");
+        managers.AddComponent<PlayOptions>();
         var ui = managers.AddComponent<UIManager>();
         managers.AddComponent<CameraManager>().m_MainCamera = camera2D;
         BuildRegistry(scene, managers);
@@ -45,6 +47,8 @@ public static class MainScene
         managers.AddComponent<InputManager>();
         managers.AddComponent<TapRefusal>().m_RefusedClip = GameAudio.Refused;
         TutorialScene.Build(scene, managers.AddComponent<TutorialManager>());
+        managers.AddComponent<RelaxedKitchen>();
+        managers.AddComponent<KeyboardSounds>().m_FocusClip = GameAudio.FocusMoved;
         CustomerPool.Build(scene, managers.AddComponent<CustomersManager>());
         AdsManagerObject.Build(scene);
 

@@ -191,7 +191,7 @@ public sealed partial class CustomersManager
         objEmpty.Add(copy);
         var flying = objEmpty[^1];
         var from = food.m_ContainerImage?.Position ?? flying.Position;
-        Scene.Tweens.Move(flying, flying.Position, 0.5f).From(from).SetEase(Ease.OutCirc).OnComplete(_onServeFlightEnd!);
+        Scene.Tweens.Move(flying, flying.Position, 0.5f).AsFlight().From(from).SetEase(Ease.OutCirc).OnComplete(_onServeFlightEnd!);
     }
 
     /// <summary>A diamond flies from the customer's badge to the diamond counter of the play screen.</summary>
@@ -216,7 +216,7 @@ public sealed partial class CustomersManager
         var screen = camera.WorldToScreen(badge.Position);
         var start = canvas?.ScreenToCanvas(screen) ?? new Vector2(screen.X, screen.Y);
         diamond.Position = new Vector3(start, icon.Position.Z);
-        Scene.Tweens.Move(diamond, icon.Position, 1f).SetEase(Ease.InSine).OnComplete(_onDiamondFlightEnd!);
+        Scene.Tweens.Move(diamond, icon.Position, 1f).AsFlight().SetEase(Ease.InSine).OnComplete(_onDiamondFlightEnd!);
         objDiamondsList.Add(diamond);
     }
 

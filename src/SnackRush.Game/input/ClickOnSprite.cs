@@ -27,6 +27,20 @@ public sealed class ClickOnSprite : Component, ITapTarget
 
     public bool AcceptsTaps => m_EnumInputType != enumInputTypes.None;
 
+    /// <summary>On the map, the keyboard starts at the newest open shop, the one the marker stands on.</summary>
+    public bool FocusFirst => m_EnumInputType == enumInputTypes.MenuRestaurantSelection
+        && SingleInstance<UIManager>.Find()?.m_OpenImgForRestaurant?.Parent == Owner;
+
+    /// <summary>Keys by kind: 1 to 9 take from the trays, Q to P the cookers, A to L the dishes, Z to M the drinks.</summary>
+    public KeyRow ShortcutRow => m_EnumInputType switch
+    {
+        enumInputTypes.RawFood or enumInputTypes.Toppings => KeyRow.Digits,
+        enumInputTypes.Cookers => KeyRow.TopLetters,
+        enumInputTypes.FoodContainersReady => KeyRow.HomeLetters,
+        enumInputTypes.Drinks => KeyRow.BottomLetters,
+        _ => KeyRow.None,
+    };
+
     protected override void OnCreate() => m_Scale = Owner.LocalScale;
 
     public void OnTapReleased()

@@ -1,4 +1,5 @@
 using SnackRush.Audio;
+using SnackRush.Kitchen;
 using SnackRush.Levels;
 
 namespace SnackRush.UI;
@@ -192,6 +193,7 @@ public sealed partial class UIManager
             {
                 registry.UnlockNextRestaurant(kitchen.m_ResturantName);
             }
+            PlayOptions.Instance?.RecordWin(kitchen.m_ResturantName, level.m_LevelNo, RelaxedKitchen.Instance?.m_AppliedFactor ?? 1f);
         }
         if (m_TxtDiamondEarnedLevelComplete != null)
         {

@@ -1,4 +1,5 @@
 using SnackRush.Audio;
+using SnackRush.Kitchen;
 using SnackRush.Levels;
 
 namespace SnackRush.UI;
@@ -181,6 +182,11 @@ public sealed partial class UIManager
                 if (LevelButton(p, j) is { ChildCount: >= 3 } button)
                 {
                     button.GetChild(0).SetActive(false);
+                    // The keyboard starts on the level to play next.
+                    if (button.GetComponent<UiButton>() is { } press)
+                    {
+                        press.FocusFirst = k + 1 == openLevels;
+                    }
                     if (k < openLevels)
                     {
                         button.GetChild(0).SetActive(k + 1 == openLevels);
@@ -234,6 +240,7 @@ public sealed partial class UIManager
         TweenForLevelSelectionRestaurantImg.Kill();
         kitchen.m_SelectedLevel = kitchen.m_Levels[LevelNo];
         LevelsManager.Instance.OnLevelSelection();
+        RelaxedKitchen.Instance?.Apply(kitchen, PlayOptions.Instance?.m_RelaxedKitchen ?? 1f);
         SelectMenu((int)EnumMenus.GamePlay);
         var sounds = SoundsManager.Instance;
         sounds.PlaySound(EnumSounds.BUTTON, sounds.m_SoundSourceGamplayClick);

@@ -20,6 +20,9 @@ public class InputScriptTests
             "1.0 key F11",
             "2 screenshot /tmp/with space.png",
             "3 quit",
+            "2.5 key 3",
+            "2.5 key shifttab",
+            "2.5 key q",
         ], "serve.txt");
 
         Assert.Equal(
@@ -31,6 +34,9 @@ public class InputScriptTests
                 new ScriptStep(1f, ScriptAction.Key, Key: Key.Escape, Line: 7),
                 new ScriptStep(1f, ScriptAction.Key, HostKey: true, Line: 8),
                 new ScriptStep(2f, ScriptAction.Screenshot, Path: "/tmp/with space.png", Line: 9),
+                new ScriptStep(2.5f, ScriptAction.Key, Key: Key.Digit3, Line: 11),
+                new ScriptStep(2.5f, ScriptAction.Key, Key: Key.ShiftTab, Line: 12),
+                new ScriptStep(2.5f, ScriptAction.Key, Key: Key.Q, Line: 13),
                 new ScriptStep(3f, ScriptAction.Quit, Line: 10),
             ],
             script.Steps);
@@ -53,7 +59,8 @@ public class InputScriptTests
     [InlineData("-1 down", "s line 1: time must not be negative in '-1 down'")]
     [InlineData("1 move 10", "s line 1: 'move' takes 2 argument(s) in '1 move 10'")]
     [InlineData("1 tap", "s line 1: tap needs the name of an object in '1 tap'")]
-    [InlineData("1 key Banana", "s line 1: unknown key 'Banana' (known: Escape, Enter, Space, F11, F12) in '1 key Banana'")]
+    [InlineData("1 key Banana", "s line 1: unknown key 'Banana' (known: Escape, Enter, Space, Tab, ShiftTab, Up, Down, Left, Right, PageUp, PageDown, F11, F12, 1 to 9, Q to P, A to L, Z to M) in '1 key Banana'")]
+    [InlineData("1 key 0", "s line 1: unknown key '0' (known: Escape, Enter, Space, Tab, ShiftTab, Up, Down, Left, Right, PageUp, PageDown, F11, F12, 1 to 9, Q to P, A to L, Z to M) in '1 key 0'")]
     [InlineData("1 jump", "s line 1: unknown action 'jump' in '1 jump'")]
     [InlineData("1", "s line 1: expected 'SECONDS ACTION' in '1'")]
     public void A_bad_line_is_named_with_its_number(string line, string message)

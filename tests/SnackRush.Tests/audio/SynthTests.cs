@@ -24,10 +24,11 @@ public class SynthTests
         { "TRASH_BIN", 0.1f, 1.5f },
     };
 
-    /// <summary>The soft "no" of a refused tap and the chime of a tutorial step.</summary>
+    /// <summary>The soft "no" of a refused tap, the chime of a tutorial step and the tick of the keyboard's ring.</summary>
     [Theory]
     [InlineData(GameSounds.Refused, 0.2f, 0.5f)]
     [InlineData(GameSounds.TutorialStep, 0.3f, 0.8f)]
+    [InlineData(GameSounds.Focus, 0.03f, 0.12f)]
     public void A_sound_beside_the_tables_is_short_unclipped_and_quieter_than_every_effect(string name, float shortest, float longest)
     {
         var clip = GameSounds.CreateExtras()[name];

@@ -12,10 +12,13 @@ public static class GameSounds
     /// <summary>The name of the soft "no" a refused tap plays; it is not one of the <see cref="EnumSounds"/> effects.</summary>
     public const string Refused = SoundEffects.RefusedName;
 
+    /// <summary>The name of the tick the keyboard's ring makes when it moves.</summary>
+    public const string Focus = SoundEffects.FocusName;
+
     /// <summary>The name of the chime a tutorial step starts with; not one of the <see cref="EnumSounds"/> effects.</summary>
     public const string TutorialStep = SoundEffects.TutorialStepName;
 
-    /// <summary>Effects played beside the sound tables, by name (<see cref="Refused"/>, <see cref="TutorialStep"/>).</summary>
+    /// <summary>Effects played beside the sound tables, by name (<see cref="Refused"/>, <see cref="TutorialStep"/>, <see cref="Focus"/>).</summary>
     public static IReadOnlyDictionary<string, AudioClip> CreateExtras() => SoundEffects.CreateExtras();
 
     /// <summary>The music loops, keyed by their <see cref="EnumMusic"/> names ("MENU", "GAMEPLAY").</summary>

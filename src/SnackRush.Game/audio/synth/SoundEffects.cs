@@ -61,12 +61,25 @@ internal static class SoundEffects
     {
         // A hint, not an alarm: well under the other effects.
         [RefusedName] = Make(RefusedName, 0.34f, Refused, RefusedDb),
+        [FocusName] = Make(FocusName, 0.07f, FocusTick, FocusDb),
         [TutorialStepName] = Make(TutorialStepName, 0.6f, TutorialStep, TutorialStepDb),
     };
 
     public const string RefusedName = "REFUSED";
 
     public const string TutorialStepName = "TUTORIAL_STEP";
+
+    /// <summary>The keyboard's ring moving on: the faintest tick, so stepping through a screen is heard, not noticed.</summary>
+    public const string FocusName = "FOCUS";
+
+    private const float FocusDb = -28f;
+
+    /// <summary>A short wooden tick: a high sine falling a fifth, with a breath of noise.</summary>
+    private static void FocusTick(Mix mix)
+    {
+        mix.Add(new Tone { Frequency = 1900f, EndFrequency = 1270f, SweepTime = 0.02f, Envelope = Adsr.Pluck(0.03f, 0.001f), Gain = 0.7f }, 0);
+        mix.Add(new Tone { Wave = Waveform.Noise, HighPass = 3000f, LowPass = 8000f, Envelope = Adsr.Pluck(0.006f, 0.0005f), Gain = 0.12f }, 0);
+    }
 
     private const float RefusedDb = -22f;
 

@@ -21,7 +21,7 @@ public static class DailyRewardScreen
         Line(box, "Daily Line 3", "Every diamond you earn is yours to keep.", new Vector2(960f, 50f), new Vector2(0f, -160f), 38f).Font = FontFace.Title;
 
         TextButton(box, "Daily Reward Done Button", "Back to the map", new Vector2(440f, 104f), new Vector2(0f, -(BoxSize.Y * 0.5f) + 16f), Mint,
-            () => UIManager.Instance.OnBtnBackClick(), Art.ButtonHome);
+            () => UIManager.Instance.OnBtnBackClick(), Art.ButtonHome).FocusFirst = true;
         ui.m_DailyRewardMenu = holder;
     }
 }

@@ -23,6 +23,11 @@ public sealed class HopAnimation : Component
 
     protected override void OnFrame()
     {
+        if (Engine.Display.ReducedMotion)
+        {
+            Rest();
+            return;
+        }
         _time += Engine.Clock.DeltaTime;
         var count = Math.Min(_rest.Length, Owner.ChildCount);
         for (var i = 0; i < count; i++)
@@ -38,6 +43,18 @@ public sealed class HopAnimation : Component
             var child = Owner.GetChild(i);
             child.LocalPosition = _rest[i] + new Vector3(0f, lift * Height, 0f);
             child.LocalScale = new Vector3(2f - squash, squash, 1f);
+        }
+    }
+
+    /// <summary>Reduced motion: every child stands still where it was laid out.</summary>
+    private void Rest()
+    {
+        var count = Math.Min(_rest.Length, Owner.ChildCount);
+        for (var i = 0; i < count; i++)
+        {
+            var child = Owner.GetChild(i);
+            child.LocalPosition = _rest[i];
+            child.LocalScale = Vector3.One;
         }
     }
 }

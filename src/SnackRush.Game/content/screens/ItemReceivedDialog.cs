@@ -21,7 +21,7 @@ public static class ItemReceivedDialog
         ui.m_RecivedItemsList.Add(new RecievedItem { Item = restaurant, enumItem = enumRecievedItems.Restaurant });
 
         TextButton(box, "Item Received Button", "Great!", new Vector2(340f, 110f), new Vector2(0f, -(BoxSize.Y * 0.5f) + 20f), Mint,
-            WithClick(() => UIManager.Instance.CloseDialogueItemRecived()));
+            WithClick(() => UIManager.Instance.CloseDialogueItemRecived())).FocusFirst = true;
 
         holder.SetActive(false);
         ui.m_PnlDialoguesBoxesItemRecieved = holder;

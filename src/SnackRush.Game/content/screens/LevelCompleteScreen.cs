@@ -30,7 +30,7 @@ public static class LevelCompleteScreen
         TextButton(box, "Complete Retry Button", "Replay", new Vector2(260f, 110f), new Vector2(-60f, y), Butter,
             () => UIManager.Instance.OnBtnRetry());
         TextButton(box, "Next Button", "Next", new Vector2(300f, 120f), new Vector2(260f, y), Mint,
-            () => UIManager.Instance.LevelCompleteNextBtn());
+            () => UIManager.Instance.LevelCompleteNextBtn()).FocusFirst = true;
         ui.m_LevelCompleteMenu = holder;
     }
 }

@@ -20,7 +20,7 @@ public static class LevelFailScreen
         TextButton(box, "Fail Home Button", "Map", new Vector2(280f, 110f), new Vector2(-190f, y), Sky,
             () => UIManager.Instance.BtnHomeClick(), Art.ButtonHome);
         TextButton(box, "Fail Retry Button", "Try again", new Vector2(340f, 116f), new Vector2(170f, y), Mint,
-            () => UIManager.Instance.OnBtnRetry());
+            () => UIManager.Instance.OnBtnRetry()).FocusFirst = true;
         ui.m_LevelFailMenu = holder;
     }
 }

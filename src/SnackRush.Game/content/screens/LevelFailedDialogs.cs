@@ -48,6 +48,7 @@ public static class LevelFailedDialogs
 
         var pay = TextButton(box, kind + " Continue Button", offer, new Vector2(560f, 110f), new Vector2(0f, -20f), Mint,
             WithClick(() => UIManager.Instance.OnDialogueBoxLevelFailedCloseReward((int)kind)));
+        pay.FocusFirst = true;
         var cost = Panel(pay.Owner, "Price", new Vector2(150f, 74f), new Vector2(210f, 0f), Cream, radius: 37f);
         cost.GetComponent<UiPanel>()!.Shadow = false;
         Image(cost, "Diamond", Art.ButtonGem, new Vector2(46f, 46f), new Vector2(-38f, 0f));

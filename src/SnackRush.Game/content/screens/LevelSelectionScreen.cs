@@ -31,13 +31,14 @@ public static class LevelSelectionScreen
 
         var pages = Rect(panel, "Level Pages", new Vector2(1920f, 500f), new Vector2(0f, PagesY));
         var container = Rect(pages, "Level Buttons", new Vector2((PageSpacing * UIManager.LevelPages) + 1920f, 500f), new Vector2(ui.m_PagesPosition[0], 0f));
+        var relaxedMarks = panel.AddComponent<RelaxedWinMarks>();
         for (var p = 0; p < UIManager.LevelPages; p++)
         {
             // Page p is centred on screen when the container sits at the page's position.
             var page = Rect(container, $"Level Page {p + 1}", new Vector2(1000f, 500f), new Vector2(-ui.m_PagesPosition[p], 0f));
             for (var j = 0; j < UIManager.LevelsPerPage; j++)
             {
-                BuildLevelButton(page, ui, (p * UIManager.LevelsPerPage) + j, j);
+                relaxedMarks.m_Marks.Add(BuildLevelButton(page, ui, (p * UIManager.LevelsPerPage) + j, j));
             }
         }
         ui.m_LevelsButtonsContainer = container.GetComponent<UiRect>();
@@ -46,9 +47,11 @@ public static class LevelSelectionScreen
         var left = Button(panel, "Page Left Button", new Vector2(136f, 136f), new Vector2(-760f, PagesY), Butter);
         Image(left.Owner, "Page Left Icon", Art.ArrowLeft, new Vector2(92f, 92f), Vector2.Zero);
         left.Clicked += () => ui.LevelPageLeftRight(-1);
+        left.Shortcut = Key.PageUp;
         var right = Button(panel, "Page Right Button", new Vector2(136f, 136f), new Vector2(760f, PagesY), Butter);
         Image(right.Owner, "Page Right Icon", Art.ArrowRight, new Vector2(92f, 92f), Vector2.Zero);
         right.Clicked += () => ui.LevelPageLeftRight(1);
+        right.Shortcut = Key.PageDown;
 
         BuildPageDots(panel, ui);
 
@@ -97,10 +100,11 @@ public static class LevelSelectionScreen
     }
 
     /// <summary>
-    /// A level button: child 0 marks the level to play next, child 1 is its number, child 2 its lock. It passes its
-    /// 0-based position to the level choice.
+    /// A level button: child 0 marks the level to play next, child 1 is its number, child 2 its lock, child 3 the mark
+    /// of a level won in the relaxed kitchen. It passes its 0-based position to the level choice; the relaxed mark is
+    /// returned.
     /// </summary>
-    private static void BuildLevelButton(SceneObject page, UIManager ui, int level, int slot)
+    private static SceneObject BuildLevelButton(SceneObject page, UIManager ui, int level, int slot)
     {
         var x = ((slot % 3) - 1) * ColumnStep;
         var y = slot < 3 ? RowStep * 0.5f : -RowStep * 0.5f;
@@ -133,7 +137,10 @@ public static class LevelSelectionScreen
         lockLook.Shadow = false;
         locked.GetComponent<UiRect>()!.BlocksPointer = false;
         Image(locked, "Level Lock Icon", Art.LevelLock, new Vector2(100f, 100f), Vector2.Zero);
+        var relaxed = Image(button.Owner, "Relaxed Win Mark", Art.RelaxedMark, new Vector2(58f, 58f), new Vector2(-78f, 70f)).Owner;
+        relaxed.SetActive(false);
         button.Clicked += () => ui.SelectLevel(level);
+        return relaxed;
     }
 
     private static void BuildPageDots(SceneObject panel, UIManager ui)

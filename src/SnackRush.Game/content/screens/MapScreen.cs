@@ -58,6 +58,7 @@ public static class MapScreen
         pan.panSpeed = PanSpeed;
         pan.xLimits = PanXLimits;
         pan.yLimits = PanYLimits;
+        map.AddComponent<MapFocusFollow>();
 
         Picture(map, "Ground West", Art.MapGroundWest, Order.Ground, WestEdge + 13f, 0f);
         Picture(map, "Ground East", Art.MapGroundEast, Order.Ground, GroundSeam + 13f, 0f);

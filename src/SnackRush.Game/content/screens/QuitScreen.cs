@@ -17,7 +17,7 @@ public static class QuitScreen
         Line(box, "Quit Reassurance", "Your diamonds and levels are saved.", new Vector2(860f, 50f), new Vector2(0f, -75f), 38f);
 
         TextButton(box, "Keep Playing Button", "Keep cooking", new Vector2(380f, 104f), new Vector2(-210f, -(BoxSize.Y * 0.5f) + 16f), Mint,
-            () => UIManager.Instance.OnBtnBackClick());
+            () => UIManager.Instance.OnBtnBackClick()).FocusFirst = true;
         TextButton(box, "Quit Game Button", "Quit", new Vector2(300f, 104f), new Vector2(230f, -(BoxSize.Y * 0.5f) + 16f), Tomato,
             () => UIManager.Instance.QuitApplication(), Art.MenuQuit);
         ui.m_QuitMenu = holder;

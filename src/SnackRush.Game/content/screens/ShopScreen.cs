@@ -25,7 +25,7 @@ public static class ShopScreen
         Row(box, 2, Art.ButtonRetry, "Keep a failed level going", NumberText.Of(GlobalInfo.g_BuyCustomerDiamondRate) + " diamonds");
 
         TextButton(box, "Shop Done Button", "Back to the map", new Vector2(440f, 104f), new Vector2(0f, -(BoxSize.Y * 0.5f) + 16f), Mint,
-            () => UIManager.Instance.OnBtnBackClick(), Art.ButtonHome);
+            () => UIManager.Instance.OnBtnBackClick(), Art.ButtonHome).FocusFirst = true;
         ui.m_ShopMenu = holder;
     }
 

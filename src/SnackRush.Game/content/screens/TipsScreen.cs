@@ -21,8 +21,13 @@ public static class TipsScreen
         Tip(box, 4, Art.TipPatience, "Customers lose patience while they wait:", "serve them before their bar runs out.");
         Tip(box, 5, Art.TipDiamond, "A customer served while still smiling leaves a diamond.", "Diamonds buy kitchen upgrades and second chances.");
 
+        var keys = Panel(box, "Tips Keys", new Vector2(1180f, 60f), new Vector2(0f, -308f), Rgba.Hex(0xFFE8B8), radius: 30f);
+        keys.GetComponent<UiPanel>()!.Shadow = false;
+        Line(keys, "Tips Keys Text", "Keys: 1\u20139 the trays, Q W E R the grills, A S D F the dishes, Z X C the drinks; Tab and Enter for the rest",
+            new Vector2(1140f, 44f), Vector2.Zero, 28f);
+
         TextButton(box, "Tips Start Button", "Let's cook!", new Vector2(420f, 110f), new Vector2(0f, -(BoxSize.Y * 0.5f) + 20f), Mint,
-            () => UIManager.Instance.OnBtnBackClick());
+            () => UIManager.Instance.OnBtnBackClick()).FocusFirst = true;
         ui.m_TipsMenu = holder;
     }
 

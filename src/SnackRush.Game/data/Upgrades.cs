@@ -20,7 +20,7 @@ public sealed class Upgrades
     public EnumUpgradeID UpgradeID;
 
     /// <summary>What the kitchen calls the thing the offer opens, as its row on the upgrades screen names it.</summary>
-    public string Title = string.Empty;
+    public string? Title;
 
     /// <summary>A copy sharing the picture.</summary>
     public Upgrades Copy() => (Upgrades)MemberwiseClone();

@@ -43,27 +43,11 @@ public sealed class KitchenWindowTests
         game.Engine.ViewportSize = new System.Numerics.Vector2(1280f, 720f);
         var script = new TapScript(game);
         var ui = UIManager.Instance;
-        game.RunUntil(() => ui.m_SelectedMenu is EnumMenus.Tips or EnumMenus.ResturantSelection, "the map to open");
-        game.RunFor(0.5f);
-        if (ui.m_SelectedMenu == EnumMenus.Tips)
-        {
-            script.Tap(Find(game, "Tips Start Button"));
-            game.RunFor(0.8f);
-        }
-        var shop = Find(game, Content.RestaurantLooks.Of(restaurant).Title);
-        for (var drags = 0; drags < 8 && ScreenPoints.Of(shop) is { } at && (at.X < 200f || at.X > 1080f); drags++)
-        {
-            var middle = new System.Numerics.Vector2(640f, 360f);
-            script.Drag(middle, middle + new System.Numerics.Vector2(at.X > 640f ? -450f : 450f, 0f));
-            game.RunFor(1.2f);
-        }
-        script.Tap(shop);
-        game.RunUntil(() => ui.m_SelectedMenu == EnumMenus.LevelSelection, "the level pages to open");
-        game.RunFor(1f);
-        script.Tap(Find(game, "Level Button 1"));
+        script.WalkToLevelPages(restaurant);
+        script.Tap(script.Find("Level Button 1"));
         game.RunUntil(() => ui.m_SelectedDialogueBox == EnumDialogueBoxes.LevelTarget, "the goal dialog");
         game.RunFor(0.7f);
-        script.Tap(Find(game, "Start Level Button"));
+        script.Tap(script.Find("Start Level Button"));
         game.RunFor(0.3f);
 
         new Autoplayer(game, tap: script.Tap).PlayUntil(() => ui.m_SelectedMenu == EnumMenus.LevelComplete, 240f);
@@ -73,7 +57,4 @@ public sealed class KitchenWindowTests
         script.Line("quit");
         return (script.Text, LevelsManager.Instance.m_CustomersServed);
     }
-
-    private static SceneObject Find(GameHarness game, string path) =>
-        ScreenPoints.Find(game.Scene, path) ?? throw new InvalidOperationException($"Nothing named '{path}' shows at {game.Time:0.00} s.");
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using SnackRush.UI;
 
 namespace SnackRush.Tests.Harness;
 
@@ -46,6 +47,37 @@ public sealed class TapScript(GameHarness game)
         game.Engine.Input.QueuePointerUp(to);
         game.Step();
     }
+
+    /// <summary>
+    /// From a fresh start to <paramref name="restaurant"/>'s level pages, as a player goes: the tips closed if they
+    /// show, the map dragged until the shop is well inside the screen, the shop tapped.
+    /// </summary>
+    public void WalkToLevelPages(EnumRestaurantNames restaurant)
+    {
+        var ui = UIManager.Instance;
+        game.RunUntil(() => ui.m_SelectedMenu is EnumMenus.Tips or EnumMenus.ResturantSelection, "the map to open");
+        game.RunFor(0.5f);
+        if (ui.m_SelectedMenu == EnumMenus.Tips)
+        {
+            Tap(Find("Tips Start Button"));
+            game.RunFor(0.8f);
+        }
+        var shop = Find(Content.RestaurantLooks.Of(restaurant).Title);
+        var screen = game.Engine.ViewportSize;
+        var middle = screen / 2f;
+        for (var drags = 0; drags < 8 && ScreenPoints.Of(shop) is { } at && (at.X < screen.X * 0.15f || at.X > screen.X * 0.85f); drags++)
+        {
+            Drag(middle, middle + new Vector2(at.X > middle.X ? -screen.X * 0.35f : screen.X * 0.35f, 0f));
+            game.RunFor(1.2f);
+        }
+        Tap(shop);
+        game.RunUntil(() => ui.m_SelectedMenu == EnumMenus.LevelSelection, "the level pages to open");
+        game.RunFor(1f);
+    }
+
+    /// <summary>The object of that name (or "parent/name" path) where it shows now.</summary>
+    public SceneObject Find(string path) =>
+        ScreenPoints.Find(game.Scene, path) ?? throw new InvalidOperationException($"Nothing named '{path}' shows at {game.Time:0.00} s.");
 
     /// <summary>A line at the current game time ("screenshot PATH", "quit").</summary>
     public void Line(string step) => _lines.AppendLine(Invariant($"{game.Time:0.000} {step}"));

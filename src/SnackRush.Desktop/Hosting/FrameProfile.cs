@@ -257,7 +257,11 @@ internal static class ProfileFacts
             art?.TexturesMadeOnFrameThread ?? 0);
     }
 
-    /// <summary>A level is being played (a dialog over it included): a play frame, not a menu or loading.</summary>
-    public static bool InLevel() =>
-        SingleInstance<UIManager>.Find()?.m_SelectedMenu is EnumMenus.GamePlay or EnumMenus.LevelComplete or EnumMenus.DialogueOpen;
+    /// <summary>
+    /// A level is being played: a play frame, with its tutorial steps and its last seconds once won, but not the menus,
+    /// the loading screen or a dialog over the level (its goal before play begins, a failure offering a continue).
+    /// </summary>
+    public static bool InLevel() => SingleInstance<UIManager>.Find() is { } ui
+        && (ui.m_SelectedMenu is EnumMenus.LevelComplete or EnumMenus.Tutorial
+            || (ui.m_SelectedMenu == EnumMenus.GamePlay && ui.m_SelectedDialogueBox == EnumDialogueBoxes.NONE));
 }

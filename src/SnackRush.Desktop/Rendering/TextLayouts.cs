@@ -39,11 +39,13 @@ internal sealed class TextLayout
 /// </summary>
 internal sealed class TextLayouts(GraphicsDevice device, IFontSource fonts) : IFontStashRenderer2
 {
-    // What counters and clocks show, every character next to every other (the font keeps each pair's kerning):
-    // laid out with the first text at each face and size, so a counter changing in play makes nothing.
+    // What counters and clocks show, every character next to every other (the font keeps each pair's kerning), and
+    // every letter: laid out with the first text at each face and size, so a counter changing or a caption turning up
+    // in play makes nothing.
     private const string CounterCharacters = "0123456789:/x+-%.";
     private static readonly string Digits = string.Concat(
-        from a in CounterCharacters from b in CounterCharacters select $"{a}{b} ");
+        from a in CounterCharacters from b in CounterCharacters select $"{a}{b} ")
+        + " ABCDEFGHIJKLMNOPQRSTUVWXYZ abcdefghijklmnopqrstuvwxyz ,;!?'\"()…";
 
     private readonly Dictionary<TextLabel, TextLayout> _layouts = new(512, ReferenceEqualityComparer.Instance);
     private readonly HashSet<(FontFace, int)> _warmSizes = [];

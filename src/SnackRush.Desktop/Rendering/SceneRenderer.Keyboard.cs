@@ -25,14 +25,6 @@ internal sealed partial class SceneRenderer
     {
         var focus = engine.Input.Focus;
         var ring = focus.RingShown ? focus.Focused : null;
-        if (engine.Input.HoveredTapTarget is { } hovered)
-        {
-            DrawKeyCap(focus, hovered);
-        }
-        if (ring is ITapTarget focusedSprite && !ReferenceEquals(focusedSprite, engine.Input.HoveredTapTarget))
-        {
-            DrawKeyCap(focus, focusedSprite);
-        }
         if (ring != null && FrameOf(engine, ring) is { } frame)
         {
             var unit = Unit(engine);
@@ -43,6 +35,15 @@ internal sealed partial class SceneRenderer
             _shapes.Ring(outer, radius, band, RingInk);
             var inset = band * 0.22f;
             _shapes.Ring(outer.Grown(-inset, -inset, -inset, -inset), radius - inset, band * 0.56f, RingGlow);
+        }
+        // The caps go over the ring, which would hide the corner they sit on.
+        if (engine.Input.HoveredTapTarget is { } hovered)
+        {
+            DrawKeyCap(focus, hovered);
+        }
+        if (ring is ITapTarget focusedSprite && !ReferenceEquals(focusedSprite, engine.Input.HoveredTapTarget))
+        {
+            DrawKeyCap(focus, focusedSprite);
         }
     }
 

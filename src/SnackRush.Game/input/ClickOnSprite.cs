@@ -27,9 +27,16 @@ public sealed class ClickOnSprite : Component, ITapTarget
 
     public bool AcceptsTaps => m_EnumInputType != enumInputTypes.None;
 
-    /// <summary>On the map, the keyboard starts at the newest open shop, the one the marker stands on.</summary>
-    public bool FocusFirst => m_EnumInputType == enumInputTypes.MenuRestaurantSelection
-        && SingleInstance<UIManager>.Find()?.m_OpenImgForRestaurant?.Parent == Owner;
+    /// <summary>
+    /// Where the keyboard starts: on the map at the newest open shop (the one the marker stands on), in a kitchen at
+    /// its raw food, where every order begins.
+    /// </summary>
+    public bool FocusFirst => m_EnumInputType switch
+    {
+        enumInputTypes.MenuRestaurantSelection => SingleInstance<UIManager>.Find()?.m_OpenImgForRestaurant?.Parent == Owner,
+        enumInputTypes.RawFood => true,
+        _ => false,
+    };
 
     /// <summary>Keys by kind: 1 to 9 take from the trays, Q to P the cookers, A to L the dishes, Z to M the drinks.</summary>
     public KeyRow ShortcutRow => m_EnumInputType switch

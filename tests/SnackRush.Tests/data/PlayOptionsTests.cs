@@ -166,4 +166,30 @@ public class PlayOptionsTests
             Assert.Equal(text, label.Text);
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reduced_motion_stills_the_markers_bob_the_pictures_rocking_and_the_trays_spring_only_when_chosen(bool reduced)
+    {
+        var pages = SelectionFixture.OpenMap(store => store.SetInt(PlayOptions.ReducedMotionKey, reduced ? 1 : 0));
+        Assert.Equal(!reduced, pages.Ui.seqOpenImg.IsActive);
+        pages.OpenLevels();
+        Assert.Equal(!reduced, pages.Ui.TweenForLevelSelectionRestaurantImg.IsActive);
+
+        var fixture = KitchenFixture.OpenIn(GameHarness.StartGame(saved: store => store.SetInt(PlayOptions.ReducedMotionKey, reduced ? 1 : 0)), EnumRestaurantNames.BURGER);
+        var tray = fixture.Kitchen.Owner.FindDescendant("Bun Tray")!;
+        var rest = tray.LocalScale.X;
+        fixture.Game.Tap(tray);
+        var widest = 0f;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            widest = MathF.Max(widest, tray.LocalScale.X);
+            fixture.Game.Step();
+        }
+
+        // The spring of a tapped tray overshoots its size as made, and settles onto it with reduced motion.
+        Assert.Equal(!reduced, widest > rest * 1.02f);
+        Assert.Equal(rest, tray.LocalScale.X, 3);
+    }
 }

@@ -137,7 +137,11 @@ public static class LevelSelectionScreen
         lockLook.Shadow = false;
         locked.GetComponent<UiRect>()!.BlocksPointer = false;
         Image(locked, "Level Lock Icon", Art.LevelLock, new Vector2(100f, 100f), Vector2.Zero);
-        var relaxed = Image(button.Owner, "Relaxed Win Mark", Art.RelaxedMark, new Vector2(58f, 58f), new Vector2(-78f, 70f)).Owner;
+        // A cream badge on the top-left corner, as the star of the level to play next sits on the other.
+        var relaxed = Panel(button.Owner, "Relaxed Win Mark", new Vector2(70f, 70f), new Vector2(-92f, 80f), Cream, radius: 35f);
+        relaxed.GetComponent<UiRect>()!.BlocksPointer = false;
+        relaxed.GetComponent<UiPanel>()!.BorderWidth = 4f;
+        Image(relaxed, "Relaxed Win Icon", Art.RelaxedMark, new Vector2(52f, 52f), Vector2.Zero);
         relaxed.SetActive(false);
         button.Clicked += () => ui.SelectLevel(level);
         return relaxed;

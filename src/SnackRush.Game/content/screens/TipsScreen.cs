@@ -23,7 +23,7 @@ public static class TipsScreen
 
         var keys = Panel(box, "Tips Keys", new Vector2(1180f, 60f), new Vector2(0f, -308f), Rgba.Hex(0xFFE8B8), radius: 30f);
         keys.GetComponent<UiPanel>()!.Shadow = false;
-        Line(keys, "Tips Keys Text", "Keys: 1\u20139 the trays, Q W E R the grills, A S D F the dishes, Z X C the drinks; Tab and Enter for the rest",
+        Line(keys, "Tips Keys Text", "Keys: 1\u20139 the trays, Q W E R the cookers, A S D F the dishes, Z X C the drinks; Tab and Enter for the rest",
             new Vector2(1140f, 44f), Vector2.Zero, 28f);
 
         TextButton(box, "Tips Start Button", "Let's cook!", new Vector2(420f, 110f), new Vector2(0f, -(BoxSize.Y * 0.5f) + 20f), Mint,

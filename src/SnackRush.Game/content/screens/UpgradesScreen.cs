@@ -25,7 +25,7 @@ public static class UpgradesScreen
         panel.GetComponent<UiRect>()!.BlocksPointer = true;
 
         var box = Panel(panel, "Upgrades Box", new Vector2(1400f, 900f), new Vector2(0f, -20f), Cream, radius: 48f);
-        var title = Label(box, "Upgrades Title", "Kitchen Upgrades", new Vector2(800f, 100f), new Vector2(0f, 375f), 76f, Butter);
+        var title = Label(box, "Upgrades Title", "Kitchen Upgrades", new Vector2(700f, 100f), new Vector2(0f, 375f), 76f, Butter);
         title.Outline = Cocoa;
         var subtitle = Label(box, "Upgrades Subtitle", "Each one opens another machine or dish in this kitchen", new Vector2(1000f, 50f), new Vector2(0f, 305f), 34f);
         subtitle.Font = FontFace.Body;

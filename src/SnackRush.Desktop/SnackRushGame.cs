@@ -140,6 +140,7 @@ public sealed class SnackRushGame : Game
         else
         {
             GameBootstrap.Start(_engine);
+            (_audio as SoundEffectAudio)?.PrepareAhead(GameAudio.AllClips());
         }
         // The gallery shows a few pictures and makes them when first drawn; the game checks and prepares them all,
         // the sponsored clips' pictures with them.
@@ -182,6 +183,10 @@ public sealed class SnackRushGame : Game
         // While the splash and the menus show, the scene's labels are laid out a few a frame (a reloaded scene's too),
         // and the pictures of what a level will show are made at the sizes it will draw them.
         _renderer!.PrewarmText(engine, 24);
+        if (!inLevel)
+        {
+            (_audio as SoundEffectAudio)?.PrepareNext();
+        }
         if (++_frames % 30 == 0 && !ProfileFacts.InLevel())
         {
             SurveyLevelArt(engine);

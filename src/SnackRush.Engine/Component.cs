@@ -24,6 +24,14 @@ public abstract class Component
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Whether this type overrides <see cref="OnFrame"/>; the scene's frame walks only those.</summary>
+    internal bool HasFrameStep { get; }
+
+    protected Component() => HasFrameStep = FrameStepTypes.GetOrAdd(GetType(), static type =>
+        type.GetMethod(nameof(OnFrame), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component));
+
+    private static readonly ConcurrentDictionary<Type, bool> FrameStepTypes = new();
+
     internal bool Created { get; set; }
 
     internal bool FirstFrameDone { get; set; }

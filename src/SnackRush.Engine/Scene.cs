@@ -15,6 +15,7 @@ public sealed class Scene
     private readonly List<SceneObject> _roots = [];
     private readonly List<Component> _components = [];
     private readonly List<Component> _pendingFirstFrame = [];
+    private readonly ComponentLists _lists = new();
     // Room for a busy frame's destroys and recycles from the start, so the first ones in play do not grow the lists.
     private readonly List<SceneObject> _destroyObjects = new(64);
     private readonly List<Component> _destroyComponents = new(64);
@@ -129,15 +130,19 @@ public sealed class Scene
     /// <summary>Every component, in creation order (destroyed ones are dropped at the end of the frame).</summary>
     internal IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The components that have a frame step, the tappable sprites, the canvases and the buttons, each in creation order.</summary>
+    internal ComponentLists Lists => _lists;
+
     internal void Step()
     {
         RunFirstFrameSteps();
         Engine.Input.Dispatch(this);
 
-        var count = _components.Count;
+        var steps = _lists.FrameSteps;
+        var count = steps.Count;
         for (var i = 0; i < count; i++)
         {
-            var component = _components[i];
+            var component = steps[i];
             if (component.FirstFrameDone && component.IsActiveAndEnabled)
             {
                 component.RunFrame();
@@ -191,6 +196,7 @@ public sealed class Scene
         if (_componentsNeedCompaction)
         {
             _components.RemoveAll(static c => c.IsDestroyed);
+            _lists.DropDestroyed();
             _pendingFirstFrame.RemoveAll(static c => c.IsDestroyed);
             _componentsNeedCompaction = false;
         }
@@ -204,6 +210,7 @@ public sealed class Scene
         }
         component.RegisteredIn = this;
         _components.Add(component);
+        _lists.Add(component);
         if (_buildDepth > 0)
         {
             _deferredCreate.Add(component);
@@ -299,6 +306,7 @@ public sealed class Scene
         Pools.Clear();
         _destroyComponents.Clear();
         _components.RemoveAll(static c => c.IsDestroyed);
+        _lists.DropDestroyed();
         IsUnloaded = true;
     }
 
@@ -314,7 +322,9 @@ public sealed class Scene
                 if (!component.IsDestroyed)
                 {
                     from._components.Remove(component);
+                    from._lists.Remove(component);
                     _components.Add(component);
+                    _lists.Add(component);
                     component.RegisteredIn = this;
                 }
             }

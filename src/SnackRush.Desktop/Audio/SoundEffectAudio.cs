@@ -12,6 +12,7 @@ internal sealed class SoundEffectAudio : IAudioBackend, IDisposable
     private readonly Dictionary<AudioClip, SoundEffect> _effects = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, SoundEffectInstance> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<SoundEffectInstance> _pausedVoices = [];
+    private readonly Queue<AudioClip> _ahead = new();
     private float _volumeBeforePause = 1f;
 
     /// <summary>Everything holds still (a full-screen advert plays): voices pause where they are, new one-shots are dropped.</summary>
@@ -75,6 +76,27 @@ internal sealed class SoundEffectAudio : IAudioBackend, IDisposable
     }
 
     public void Stop(AudioSource source) => StopVoice(source);
+
+    /// <summary>
+    /// Clips to make into sound effects before their first play (a clip's first play copies its samples, megabytes
+    /// for a music loop): <see cref="PrepareNext"/> makes one at a time, while menus show.
+    /// </summary>
+    public void PrepareAhead(IEnumerable<AudioClip> clips)
+    {
+        foreach (var clip in clips)
+        {
+            _ahead.Enqueue(clip);
+        }
+    }
+
+    /// <summary>Makes the next clip waiting in <see cref="PrepareAhead"/>, if any.</summary>
+    public void PrepareNext()
+    {
+        if (_ahead.TryDequeue(out var clip))
+        {
+            Effect(clip);
+        }
+    }
 
     public void VolumeChanged(AudioSource source)
     {

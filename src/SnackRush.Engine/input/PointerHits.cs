@@ -10,10 +10,10 @@ internal static class PointerHits
     {
         Component? hit = null;
         var bestCanvasOrder = int.MinValue;
-        var components = scene.Components;
-        for (var i = 0; i < components.Count; i++)
+        var canvases = scene.Lists.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
         {
-            if (components[i] is UiCanvas canvas && canvas.IsActiveAndEnabled && canvas.SortingOrder >= bestCanvasOrder)
+            if (canvases[i] is var canvas && canvas.IsActiveAndEnabled && canvas.SortingOrder >= bestCanvasOrder)
             {
                 var found = LastHitBelow(canvas.Owner, canvas.ScreenToCanvas(screen), null);
                 if (found != null)
@@ -40,14 +40,14 @@ internal static class PointerHits
         var world = camera.ScreenToWorld(screen);
         ITapTarget? best = null;
         var bestOrder = int.MinValue;
-        var components = scene.Components;
-        for (var i = 0; i < components.Count; i++)
+        var targets = scene.Lists.TapTargets;
+        for (var i = 0; i < targets.Count; i++)
         {
-            if (components[i] is not ITapTarget target || !target.AcceptsTaps)
+            var component = targets[i];
+            if (component is not ITapTarget target || !target.AcceptsTaps)
             {
                 continue;
             }
-            var component = components[i];
             if (!component.IsActiveAndEnabled)
             {
                 continue;
@@ -76,13 +76,10 @@ internal static class PointerHits
 
     public static void SetHoveredButton(Scene scene, UiButton? hovered)
     {
-        var components = scene.Components;
-        for (var i = 0; i < components.Count; i++)
+        var buttons = scene.Lists.Buttons;
+        for (var i = 0; i < buttons.Count; i++)
         {
-            if (components[i] is UiButton button)
-            {
-                button.Hovered = button == hovered;
-            }
+            buttons[i].Hovered = buttons[i] == hovered;
         }
     }
 

@@ -20,6 +20,9 @@ public static class GameAudio
     /// <summary>Starts synthesizing on a worker thread, so the clips are ready by the time the scene asks for them.</summary>
     public static void PrepareInBackground() => _ = Task.Run(() => (Effects.Value, Music.Value, Extras.Value));
 
+    /// <summary>Every clip of the run, for a backend that turns them into its own sounds ahead of their first play.</summary>
+    public static IEnumerable<AudioClip> AllClips() => Effects.Value.Values.Concat(Music.Value.Values).Concat(Extras.Value.Values);
+
     /// <summary>The soft "no" of a refused tap, played beside the clip tables.</summary>
     public static AudioClip Refused => Extras.Value[GameSounds.Refused];
 

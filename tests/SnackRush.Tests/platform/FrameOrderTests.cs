@@ -170,6 +170,42 @@ public class FrameOrderTests
         Assert.Equal((1, 1), (first.Rings, second.Rings));
     }
 
+    [Fact]
+    public void Frame_steps_run_for_inherited_overrides_and_for_kept_objects_after_a_reload_but_not_for_destroyed_ones()
+    {
+        var engine = new Engine();
+        engine.RegisterScene("Main", scene => scene.Create("ticker").AddComponent<InheritedTicker>());
+        engine.LoadScene("Main");
+        var kept = engine.Scene.Create("kept").AddComponent<InheritedTicker>();
+        engine.KeepAlive(kept.Owner);
+        var gone = engine.Scene.FindRoot("ticker")!.GetComponent<InheritedTicker>()!;
+        engine.Step(0.1f);
+        Assert.Equal((1, 1), (gone.Ticks, kept.Ticks));
+
+        engine.ReloadScene("Main");
+        engine.Step(0.1f);
+        var (goneBefore, keptBefore) = (gone.Ticks, kept.Ticks);
+        var fresh = engine.Scene.FindRoot("ticker")!.GetComponent<InheritedTicker>()!;
+        for (var i = 0; i < 3; i++)
+        {
+            engine.Step(0.1f);
+        }
+
+        Assert.True(gone.IsDestroyed);
+        Assert.NotSame(gone, fresh);
+        Assert.Equal((goneBefore, keptBefore + 3, 3), (gone.Ticks, kept.Ticks, fresh.Ticks));
+    }
+
+    private class Ticker : Component
+    {
+        public int Ticks { get; private set; }
+
+        protected override void OnFrame() => Ticks++;
+    }
+
+    // The frame step is declared on the base class only.
+    private sealed class InheritedTicker : Ticker;
+
     private class BellBase : Component
     {
         public int Rings { get; private set; }

@@ -179,24 +179,15 @@ internal sealed partial class SceneRenderer
         {
             return pixelSize;
         }
-        var wanted = (int)MathF.Round(pixelSize * textScale);
+        var wanted = TextFit.Wanted(pixelSize, textScale);
         if (_fits.TryGetValue(label, out var fit) && fit.TextVersion == label.TextVersion && fit.Base == pixelSize && fit.Scale == textScale && fit.Box == boxPixels)
         {
             return fit.Chosen;
         }
         var layout = _text.Get(label, wanted, objectScale);
-        var chosen = wanted;
         // The layout may still be at an older size while the label's scale moves: measure it as if at the wanted one.
-        var size = layout.PixelSize > 0 ? layout.BoxSize * (wanted / (float)layout.PixelSize) : Vector2.Zero;
-        if (size.X > 0f)
-        {
-            // Only the width binds: a line may grow taller than its box, which screens leave room for.
-            var share = boxPixels.X / size.X;
-            if (share < 1f)
-            {
-                chosen = Math.Max(pixelSize, (int)MathF.Floor(wanted * share));
-            }
-        }
+        var width = layout.PixelSize > 0 ? layout.BoxSize.X * (wanted / (float)layout.PixelSize) : 0f;
+        var chosen = TextFit.Chosen(pixelSize, wanted, boxPixels.X, width);
         _fits[label] = new FitRecord(label.TextVersion, pixelSize, textScale, boxPixels, chosen);
         return chosen;
     }

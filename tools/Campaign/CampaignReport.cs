@@ -59,7 +59,10 @@ public sealed class CampaignReport
 
     public bool NewPlayerWinsEarlyLevels => Levels.Where(l => l.LevelNo <= NewPlayerLevels).All(l => l.NewPlayer is { Won: true });
 
-    public bool AllWon => Levels.All(l => l.Breaches.Count == 0) && NewPlayerWinsEarlyLevels;
+    /// <summary>Levels whose median margin stands out from the levels around them (see <see cref="MarginCurve"/>).</summary>
+    public IReadOnlyList<string> SuddenSteps => MarginCurve.SuddenSteps(_seeds.SelectMany(s => s.Runs));
+
+    public bool AllWon => Levels.All(l => l.Breaches.Count == 0) && NewPlayerWinsEarlyLevels && SuddenSteps.Count == 0;
 
     private static LevelFigures Figures(List<LevelRun> runs, LevelRun? newPlayer)
     {
@@ -71,16 +74,7 @@ public sealed class CampaignReport
             [.. runs.Select(MarginFloor.Breach).OfType<string>()]);
     }
 
-    private static float? Median(IEnumerable<float?> values)
-    {
-        var sorted = values.OfType<float>().Order().ToList();
-        if (sorted.Count == 0)
-        {
-            return null;
-        }
-        var mid = sorted.Count / 2;
-        return sorted.Count % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2f;
-    }
+    private static float? Median(IEnumerable<float?> values) => MarginCurve.Median(values.OfType<float>());
 
     public string Markdown()
     {
@@ -95,7 +89,8 @@ public sealed class CampaignReport
         Line(page);
         Line(page, "**Margin** is how far from failing the level stayed: spare seconds on a timed level, otherwise how many more customers");
         Line(page, "could have been lost; **slack** is the same in customers (a timed level's spare seconds over its arrival gap). The tests keep");
-        Line(page, Invariant($"every level won at the first try with at least {MarginFloor.Customers:0} customer of slack (`CampaignTests`)."));
+        Line(page, Invariant($"every level won at the first try with at least {MarginFloor.Customers:0} customer of slack, and each goal's median slack within a"));
+        Line(page, Invariant($"restaurant no more than {MarginCurve.MaxStep:0.#} outside the range of the levels of that goal either side of it (`CampaignTests`)."));
         Line(page);
         Summary(page);
         Line(page);
@@ -138,6 +133,10 @@ public sealed class CampaignReport
         {
             Line(page, $"- No kitchen yet, passed over: {string.Join(", ", missing)}.");
         }
+        var sudden = SuddenSteps;
+        Line(page, sudden.Count == 0
+            ? Invariant($"- Margin curve: no level's median slack lies more than {MarginCurve.MaxStep:0.#} outside its neighbours', and no restaurant ends a goal looser than it starts it.")
+            : "- Out of step: " + string.Join("; ", sudden) + ".");
         foreach (var breach in Levels.SelectMany(l => l.Breaches))
         {
             Line(page, $"- Below the floor: {breach}.");

@@ -5,9 +5,10 @@ using SnackRush.Tests.Harness.Campaign;
 
 // Plays the campaign headless: every level of every restaurant in order, once per seed with the 300 ms bot and once
 // with the 600 ms "new player", then writes docs/levels.md and the margin and memory plots beside it.
-//   dotnet run --project tools/Campaign -c Release -- [--seeds N] [--docs DIR]
+//   dotnet run --project tools/Campaign -c Release -- [--seeds N] [--docs DIR] [--runs FILE.csv]
 var seeds = 5;
 var docs = "docs";
+string? runsCsv = null;
 for (var i = 0; i + 1 < args.Length; i += 2)
 {
     switch (args[i])
@@ -18,8 +19,11 @@ for (var i = 0; i + 1 < args.Length; i += 2)
         case "--docs":
             docs = args[i + 1];
             break;
+        case "--runs":
+            runsCsv = args[i + 1];
+            break;
         default:
-            Console.Error.WriteLine($"Campaign: unknown option '{args[i]} {args[i + 1]}'; use --seeds N and --docs DIR.");
+            Console.Error.WriteLine($"Campaign: unknown option '{args[i]} {args[i + 1]}'; use --seeds N, --docs DIR and --runs FILE.csv.");
             return 2;
     }
 }
@@ -39,5 +43,12 @@ var report = new CampaignReport(fast, newPlayer, total.Elapsed);
 File.WriteAllText(Path.Combine(docs, "levels.md"), report.Markdown());
 MarginPlot.Save(report, Path.Combine(docs, "levels-margin.png"));
 MarginPlot.SaveMemory(fast[0], Path.Combine(docs, "campaign-memory.png"));
+if (runsCsv != null)
+{
+    // Every play of every seed, one a line: what a clock is tuned from.
+    File.WriteAllLines(runsCsv, ["bot,seed,restaurant,level,task,won,tries,margin,slack,seconds,served,diamonds",
+        .. fast.Append(newPlayer).SelectMany(c => c.Runs.Select(r => string.Create(CultureInfo.InvariantCulture,
+            $"{c.ReactionTime * 1000:0},{r.Seed},{r.Restaurant},{r.LevelNo},{r.Task},{r.Won},{r.Tries},{r.Margin},{r.Slack},{r.GameSeconds},{r.Served},{r.Diamonds}")))]);
+}
 Console.WriteLine($"Campaign: {report.Levels.Count} levels, {seeds} seeds and the new player in {total.Elapsed.TotalSeconds:0.0} s; wrote {docs}/levels.md and its plots.");
 return report.AllWon ? 0 : 1;

@@ -19,6 +19,9 @@ public sealed class Upgrades
     /// <summary>The group from which the offer opens the next locked object.</summary>
     public EnumUpgradeID UpgradeID;
 
+    /// <summary>What the kitchen calls the thing the offer opens, as its row on the upgrades screen names it.</summary>
+    public string? Title;
+
     /// <summary>A copy sharing the picture.</summary>
     public Upgrades Copy() => (Upgrades)MemberwiseClone();
 }

@@ -183,6 +183,7 @@ public class RecordTests
             _ when type == typeof(int) => 7,
             _ when type == typeof(float) => 2.5f,
             _ when type == typeof(bool) => true,
+            _ when type == typeof(string) => "words",
             _ when type == typeof(Vector3) => new Vector3(1, 2, 3),
             _ when type == typeof(SceneObject) => _scene.Create("scene thing"),
             _ when type == typeof(SpriteRenderer) => _scene.Create("drawn thing").AddComponent<SpriteRenderer>(),
@@ -230,7 +231,7 @@ public class RecordTests
         }
         else
         {
-            // Scene objects, templates, sprites and renderers point at scene things: the copy points at the same ones.
+            // Texts are immutable; scene objects, templates, sprites and renderers point at scene things: the copy shares them.
             Assert.True(ReferenceEquals(was, now), $"{where} should be shared with the original");
         }
     }

@@ -2,6 +2,7 @@ using SnackRush.Content;
 using SnackRush.Input;
 using SnackRush.Kitchen;
 using SnackRush.Tests.Harness;
+using SnackRush.UI;
 
 namespace SnackRush.Tests.Kitchen;
 
@@ -144,4 +145,52 @@ public class KitchenRecipeTests
             Assert.NotNull(offer.image);
         }
     }
+
+    /// <summary>
+    /// A row's title names what its kitchen really has: its last word names the objects the offer opens, and every
+    /// word is one the kitchen uses for its own things, so a title borrowed from another kitchen (a hot dog grill in
+    /// the sandwich bar, a waffle iron in the pancake house) is caught. Upgrade groups are shared words, so this is
+    /// where one kitchen's name for a group would leak into another.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Registered))]
+    public void Every_upgrade_title_names_a_thing_of_its_own_kitchen(EnumRestaurantNames restaurant)
+    {
+        var (kitchen, _) = Build(restaurant);
+        var vocabulary = new HashSet<string>();
+        AddNames(kitchen.Owner, vocabulary);
+        foreach (var ingredient in kitchen.m_OrdersChoice.m_FoodItems.SelectMany(f => f.m_Ingredients))
+        {
+            vocabulary.UnionWith(Words(ingredient.m_ImgFoodItem!.Name));
+        }
+
+        foreach (var offer in kitchen.m_Upgrades)
+        {
+            var title = UpgradeTitles.Of(offer);
+            var words = Words(title);
+            var opened = Opened(kitchen, offer).SelectMany(Words).ToHashSet();
+            Assert.True(opened.Contains(words[^1]), $"{restaurant}: '{title}' opens {string.Join(", ", Opened(kitchen, offer))}");
+            Assert.All(words, word => Assert.True(vocabulary.Contains(word), $"{restaurant}: '{title}' says '{word}', which nothing in this kitchen is called"));
+        }
+    }
+
+    /// <summary>The names of the objects an offer's group holds: the machines, or the dishes' pictures.</summary>
+    private static IEnumerable<string> Opened(Restaurant kitchen, Upgrades offer) => offer.m_UpgradeType switch
+    {
+        enumInputTypes.Cookers => kitchen.m_Cookers.Where(c => c.m_UpgradeID == offer.UpgradeID).Select(c => c.m_ImageUnCooked!.Parent!.Name),
+        enumInputTypes.FoodContainersReady => kitchen.m_FoodContainersReady.Where(d => d.m_UpgradeID == offer.UpgradeID).Select(d => d.m_ContainerImage!.Name),
+        _ => kitchen.m_DrinkMachines.Where(m => m.m_UpgradeID == offer.UpgradeID).Select(m => m.m_ImageFilling!.Parent!.Name),
+    };
+
+    private static void AddNames(SceneObject node, HashSet<string> words)
+    {
+        words.UnionWith(Words(node.Name));
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            AddNames(node.GetChild(i), words);
+        }
+    }
+
+    private static string[] Words(string name) =>
+        [.. name.ToLowerInvariant().Split(' ', StringSplitOptions.RemoveEmptyEntries).Where(w => !w.All(char.IsDigit))];
 }

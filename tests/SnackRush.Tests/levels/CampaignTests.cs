@@ -4,21 +4,39 @@ using Xunit.Abstractions;
 
 namespace SnackRush.Tests.Levels;
 
+/// <summary>The steady bot's campaigns, played once per seed and shared by the tests that judge them.</summary>
+public sealed class SteadyCampaigns
+{
+    public static readonly int[] Seeds = [1, 2, 3, 4, 5];
+
+    private readonly Dictionary<int, CampaignResult> _played = [];
+
+    public CampaignResult Of(int seed)
+    {
+        if (!_played.TryGetValue(seed, out var campaign))
+        {
+            _played[seed] = campaign = CampaignResult.Play(seed, Bots.Steady);
+        }
+        return campaign;
+    }
+}
+
 /// <summary>
 /// The whole campaign played headless through the menus by the bot, every kitchen there is and every level in order:
-/// a level table change that makes a level unwinnable, or too tight to forgive a slip, fails here with its figures.
+/// a level table change that makes a level unwinnable, too tight to forgive a slip, or out of step with the levels
+/// around it, fails here with its figures.
 /// </summary>
-public class CampaignTests(ITestOutputHelper output)
+public class CampaignTests(SteadyCampaigns steady, ITestOutputHelper output) : IClassFixture<SteadyCampaigns>
 {
     private static int KitchensBuilt => MainScene.MapOrder.Count(r => MainScene.Kitchens.Any(k => k.Name == r.ToString()));
 
+    public static TheoryData<int> Seeds() => [.. SteadyCampaigns.Seeds];
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [MemberData(nameof(Seeds))]
     public void The_steady_bot_wins_every_level_at_the_first_try_with_room_to_spare(int seed)
     {
-        var campaign = CampaignResult.Play(seed, Bots.Steady);
+        var campaign = steady.Of(seed);
         output.WriteLine(campaign.Summary());
 
         var breaches = campaign.Runs.Select(MarginFloor.Breach).OfType<string>().ToList();
@@ -28,6 +46,15 @@ public class CampaignTests(ITestOutputHelper output)
         // Every level reloads the scene: what one leaves behind would pile up over the campaign.
         var heap = campaign.Runs.Select(r => r.HeapBytes).ToList();
         Assert.True(heap[^1] - heap[4] < 4 << 20, $"the heap grew from {heap[4] >> 10} KiB after level 5 to {heap[^1] >> 10} KiB after the last level");
+    }
+
+    [Fact]
+    public void The_margin_eases_down_each_restaurant_with_no_level_out_of_step_with_its_neighbours()
+    {
+        var runs = SteadyCampaigns.Seeds.SelectMany(seed => steady.Of(seed).Runs).ToList();
+
+        var sudden = MarginCurve.SuddenSteps(runs);
+        Assert.True(sudden.Count == 0, string.Join(Environment.NewLine, sudden));
     }
 
     [Fact]

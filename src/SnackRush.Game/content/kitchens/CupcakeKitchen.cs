@@ -69,10 +69,10 @@ public static class CupcakeKitchen
         }
 
         kitchen.Offers(
-            (50, enumInputTypes.Cookers, EnumUpgradeID.CupcakeBreadCooker, Art.MuffinOven),
-            (55, enumInputTypes.Cookers, EnumUpgradeID.CupcakeCooker, Art.CupcakeOven),
-            (60, enumInputTypes.FoodContainersReady, EnumUpgradeID.CupcakeBreadDish, Art.MuffinPlate),
-            (65, enumInputTypes.FoodContainersReady, EnumUpgradeID.CupcakeDish, Art.CakeStand));
+            (50, "Muffin oven", enumInputTypes.Cookers, EnumUpgradeID.CupcakeBreadCooker, Art.MuffinOven),
+            (55, "Cupcake oven", enumInputTypes.Cookers, EnumUpgradeID.CupcakeCooker, Art.CupcakeOven),
+            (60, "Muffin plate", enumInputTypes.FoodContainersReady, EnumUpgradeID.CupcakeBreadDish, Art.MuffinPlate),
+            (65, "Cake stand", enumInputTypes.FoodContainersReady, EnumUpgradeID.CupcakeDish, Art.CakeStand));
         kitchen.TrashCan(Art.TrashCan, -0.4f, -5.25f);
     }
 

@@ -85,10 +85,10 @@ public static class DonutKitchen
         kitchen.DrinkMachine("Coffee Machine", CoffeeLooks, new(0f, -3.2f), EnumClickIds.DrinkMachine1, open: true);
 
         kitchen.Offers(
-            (40, enumInputTypes.Cookers, EnumUpgradeID.DonutCooker, Art.DonutFryer),
-            (45, enumInputTypes.Cookers, EnumUpgradeID.WaffleCooker, Art.WaffleIron),
-            (50, enumInputTypes.FoodContainersReady, EnumUpgradeID.DonutDish, Art.DonutPlate),
-            (55, enumInputTypes.FoodContainersReady, EnumUpgradeID.WaffleDish, Art.WafflePlate));
+            (40, "Donut fryer", enumInputTypes.Cookers, EnumUpgradeID.DonutCooker, Art.DonutFryer),
+            (45, "Waffle iron", enumInputTypes.Cookers, EnumUpgradeID.WaffleCooker, Art.WaffleIron),
+            (50, "Donut plate", enumInputTypes.FoodContainersReady, EnumUpgradeID.DonutDish, Art.DonutPlate),
+            (55, "Waffle plate", enumInputTypes.FoodContainersReady, EnumUpgradeID.WaffleDish, Art.WafflePlate));
         kitchen.TrashCan(Art.TrashCan, 10.7f, -5.3f);
     }
 

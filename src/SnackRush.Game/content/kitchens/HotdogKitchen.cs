@@ -89,10 +89,10 @@ public static class HotdogKitchen
         }
 
         kitchen.Offers(
-            (55, enumInputTypes.Cookers, EnumUpgradeID.HotdogCooker, Art.RollerGrill),
-            (60, enumInputTypes.Cookers, EnumUpgradeID.FishCooker, Art.Fryer),
-            (65, enumInputTypes.FoodContainersReady, EnumUpgradeID.HotdogDish, Art.HotdogTray),
-            (70, enumInputTypes.Drinks, EnumUpgradeID.Drinks, Art.SodaMachine));
+            (55, "Roller grill", enumInputTypes.Cookers, EnumUpgradeID.HotdogCooker, Art.RollerGrill),
+            (60, "Fish fryer", enumInputTypes.Cookers, EnumUpgradeID.FishCooker, Art.Fryer),
+            (65, "Hot dog tray", enumInputTypes.FoodContainersReady, EnumUpgradeID.HotdogDish, Art.HotdogTray),
+            (70, "Soda machine", enumInputTypes.Drinks, EnumUpgradeID.Drinks, Art.SodaMachine));
         kitchen.TrashCan(Art.TrashCan, 10.7f, -5.3f);
     }
 

@@ -54,9 +54,9 @@ public static class IceCreamKitchen
         }
 
         kitchen.Offers(
-            (45, enumInputTypes.FoodContainersReady, EnumUpgradeID.IcecreamDish, Art.CupHolder),
-            (50, enumInputTypes.FoodContainersReady, EnumUpgradeID.ConeDish, Art.ConeStand),
-            (60, enumInputTypes.Drinks, EnumUpgradeID.Drinks, Art.ShakeMachine));
+            (45, "Cup holder", enumInputTypes.FoodContainersReady, EnumUpgradeID.IcecreamDish, Art.CupHolder),
+            (50, "Cone stand", enumInputTypes.FoodContainersReady, EnumUpgradeID.ConeDish, Art.ConeStand),
+            (60, "Milkshake machine", enumInputTypes.Drinks, EnumUpgradeID.Drinks, Art.ShakeMachine));
         kitchen.TrashCan(Art.TrashCan, 10.7f, -5.3f);
     }
 

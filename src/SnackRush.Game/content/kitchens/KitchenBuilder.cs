@@ -172,10 +172,13 @@ internal sealed class KitchenBuilder
     public void DrinkMenu(Template cup, float fillTime) =>
         Menu(EnumFoodItems.DRINK, null, Ingredient(EnumIngredients.DRINK, EnumFoodItems.DRINK, cup, exclusionGroup: 0, isBase: true, cookTime: fillTime));
 
-    /// <summary>Upgrade offers in row order: each opens the next locked object of its group.</summary>
-    public void Offers(params (int price, enumInputTypes type, EnumUpgradeID group, Sprite picture)[] offers)
+    /// <summary>
+    /// Upgrade offers in row order: each opens the next locked object of its group, and its title is what this
+    /// kitchen calls that object (groups are shared words, so one group is a grill here and a toaster there).
+    /// </summary>
+    public void Offers(params (int price, string title, enumInputTypes type, EnumUpgradeID group, Sprite picture)[] offers)
     {
-        foreach (var (price, type, group, picture) in offers)
+        foreach (var (price, title, type, group, picture) in offers)
         {
             Kitchen.m_Upgrades.Add(new Upgrades
             {
@@ -184,6 +187,7 @@ internal sealed class KitchenBuilder
                 Price = price,
                 m_UpgradeType = type,
                 UpgradeID = group,
+                Title = title,
             });
         }
     }

@@ -78,9 +78,9 @@ public static class PancakeKitchen
         }
 
         kitchen.Offers(
-            (70, enumInputTypes.Cookers, EnumUpgradeID.WaffleCooker, Art.Griddle),
-            (75, enumInputTypes.FoodContainersReady, EnumUpgradeID.WaffleDish, Art.PancakePlate),
-            (85, enumInputTypes.Drinks, EnumUpgradeID.Drinks, Art.JuicePress));
+            (70, "Griddle", enumInputTypes.Cookers, EnumUpgradeID.WaffleCooker, Art.Griddle),
+            (75, "Pancake plate", enumInputTypes.FoodContainersReady, EnumUpgradeID.WaffleDish, Art.PancakePlate),
+            (85, "Juice press", enumInputTypes.Drinks, EnumUpgradeID.Drinks, Art.JuicePress));
         kitchen.TrashCan(Art.TrashCan, 10.7f, -5.3f);
     }
 

@@ -96,10 +96,10 @@ public static class SandwichKitchen
         }
 
         kitchen.Offers(
-            (80, enumInputTypes.Cookers, EnumUpgradeID.HotdogCooker, Art.WhiteToaster),
-            (85, enumInputTypes.Cookers, EnumUpgradeID.FishCooker, Art.BrownToaster),
-            (90, enumInputTypes.FoodContainersReady, EnumUpgradeID.HotdogDish, Art.CuttingBoard),
-            (95, enumInputTypes.Drinks, EnumUpgradeID.Drinks, Art.LemonadeJar));
+            (80, "White bread toaster", enumInputTypes.Cookers, EnumUpgradeID.HotdogCooker, Art.WhiteToaster),
+            (85, "Brown bread toaster", enumInputTypes.Cookers, EnumUpgradeID.FishCooker, Art.BrownToaster),
+            (90, "Cutting board", enumInputTypes.FoodContainersReady, EnumUpgradeID.HotdogDish, Art.CuttingBoard),
+            (95, "Lemonade jar", enumInputTypes.Drinks, EnumUpgradeID.Drinks, Art.LemonadeJar));
         kitchen.TrashCan(Art.TrashCan, 10.7f, -5.3f);
     }
 

@@ -75,9 +75,9 @@ public static class SteakKitchen
         }
 
         kitchen.Offers(
-            (50, enumInputTypes.Cookers, EnumUpgradeID.SteakCooker, Art.SteakGrill),
-            (55, enumInputTypes.FoodContainersReady, EnumUpgradeID.SteakDish, Art.SizzlePlate),
-            (60, enumInputTypes.Drinks, EnumUpgradeID.Drinks, Art.SodaMachine));
+            (50, "Steak grill", enumInputTypes.Cookers, EnumUpgradeID.SteakCooker, Art.SteakGrill),
+            (55, "Sizzle plate", enumInputTypes.FoodContainersReady, EnumUpgradeID.SteakDish, Art.SizzlePlate),
+            (60, "Soda machine", enumInputTypes.Drinks, EnumUpgradeID.Drinks, Art.SodaMachine));
         kitchen.TrashCan(Art.TrashCan, 10.7f, -5.3f);
     }
 

@@ -20,45 +20,9 @@ internal sealed class ComponentLists
 
     public IReadOnlyList<UiButton> Buttons => _buttons;
 
-    public void Add(Component component)
-    {
-        if (component.HasFrameStep)
-        {
-            _frameSteps.Add(component);
-        }
-        if (component is ITapTarget)
-        {
-            _tapTargets.Add(component);
-        }
-        else if (component is UiCanvas canvas)
-        {
-            _canvases.Add(canvas);
-        }
-        else if (component is UiButton button)
-        {
-            _buttons.Add(button);
-        }
-    }
+    public void Add(Component component) => Change(component, add: true);
 
-    public void Remove(Component component)
-    {
-        if (component.HasFrameStep)
-        {
-            _frameSteps.Remove(component);
-        }
-        if (component is ITapTarget)
-        {
-            _tapTargets.Remove(component);
-        }
-        else if (component is UiCanvas canvas)
-        {
-            _canvases.Remove(canvas);
-        }
-        else if (component is UiButton button)
-        {
-            _buttons.Remove(button);
-        }
-    }
+    public void Remove(Component component) => Change(component, add: false);
 
     public void DropDestroyed()
     {
@@ -66,5 +30,37 @@ internal sealed class ComponentLists
         _tapTargets.RemoveAll(static c => c.IsDestroyed);
         _canvases.RemoveAll(static c => c.IsDestroyed);
         _buttons.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    private void Change(Component component, bool add)
+    {
+        if (component.HasFrameStep)
+        {
+            Change(_frameSteps, component, add);
+        }
+        if (component is ITapTarget)
+        {
+            Change(_tapTargets, component, add);
+        }
+        else if (component is UiCanvas canvas)
+        {
+            Change(_canvases, canvas, add);
+        }
+        else if (component is UiButton button)
+        {
+            Change(_buttons, button, add);
+        }
+    }
+
+    private static void Change<T>(List<T> list, T item, bool add)
+    {
+        if (add)
+        {
+            list.Add(item);
+        }
+        else
+        {
+            list.Remove(item);
+        }
     }
 }

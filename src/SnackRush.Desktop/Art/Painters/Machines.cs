@@ -65,11 +65,7 @@ internal static class Machines
         }
     }
 
-    public static void GrillLocked(SKCanvas c) => Draw.Greyed(c, g =>
-    {
-        Grill(g);
-        Cover(g, 0.04f, 2.26f, 0.0f, 0.92f);
-    });
+    public static void GrillLocked(SKCanvas c) => Locked(c, Grill, 0.04f, 2.26f, 0.0f, 0.92f);
 
     // Soda machine, 1.7 × 2.5: a lit head panel, a dark bay with the nozzle where the cup stands, a drip grate.
     public static void SodaMachine(SKCanvas c) => SodaBody(c, false);
@@ -198,6 +194,13 @@ internal static class Machines
         Draw.Body(c, knob, Ink.Hex(0x3B3A40), 0.35f, 0.1f);
         Draw.Line2(c, cx, cy - (r * 0.75f), cx, cy - (r * 0.2f), SKColors.White.Alpha(0.9f), r * 0.25f);
     }
+
+    /// <summary>A locked machine's look: the machine greyed out under a cloth cover from x0 to x1, top down to the hem.</summary>
+    internal static void Locked(SKCanvas c, Action<SKCanvas> machine, float x0, float x1, float top, float hem) => Draw.Greyed(c, g =>
+    {
+        machine(g);
+        Cover(g, x0, x1, top, hem);
+    });
 
     /// <summary>A cloth cover draped over a machine between x0 and x1, from top down to the hem.</summary>
     internal static void Cover(SKCanvas c, float x0, float x1, float top, float hem)

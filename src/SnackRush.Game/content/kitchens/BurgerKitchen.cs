@@ -33,15 +33,6 @@ public static class BurgerKitchen
     private static readonly DishLooks PlateLooks = new("Plate", Art.Plate, Art.PlateLocked);
     private static readonly DishLooks FriesStandLooks = new("Fries Stand", Art.FriesHolder, Art.FriesHolderLocked);
 
-    private static readonly DrinkLooks SodaLooks = new(Art.SodaMachine, Art.CupFilling, Art.CupFull, Art.SodaMachineLocked)
-    {
-        FillingAt = new(0f, -0.55f),
-        FullAt = new(0f, -0.48f),
-        TimerAt = new(0f, 0.75f),
-        BadgeY = 0.2f,
-        Scale = 0.85f,
-    };
-
     public static Template Template { get; } = KitchenBuilder.Recipe<BurgerRestaurant>(EnumRestaurantNames.BURGER, Build);
 
     private static void Build(KitchenBuilder kitchen)
@@ -70,7 +61,7 @@ public static class BurgerKitchen
         EnumClickIds[] sodas = [EnumClickIds.DrinkMachine1, EnumClickIds.DrinkMachine2, EnumClickIds.DrinkMachine3];
         for (var i = 0; i < sodas.Length; i++)
         {
-            kitchen.DrinkMachine($"Soda Machine {i + 1}", SodaLooks, new(SodaX[i], -1.9f), sodas[i], open: i < 1);
+            kitchen.DrinkMachine($"Soda Machine {i + 1}", DrinkLooks.Soda, new(SodaX[i], -1.9f), sodas[i], open: i < 1);
         }
 
         kitchen.Offers(

@@ -37,14 +37,7 @@ public static class HotdogKitchen
     private static readonly DishLooks TrayLooks = new("Hot Dog Tray", Art.HotdogTray, Art.HotdogTrayLocked);
     private static readonly DishLooks BasketLooks = new("Fish Basket", Art.FishBasket, Art.FishBasketLocked);
 
-    private static readonly DrinkLooks SodaLooks = new(Art.SodaMachine, Art.CupFilling, Art.CupFull, Art.SodaMachineLocked)
-    {
-        FillingAt = new(0f, -0.55f),
-        FullAt = new(0f, -0.48f),
-        TimerAt = new(0f, 0.75f),
-        BadgeY = 0.2f,
-        Scale = 0.78f,
-    };
+    private static readonly DrinkLooks SodaLooks = DrinkLooks.Soda with { Scale = 0.78f };
 
     public static Template Template { get; } = KitchenBuilder.Recipe<HotdogRestaurant>(EnumRestaurantNames.HOTDOG, Build);
 

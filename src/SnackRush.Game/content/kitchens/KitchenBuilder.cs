@@ -50,20 +50,12 @@ internal sealed class KitchenBuilder
     public SceneObject Group(string name) => Node(Root, name);
 
     /// <summary>A counter object from which a tap puts <paramref name="ingredient"/> on the first dish that takes it.</summary>
-    public SceneObject Topping(SceneObject parent, string name, Sprite sprite, float x, float y, EnumClickIds id, EnumFoodItems food, EnumIngredients ingredient)
-    {
-        var tray = Picture(parent, name, sprite, Layer.Machine, x, y);
-        Tappable(tray, enumInputTypes.Toppings, id, food, ingredient);
-        return tray;
-    }
+    public SceneObject Topping(SceneObject parent, string name, Sprite sprite, float x, float y, EnumClickIds id, EnumFoodItems food, EnumIngredients ingredient) =>
+        Tray(parent, name, sprite, x, y, enumInputTypes.Toppings, id, food, ingredient);
 
     /// <summary>A tray of raw food, from which a tap puts <paramref name="ingredient"/> on the first free cooker for it.</summary>
-    public SceneObject RawFood(SceneObject parent, string name, Sprite sprite, float x, float y, EnumClickIds id, EnumFoodItems food, EnumIngredients ingredient)
-    {
-        var tray = Picture(parent, name, sprite, Layer.Machine, x, y);
-        Tappable(tray, enumInputTypes.RawFood, id, food, ingredient);
-        return tray;
-    }
+    public SceneObject RawFood(SceneObject parent, string name, Sprite sprite, float x, float y, EnumClickIds id, EnumFoodItems food, EnumIngredients ingredient) =>
+        Tray(parent, name, sprite, x, y, enumInputTypes.RawFood, id, food, ingredient);
 
     /// <summary>
     /// A cooker for <paramref name="ingredient"/>, whose cooked food goes to a dish of <paramref name="food"/>; open or
@@ -80,8 +72,7 @@ internal sealed class KitchenBuilder
         bool open,
         bool autoCook = false)
     {
-        var machine = Picture(Root, name, looks.Machine, Layer.Machine, at.X, at.Y);
-        machine.LocalScale = new Vector3(looks.Scale, looks.Scale, 1f);
+        var machine = Machine(name, looks.Machine, looks.Scale, at);
         Tappable(machine, enumInputTypes.Cookers, id);
         var cooker = new Cooker
         {
@@ -143,8 +134,7 @@ internal sealed class KitchenBuilder
     /// <summary>A drink machine that fills cups by itself once open; in the <see cref="EnumUpgradeID.Drinks"/> group.</summary>
     public DrinkMachine DrinkMachine(string name, DrinkLooks looks, Vector2 at, EnumClickIds id, bool open)
     {
-        var machine = Picture(Root, name, looks.Machine, Layer.Machine, at.X, at.Y);
-        machine.LocalScale = new Vector3(looks.Scale, looks.Scale, 1f);
+        var machine = Machine(name, looks.Machine, looks.Scale, at);
         Tappable(machine, enumInputTypes.Drinks, id, EnumFoodItems.DRINK, EnumIngredients.DRINK);
         var drinks = new DrinkMachine
         {
@@ -194,6 +184,20 @@ internal sealed class KitchenBuilder
 
     public void TrashCan(Sprite sprite, float x, float y) =>
         Kitchen.m_TrashCan = Picture(Root, "Trash Can", sprite, Layer.Machine, x, y);
+
+    private SceneObject Tray(SceneObject parent, string name, Sprite sprite, float x, float y, enumInputTypes kind, EnumClickIds id, EnumFoodItems food, EnumIngredients ingredient)
+    {
+        var tray = Picture(parent, name, sprite, Layer.Machine, x, y);
+        Tappable(tray, kind, id, food, ingredient);
+        return tray;
+    }
+
+    private SceneObject Machine(string name, Sprite sprite, float scale, Vector2 at)
+    {
+        var machine = Picture(Root, name, sprite, Layer.Machine, at.X, at.Y);
+        machine.LocalScale = new Vector3(scale, scale, 1f);
+        return machine;
+    }
 
     /// <summary>A machine's locked look: greyed out, with the lock badge that says an upgrade opens it.</summary>
     private static SceneObject LockedLook(SceneObject machine, Sprite greyed, float badgeY)

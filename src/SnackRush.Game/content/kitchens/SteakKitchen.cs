@@ -36,15 +36,6 @@ public static class SteakKitchen
 
     private static readonly DishLooks PlateLooks = new("Sizzle Plate", Art.SizzlePlate, Art.SizzlePlateLocked);
 
-    private static readonly DrinkLooks SodaLooks = new(Art.SodaMachine, Art.CupFilling, Art.CupFull, Art.SodaMachineLocked)
-    {
-        FillingAt = new(0f, -0.55f),
-        FullAt = new(0f, -0.48f),
-        TimerAt = new(0f, 0.75f),
-        BadgeY = 0.2f,
-        Scale = 0.85f,
-    };
-
     public static Template Template { get; } = KitchenBuilder.Recipe<SteakRestaurant>(EnumRestaurantNames.STEAK, Build);
 
     private static void Build(KitchenBuilder kitchen)
@@ -71,7 +62,7 @@ public static class SteakKitchen
         EnumClickIds[] sodas = [EnumClickIds.DrinkMachine1, EnumClickIds.DrinkMachine2];
         for (var i = 0; i < sodas.Length; i++)
         {
-            kitchen.DrinkMachine($"Soda Machine {i + 1}", SodaLooks, new(8.5f + (i * 1.55f), -1.9f), sodas[i], open: i < 1);
+            kitchen.DrinkMachine($"Soda Machine {i + 1}", DrinkLooks.Soda, new(8.5f + (i * 1.55f), -1.9f), sodas[i], open: i < 1);
         }
 
         kitchen.Offers(

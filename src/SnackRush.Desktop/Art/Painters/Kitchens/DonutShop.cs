@@ -19,22 +19,14 @@ internal static class DonutShop
 
         Paint(GameArt.DonutFryer, c => Fryer(c, oilShimmer: false)),
         Paint(GameArt.DonutFryerOil, OilBubbles),
-        Paint(GameArt.DonutFryerLocked, c => Draw.Greyed(c, g =>
-        {
-            Fryer(g, oilShimmer: false);
-            Machines.Cover(g, 0.04f, 2.16f, 0.02f, 0.86f);
-        })),
+        Paint(GameArt.DonutFryerLocked, c => Machines.Locked(c, g => Fryer(g, oilShimmer: false), 0.04f, 2.16f, 0.02f, 0.86f)),
         Paint(GameArt.WaffleIron, WaffleIron),
-        Paint(GameArt.WaffleIronLocked, c => Draw.Greyed(c, g =>
-        {
-            WaffleIron(g);
-            Machines.Cover(g, 0.12f, 2.08f, 0.0f, 1.0f);
-        })),
+        Paint(GameArt.WaffleIronLocked, c => Machines.Locked(c, WaffleIron, 0.12f, 2.08f, 0.0f, 1.0f)),
 
         Paint(GameArt.DonutPlate, DonutPlate),
-        Paint(GameArt.DonutPlateLocked, c => Locked(c, DonutPlate, 0.85f, 0.35f)),
+        Paint(GameArt.DonutPlateLocked, c => Dishes.Locked(c, DonutPlate, 0.85f, 0.35f, 0.32f)),
         Paint(GameArt.WafflePlate, c => Dishes.RoundPlate(c, 1.9f, 0.75f, Mint)),
-        Paint(GameArt.WafflePlateLocked, c => Locked(c, g => Dishes.RoundPlate(g, 1.9f, 0.75f, Mint), 0.95f, 0.36f)),
+        Paint(GameArt.WafflePlateLocked, c => Dishes.Locked(c, g => Dishes.RoundPlate(g, 1.9f, 0.75f, Mint), 0.95f, 0.36f, 0.32f)),
 
         Paint(GameArt.TrayDough, c => Dishes.Tray(c, 1.9f, 1.2f, 0.2f, g =>
         {
@@ -236,12 +228,6 @@ internal static class DonutShop
             using var hole = Draw.Oval(0.85f + (MathF.Cos(a) * 0.42f), 0.34f + (MathF.Sin(a) * 0.11f), 0.025f, 0.012f);
             Draw.Flat(c, hole, Pink.Shade(0.6f));
         }
-    }
-
-    private static void Locked(SKCanvas c, Action<SKCanvas> dish, float cx, float cy)
-    {
-        Draw.Greyed(c, dish);
-        Draw.Greyed(c, g => Draw.Padlock(g, cx, cy, 0.32f));
     }
 
     private static void BatterBowl(SKCanvas c)

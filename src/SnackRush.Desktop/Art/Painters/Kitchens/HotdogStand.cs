@@ -28,16 +28,12 @@ internal static class HotdogStand
 
         Paint(GameArt.RollerGrill, RollerGrill),
         Paint(GameArt.RollerGrillTurning, Turning),
-        Paint(GameArt.RollerGrillLocked, c => Draw.Greyed(c, g =>
-        {
-            RollerGrill(g);
-            Machines.Cover(g, 0.04f, 2.36f, 0.0f, 0.9f);
-        })),
+        Paint(GameArt.RollerGrillLocked, c => Machines.Locked(c, RollerGrill, 0.04f, 2.36f, 0.0f, 0.9f)),
 
         Paint(GameArt.HotdogTray, HotdogTray),
-        Paint(GameArt.HotdogTrayLocked, c => Locked(c, HotdogTray, 0.95f, 0.3f)),
+        Paint(GameArt.HotdogTrayLocked, c => Dishes.Locked(c, HotdogTray, 0.95f, 0.3f, 0.3f)),
         Paint(GameArt.FishBasket, FishBasket),
-        Paint(GameArt.FishBasketLocked, c => Locked(c, FishBasket, 0.9f, 0.32f)),
+        Paint(GameArt.FishBasketLocked, c => Dishes.Locked(c, FishBasket, 0.9f, 0.32f, 0.3f)),
 
         Paint(GameArt.TrayHotdogBuns, c => Dishes.Tray(c, 2.0f, 1.2f, 0.2f, g =>
         {
@@ -148,12 +144,6 @@ internal static class HotdogStand
             using var flag = Draw.Poly(0.02f, x - 0.2f, y, x + 0.2f, y, x, y + 0.42f);
             Draw.Body(c, flag, colours[i % colours.Length], 0.2f, 0.15f, 0.02f);
         }
-    }
-
-    private static void Locked(SKCanvas c, Action<SKCanvas> dish, float cx, float cy)
-    {
-        Draw.Greyed(c, dish);
-        Draw.Greyed(c, g => Draw.Padlock(g, cx, cy, 0.3f));
     }
 
     /// <summary>A roller grill, 2.4 × 1.4: a row of steel rollers over a heated bed, a steel base with a dial.</summary>

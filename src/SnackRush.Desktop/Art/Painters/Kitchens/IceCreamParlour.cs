@@ -27,9 +27,9 @@ internal static class IceCreamParlour
         })),
 
         Paint(GameArt.CupHolder, CupHolder),
-        Paint(GameArt.CupHolderLocked, c => Locked(c, CupHolder, 0.65f, 0.26f)),
+        Paint(GameArt.CupHolderLocked, c => Dishes.Locked(c, CupHolder, 0.65f, 0.26f, 0.3f)),
         Paint(GameArt.ConeStand, ConeStand),
-        Paint(GameArt.ConeStandLocked, c => Locked(c, ConeStand, 0.6f, 0.3f)),
+        Paint(GameArt.ConeStandLocked, c => Dishes.Locked(c, ConeStand, 0.6f, 0.3f, 0.3f)),
 
         Paint(GameArt.CupStack, CupStack),
         Paint(GameArt.ConeStack, ConeStack),
@@ -101,12 +101,6 @@ internal static class IceCreamParlour
         KitchenKit.Picture(GameArt.ScoopStrawberry)(c);
         IceCreamFood.PaperCup(c, 0.475f, 0.5f, 1f);
         c.Restore();
-    }
-
-    private static void Locked(SKCanvas c, Action<SKCanvas> dish, float cx, float cy)
-    {
-        Draw.Greyed(c, dish);
-        Draw.Greyed(c, g => Draw.Padlock(g, cx, cy, 0.3f));
     }
 
     /// <summary>A round coaster with a ring that holds a cup upright.</summary>

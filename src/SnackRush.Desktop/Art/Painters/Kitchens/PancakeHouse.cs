@@ -19,18 +19,10 @@ internal static class PancakeHouse
 
         Paint(GameArt.Griddle, Griddle),
         Paint(GameArt.GriddleHeat, Heat),
-        Paint(GameArt.GriddleLocked, c => Draw.Greyed(c, g =>
-        {
-            Griddle(g);
-            Machines.Cover(g, 0.04f, 2.16f, 0.0f, 0.9f);
-        })),
+        Paint(GameArt.GriddleLocked, c => Machines.Locked(c, Griddle, 0.04f, 2.16f, 0.0f, 0.9f)),
 
         Paint(GameArt.PancakePlate, Plate),
-        Paint(GameArt.PancakePlateLocked, c =>
-        {
-            Draw.Greyed(c, Plate);
-            Draw.Greyed(c, g => Draw.Padlock(g, 0.95f, 0.36f, 0.34f));
-        }),
+        Paint(GameArt.PancakePlateLocked, c => Dishes.Locked(c, Plate, 0.95f, 0.36f, 0.34f)),
 
         Paint(GameArt.ButterDish, ButterDish),
         Paint(GameArt.SyrupJug, c => SyrupJug(c, PancakeFood.Maple, mapleLeaf: true)),

@@ -29,11 +29,7 @@ internal static class SandwichBar
         Paint(GameArt.BrownToasterLocked, c => LockedToaster(c, SandwichFood.Brown)),
 
         Paint(GameArt.CuttingBoard, Board),
-        Paint(GameArt.CuttingBoardLocked, c =>
-        {
-            Draw.Greyed(c, Board);
-            Draw.Greyed(c, g => Draw.Padlock(g, 0.9f, 0.4f, 0.34f));
-        }),
+        Paint(GameArt.CuttingBoardLocked, c => Dishes.Locked(c, Board, 0.9f, 0.4f, 0.34f)),
 
         Paint(GameArt.WhiteLoaf, c => Loaf(c, SandwichFood.White)),
         Paint(GameArt.BrownLoaf, c => Loaf(c, SandwichFood.Brown)),
@@ -121,11 +117,7 @@ internal static class SandwichBar
         }
     }
 
-    private static void LockedToaster(SKCanvas c, SandwichFood.Bread bread) => Draw.Greyed(c, g =>
-    {
-        Toaster(g, bread);
-        Machines.Cover(g, 0.1f, 1.8f, 0.36f, 1.25f);
-    });
+    private static void LockedToaster(SKCanvas c, SandwichFood.Bread bread) => Machines.Locked(c, g => Toaster(g, bread), 0.1f, 1.8f, 0.36f, 1.25f);
 
     /// <summary>
     /// A chrome two-slot toaster, 1.9 × 1.5, with a band in its bread's crust colour and a slice of that bread on it, a

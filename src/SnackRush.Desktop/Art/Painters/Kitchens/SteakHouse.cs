@@ -24,25 +24,13 @@ internal static class SteakHouse
 
         Paint(GameArt.SteakGrill, c => Grill(c, glowing: false)),
         Paint(GameArt.SteakGrillFlames, Flames),
-        Paint(GameArt.SteakGrillLocked, c => Draw.Greyed(c, g =>
-        {
-            Grill(g, glowing: false);
-            Machines.Cover(g, 0.04f, 2.26f, 0.0f, 0.92f);
-        })),
+        Paint(GameArt.SteakGrillLocked, c => Machines.Locked(c, g => Grill(g, glowing: false), 0.04f, 2.26f, 0.0f, 0.92f)),
         Paint(GameArt.Fryer, Fryer),
         Paint(GameArt.FryerOil, Bubbles),
-        Paint(GameArt.FryerLocked, c => Draw.Greyed(c, g =>
-        {
-            Fryer(g);
-            Machines.Cover(g, 0.04f, 1.96f, 0.1f, 1.0f);
-        })),
+        Paint(GameArt.FryerLocked, c => Machines.Locked(c, Fryer, 0.04f, 1.96f, 0.1f, 1.0f)),
 
         Paint(GameArt.SizzlePlate, SizzlePlate),
-        Paint(GameArt.SizzlePlateLocked, c =>
-        {
-            Draw.Greyed(c, SizzlePlate);
-            Draw.Greyed(c, g => Draw.Padlock(g, 1.1f, 0.38f, 0.34f));
-        }),
+        Paint(GameArt.SizzlePlateLocked, c => Dishes.Locked(c, SizzlePlate, 1.1f, 0.38f, 0.34f)),
 
         Paint(GameArt.TraySteaks, c => Dishes.Tray(c, 2.0f, 1.2f, 0.2f, g =>
         {

@@ -121,9 +121,7 @@ internal static class DonutShop
         KitchenKit.Dial(c, 0.55f, 1.07f, 0.14f, -40f);
         Machines.Knob(c, 1.05f, 1.07f, 0.1f);
         Machines.Knob(c, 1.45f, 1.07f, 0.1f);
-        using var lamp = Draw.Oval(1.85f, 1.07f, 0.055f, 0.055f);
-        Draw.Glow(c, lamp, Ink.Hex(0xFFB23A).Alpha(0.7f), 0.04f);
-        Draw.Body(c, lamp, Ink.Hex(0xFFC640), 0.4f, 0.1f, 0.02f);
+        Machines.PilotLamp(c, 1.85f, 1.07f);
         using var rim = Draw.Poly(0.1f, 0.18f, 0.06f, 2.02f, 0.06f, 2.16f, 0.84f, 0.04f, 0.84f);
         Draw.Body(c, rim, Ink.Steel, 0.35f, 0.18f);
         using var oil = Draw.Poly(0.06f, 0.3f, 0.15f, 1.9f, 0.15f, 2.0f, 0.74f, 0.2f, 0.74f);

@@ -115,12 +115,8 @@ internal static class SteakHouse
             Machines.Knob(c, 0.62f + (i * 0.42f), 1.07f, 0.1f);
         }
 
-        using var lamp = Draw.Oval(1.86f, 1.07f, 0.055f, 0.055f);
-        Draw.Glow(c, lamp, Ink.Hex(0xFF6A2A).Alpha(0.7f), 0.04f);
-        Draw.Body(c, lamp, Ink.Hex(0xFF8A40), 0.4f, 0.1f, 0.02f);
-        using var rim = Draw.Poly(0.1f, 0.2f, 0.05f, 2.1f, 0.05f, 2.25f, 0.86f, 0.05f, 0.86f);
-        Draw.Body(c, rim, Ink.Steel, 0.35f, 0.18f);
-        using var box = Draw.Poly(0.06f, 0.3f, 0.13f, 2.0f, 0.13f, 2.11f, 0.76f, 0.19f, 0.76f);
+        Machines.PilotLamp(c, 1.86f, 1.07f, 0.055f, Ink.Hex(0xFF6A2A), Ink.Hex(0xFF8A40), 0.02f);
+        using var box = Machines.GrillBed(c);
         Draw.Gradient(c, box, Ink.Hex(0x2A1A14), Ink.Hex(0x5A2A16));
         if (glowing)
         {
@@ -168,9 +164,7 @@ internal static class SteakHouse
         Draw.Body(c, panel, Iron, 0.2f, 0.1f);
         KitchenKit.Dial(c, 0.5f, 1.1f, 0.13f, -30f);
         Machines.Knob(c, 1.0f, 1.1f, 0.09f);
-        using var lamp = Draw.Oval(1.5f, 1.1f, 0.05f, 0.05f);
-        Draw.Glow(c, lamp, Ink.Hex(0x6BFF7A).Alpha(0.7f), 0.04f);
-        Draw.Body(c, lamp, Ink.Hex(0x7CE87E), 0.4f, 0.1f, 0.015f);
+        Machines.PilotLamp(c, 1.5f, 1.1f, 0.05f, Ink.Hex(0x6BFF7A), Ink.Hex(0x7CE87E), 0.015f);
         using var rim = Draw.Poly(0.08f, 0.16f, 0.12f, 1.84f, 0.12f, 1.96f, 0.9f, 0.04f, 0.9f);
         Draw.Body(c, rim, Ink.Steel, 0.35f, 0.18f);
         using var oil = Draw.Poly(0.05f, 0.27f, 0.2f, 1.73f, 0.2f, 1.82f, 0.8f, 0.18f, 0.8f);

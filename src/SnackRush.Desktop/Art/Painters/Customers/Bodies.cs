@@ -99,11 +99,7 @@ internal static class Bodies
         Crease(c, cloth, 0.62f, 2.32f, 0.8f, 2.4f);
         Crease(c, cloth, 1.38f, 2.32f, 1.2f, 2.4f);
 
-        Arms(c, skin, cloth, 1.74f, sleeve =>
-        {
-            using var hem = Pen.Curve(0.1f, 1.66f, 0.3f, 1.68f, 0.5f, 1.66f);
-            Pen.Stroke(c, hem, cloth.Shade(-0.25f).Alpha(0.6f), 0.022f);
-        });
+        Arms(c, skin, cloth, 1.74f, sleeve => SleeveHem(c, 1.66f, 1.68f, cloth.Shade(-0.25f)));
         ChinShadow(c, skin, torso);
     }
 
@@ -259,11 +255,7 @@ internal static class Bodies
             Pen.Spark(c, Mid + (side * 0.33f) - 0.015f, 1.785f, 0.018f, 0.012f, 0.8f);
         }
 
-        Arms(c, skin, tee, 1.72f, sleeve =>
-        {
-            using var hem = Pen.Curve(0.1f, 1.64f, 0.3f, 1.66f, 0.5f, 1.64f);
-            Pen.Stroke(c, hem, tee.Shade(-0.3f).Alpha(0.6f), 0.022f);
-        });
+        Arms(c, skin, tee, 1.72f, sleeve => SleeveHem(c, 1.64f, 1.66f, tee.Shade(-0.3f)));
         ChinShadow(c, skin, torso);
     }
 
@@ -412,6 +404,13 @@ internal static class Bodies
         Pen.Stroke(c, rib, color.Shade(-0.4f), 0.1f);
         Pen.Stroke(c, rib, color, 0.07f);
         Pen.Stroke(c, rib, color.Shade(0.35f).Alpha(0.6f), 0.015f);
+    }
+
+    /// <summary>The stitched line across a short sleeve's end, sagging from y to mid at its middle.</summary>
+    private static void SleeveHem(SKCanvas c, float y, float mid, SKColor line)
+    {
+        using var hem = Pen.Curve(0.1f, y, 0.3f, mid, 0.5f, y);
+        Pen.Stroke(c, hem, line.Alpha(0.6f), 0.022f);
     }
 
     /// <summary>Both arms hanging relaxed: forearm (when the sleeve is short), hand, then sleeve over them.</summary>

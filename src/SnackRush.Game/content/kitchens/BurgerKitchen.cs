@@ -20,7 +20,6 @@ public static class BurgerKitchen
     private static readonly float[] GrillY = [-1.6f, -1.6f, -3.4f, -3.4f];
     private static readonly float[] PlateX = [-4.5f, -2.2f, 0.1f, 2.4f];
     private static readonly float[] FriesX = [4.55f, 5.95f];
-    private static readonly float[] SodaX = [7.5f, 8.95f, 10.4f];
 
     private static readonly CookerLooks GrillLooks = new(Art.Grill, Art.GrillGlow, Art.PattyRaw, Art.PattyCooked, Art.PattyBurning, Art.PattyBurned, Art.GrillLocked)
     {
@@ -58,11 +57,7 @@ public static class BurgerKitchen
             kitchen.Dish($"Fries Slot {i + 1}", FriesStandLooks, new(FriesX[i], -1.95f), EnumFoodItems.FRIES, stands[i], EnumUpgradeID.None, open: true);
         }
 
-        EnumClickIds[] sodas = [EnumClickIds.DrinkMachine1, EnumClickIds.DrinkMachine2, EnumClickIds.DrinkMachine3];
-        for (var i = 0; i < sodas.Length; i++)
-        {
-            kitchen.DrinkMachine($"Soda Machine {i + 1}", DrinkLooks.Soda, new(SodaX[i], -1.9f), sodas[i], open: i < 1);
-        }
+        kitchen.DrinkMachines("Soda Machine", DrinkLooks.Soda, 3, new(7.5f, -1.9f), 1.45f);
 
         kitchen.Offers(
             (30, "Patty grill", enumInputTypes.Cookers, EnumUpgradeID.BurgerPattyCooker, Art.Grill),

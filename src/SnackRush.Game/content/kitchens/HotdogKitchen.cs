@@ -75,11 +75,7 @@ public static class HotdogKitchen
             kitchen.Dish($"Fish Slot {i + 1}", BasketLooks, new(baskets[i], -1.72f), EnumFoodItems.FISH, basketIds[i], EnumUpgradeID.FishDish, open: true, EnumIngredients.FISH);
         }
 
-        EnumClickIds[] sodas = [EnumClickIds.DrinkMachine1, EnumClickIds.DrinkMachine2];
-        for (var i = 0; i < sodas.Length; i++)
-        {
-            kitchen.DrinkMachine($"Soda Machine {i + 1}", SodaLooks, new(4.3f + (i * 1.45f), -3.4f), sodas[i], open: i < 1);
-        }
+        kitchen.DrinkMachines("Soda Machine", SodaLooks, 2, new(4.3f, -3.4f), 1.45f);
 
         kitchen.Offers(
             (55, "Roller grill", enumInputTypes.Cookers, EnumUpgradeID.HotdogCooker, Art.RollerGrill),

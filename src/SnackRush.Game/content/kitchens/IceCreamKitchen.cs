@@ -47,11 +47,7 @@ public static class IceCreamKitchen
             kitchen.Dish($"Cone Slot {i + 1}", ConeStandLooks, new(cones[i], -1.85f), EnumFoodItems.CONE_ICECREAM, coneIds[i], EnumUpgradeID.ConeDish, open: i < 2, EnumIngredients.CONE_CANDY);
         }
 
-        EnumClickIds[] shakes = [EnumClickIds.DrinkMachine1, EnumClickIds.DrinkMachine2];
-        for (var i = 0; i < shakes.Length; i++)
-        {
-            kitchen.DrinkMachine($"Shake Machine {i + 1}", ShakeLooks, new(-8.2f - (i * 1.65f), -2.0f), shakes[i], open: i < 1);
-        }
+        kitchen.DrinkMachines("Shake Machine", ShakeLooks, 2, new(-8.2f, -2.0f), -1.65f);
 
         kitchen.Offers(
             (45, "Cup holder", enumInputTypes.FoodContainersReady, EnumUpgradeID.IcecreamDish, Art.CupHolder),

@@ -10,6 +10,8 @@ namespace SnackRush.Content.Kitchens;
 /// </summary>
 internal sealed class KitchenBuilder
 {
+    private static readonly EnumClickIds[] DrinkMachineIds = [EnumClickIds.DrinkMachine1, EnumClickIds.DrinkMachine2, EnumClickIds.DrinkMachine3];
+
     private KitchenBuilder(SceneObject root, Restaurant kitchen)
     {
         Root = root;
@@ -152,6 +154,18 @@ internal sealed class KitchenBuilder
         };
         Kitchen.m_DrinkMachines.Add(drinks);
         return drinks;
+    }
+
+    /// <summary>
+    /// A row of <paramref name="count"/> drink machines, <paramref name="step"/> apart from <paramref name="first"/>:
+    /// the first is open, the others wait for drink upgrades.
+    /// </summary>
+    public void DrinkMachines(string name, DrinkLooks looks, int count, Vector2 first, float step)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            DrinkMachine($"{name} {i + 1}", looks, new(first.X + (i * step), first.Y), DrinkMachineIds[i], open: i < 1);
+        }
     }
 
     /// <summary>A menu entry: a food item with every ingredient it can have; <paramref name="related"/> hides with it.</summary>

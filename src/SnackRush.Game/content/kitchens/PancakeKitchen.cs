@@ -71,11 +71,7 @@ public static class PancakeKitchen
             kitchen.Dish($"Pancake Plate Slot {i + 1}", PlateLooks, new(plates[i], PlateY), EnumFoodItems.WAFER, plateIds[i], EnumUpgradeID.WaffleDish, open: i < 2, Pancakes);
         }
 
-        EnumClickIds[] presses = [EnumClickIds.DrinkMachine1, EnumClickIds.DrinkMachine2];
-        for (var i = 0; i < presses.Length; i++)
-        {
-            kitchen.DrinkMachine($"Juice Press {i + 1}", JuiceLooks, new(7.6f + (i * 1.7f), -1.9f), presses[i], open: i < 1);
-        }
+        kitchen.DrinkMachines("Juice Press", JuiceLooks, 2, new(7.6f, -1.9f), 1.7f);
 
         kitchen.Offers(
             (70, "Griddle", enumInputTypes.Cookers, EnumUpgradeID.WaffleCooker, Art.Griddle),

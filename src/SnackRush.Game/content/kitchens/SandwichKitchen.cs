@@ -89,11 +89,7 @@ public static class SandwichKitchen
             kitchen.Dish($"Board Slot {i + 1}", BoardLooks, new(boards[i], BoardY), EnumFoodItems.BURGER, boardIds[i], EnumUpgradeID.HotdogDish, open: i < 2);
         }
 
-        EnumClickIds[] jars = [EnumClickIds.DrinkMachine1, EnumClickIds.DrinkMachine2];
-        for (var i = 0; i < jars.Length; i++)
-        {
-            kitchen.DrinkMachine($"Lemonade Jar {i + 1}", LemonadeLooks, new(7.4f + (i * 1.65f), -1.9f), jars[i], open: i < 1);
-        }
+        kitchen.DrinkMachines("Lemonade Jar", LemonadeLooks, 2, new(7.4f, -1.9f), 1.65f);
 
         kitchen.Offers(
             (80, "White bread toaster", enumInputTypes.Cookers, EnumUpgradeID.HotdogCooker, Art.WhiteToaster),

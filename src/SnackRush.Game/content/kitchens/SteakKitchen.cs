@@ -59,11 +59,7 @@ public static class SteakKitchen
             kitchen.Dish($"Plate Slot {i + 1}", PlateLooks, new(plates[i], -1.7f), EnumFoodItems.STEAK, plateIds[i], EnumUpgradeID.SteakDish, open: i < 2, EnumIngredients.MEAT);
         }
 
-        EnumClickIds[] sodas = [EnumClickIds.DrinkMachine1, EnumClickIds.DrinkMachine2];
-        for (var i = 0; i < sodas.Length; i++)
-        {
-            kitchen.DrinkMachine($"Soda Machine {i + 1}", DrinkLooks.Soda, new(8.5f + (i * 1.55f), -1.9f), sodas[i], open: i < 1);
-        }
+        kitchen.DrinkMachines("Soda Machine", DrinkLooks.Soda, 2, new(8.5f, -1.9f), 1.55f);
 
         kitchen.Offers(
             (50, "Steak grill", enumInputTypes.Cookers, EnumUpgradeID.SteakCooker, Art.SteakGrill),

@@ -101,10 +101,31 @@ internal sealed class KitchenBuilder
     }
 
     /// <summary>
+    /// A row of cookers named "name 1", "name 2"…, one per id at the matching place; the first <paramref name="open"/>
+    /// are open and upgrades of <paramref name="group"/> open the rest.
+    /// </summary>
+    public void Cookers(
+        string name,
+        CookerLooks looks,
+        Vector2[] at,
+        EnumClickIds[] ids,
+        EnumIngredients ingredient,
+        EnumFoodItems food,
+        EnumUpgradeID group,
+        int open,
+        bool autoCook = false)
+    {
+        for (var i = 0; i < ids.Length; i++)
+        {
+            Cooker($"{name} {i + 1}", looks, at[i], ids[i], ingredient, food, group, open: i < open, autoCook);
+        }
+    }
+
+    /// <summary>
     /// A dish of <paramref name="food"/> on the counter: its picture (placed food becomes its children) and, as the
     /// picture's sibling, its locked look. <paramref name="opening"/> lists the ingredients that must open it, in order.
     /// </summary>
-    public FoodContainer Dish(
+    private FoodContainer Dish(
         string slotName,
         DishLooks looks,
         Vector2 at,
@@ -131,6 +152,27 @@ internal sealed class KitchenBuilder
         };
         Kitchen.m_FoodContainersReady.Add(dish);
         return dish;
+    }
+
+    /// <summary>
+    /// A row of dishes named "slotName 1", "slotName 2"…, one per id at the matching x along <paramref name="y"/>; the
+    /// first <paramref name="open"/> are open and upgrades of <paramref name="group"/> open the rest.
+    /// </summary>
+    public void Dishes(
+        string slotName,
+        DishLooks looks,
+        float[] xs,
+        float y,
+        EnumFoodItems food,
+        EnumClickIds[] ids,
+        EnumUpgradeID group,
+        int open,
+        params EnumIngredients[] opening)
+    {
+        for (var i = 0; i < ids.Length; i++)
+        {
+            Dish($"{slotName} {i + 1}", looks, new(xs[i], y), food, ids[i], group, open: i < open, opening);
+        }
     }
 
     /// <summary>A drink machine that fills cups by itself once open; in the <see cref="EnumUpgradeID.Drinks"/> group.</summary>

@@ -84,10 +84,7 @@ public static class SandwichKitchen
 
         float[] boards = [-4.35f, -2.15f, 0.05f, 2.25f];
         EnumClickIds[] boardIds = [EnumClickIds.HotdogDish1, EnumClickIds.HotdogDish2, EnumClickIds.HotdogDish3, EnumClickIds.FishDish1];
-        for (var i = 0; i < boards.Length; i++)
-        {
-            kitchen.Dish($"Board Slot {i + 1}", BoardLooks, new(boards[i], BoardY), EnumFoodItems.BURGER, boardIds[i], EnumUpgradeID.HotdogDish, open: i < 2);
-        }
+        kitchen.Dishes("Board Slot", BoardLooks, boards, BoardY, EnumFoodItems.BURGER, boardIds, EnumUpgradeID.HotdogDish, open: 2);
 
         kitchen.DrinkMachines("Lemonade Jar", LemonadeLooks, 2, new(7.4f, -1.9f), 1.65f);
 

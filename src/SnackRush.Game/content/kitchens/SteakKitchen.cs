@@ -47,17 +47,11 @@ public static class SteakKitchen
         kitchen.Cooker("Fryer", FryerLooks, new(6.3f, -1.8f), EnumClickIds.SteakMachine4, EnumIngredients.FRIES, EnumFoodItems.STEAK, EnumUpgradeID.None, open: true);
         Vector2[] grills = [new(-7.2f, -1.65f), new(-9.7f, -1.65f), new(-9.7f, -3.45f)];
         EnumClickIds[] grillIds = [EnumClickIds.SteakMachine1, EnumClickIds.SteakMachine2, EnumClickIds.SteakMachine3];
-        for (var i = 0; i < grills.Length; i++)
-        {
-            kitchen.Cooker($"Grill {i + 1}", GrillLooks, grills[i], grillIds[i], EnumIngredients.MEAT, EnumFoodItems.STEAK, EnumUpgradeID.SteakCooker, open: i < 1);
-        }
+        kitchen.Cookers("Grill", GrillLooks, grills, grillIds, EnumIngredients.MEAT, EnumFoodItems.STEAK, EnumUpgradeID.SteakCooker, open: 1);
 
         float[] plates = [-4.4f, -1.9f, 0.6f, 3.1f];
         EnumClickIds[] plateIds = [EnumClickIds.SteakDish1, EnumClickIds.SteakDish2, EnumClickIds.SteakDish3, EnumClickIds.SteakDish4];
-        for (var i = 0; i < plates.Length; i++)
-        {
-            kitchen.Dish($"Plate Slot {i + 1}", PlateLooks, new(plates[i], -1.7f), EnumFoodItems.STEAK, plateIds[i], EnumUpgradeID.SteakDish, open: i < 2, EnumIngredients.MEAT);
-        }
+        kitchen.Dishes("Plate Slot", PlateLooks, plates, -1.7f, EnumFoodItems.STEAK, plateIds, EnumUpgradeID.SteakDish, open: 2, EnumIngredients.MEAT);
 
         kitchen.DrinkMachines("Soda Machine", DrinkLooks.Soda, 2, new(8.5f, -1.9f), 1.55f);
 

@@ -71,9 +71,7 @@ internal static class Bodies
 
         Arms(c, skin, cloth, 2.24f, sleeve =>
         {
-            using var cuff = Pen.Box(0f, 2.14f, 0.6f, 0.2f, 0f);
-            Pen.Flat(c, cuff, cloth.Shade(-0.12f));
-            Ribs(c, 0.08f, 0.48f, 2.16f, 2.25f, cloth.Shade(-0.3f));
+            RibbedCuff(c, 2.14f, cloth.Shade(-0.12f), cloth.Shade(-0.3f));
             Crease(c, cloth, 0.2f, 1.86f, 0.33f, 1.95f);
         });
         ChinShadow(c, skin, torso);
@@ -321,9 +319,7 @@ internal static class Bodies
                 b.CubicTo(0.2f, 1.5f, 0.18f, 1.9f, 0.18f, 2.4f);
             });
             Pen.Stroke(c, inner, stripe, 0.05f);
-            using var cuff = Pen.Box(0f, 2.16f, 0.6f, 0.2f, 0f);
-            Pen.Flat(c, cuff, cloth.Shade(-0.15f));
-            Ribs(c, 0.08f, 0.48f, 2.18f, 2.25f, cloth.Shade(-0.35f));
+            RibbedCuff(c, 2.16f, cloth.Shade(-0.15f), cloth.Shade(-0.35f));
         });
         ChinShadow(c, skin, torso);
     }
@@ -351,9 +347,7 @@ internal static class Bodies
         Arms(c, skin, cream, 2.24f, sleeve =>
         {
             Stripes(c, coral, 1.42f);
-            using var cuff = Pen.Box(0f, 2.14f, 0.6f, 0.2f, 0f);
-            Pen.Flat(c, cuff, coral.Shade(-0.05f));
-            Ribs(c, 0.08f, 0.48f, 2.16f, 2.25f, coral.Shade(-0.3f));
+            RibbedCuff(c, 2.14f, coral.Shade(-0.05f), coral.Shade(-0.3f));
         });
         ChinShadow(c, skin, torso);
     }
@@ -476,6 +470,14 @@ internal static class Bodies
     }
 
     private static void Inside(SKCanvas c, SKPath shape, Action paint) => Pen.Inside(c, shape, paint);
+
+    /// <summary>A knitted cuff across a sleeve's end from <paramref name="top"/>, its ribs starting just below.</summary>
+    private static void RibbedCuff(SKCanvas c, float top, SKColor cuff, SKColor ribs)
+    {
+        using var band = Pen.Box(0f, top, 0.6f, 0.2f, 0f);
+        Pen.Flat(c, band, cuff);
+        Ribs(c, 0.08f, 0.48f, top + 0.02f, 2.25f, ribs);
+    }
 
     private static void Ribs(SKCanvas c, float x0, float x1, float y0, float y1, SKColor color)
     {

@@ -74,13 +74,10 @@ internal static class CupcakeBakery
         RoomKit.Ceiling(c, Rose.Shade(-0.1f), Rose, Rose);
         RoomKit.IcingDrips(c, Ink.Hex(0xFFFBF7), Ink.Hex(0xC9C0C8));
         RoomKit.RailBar(c, Ink.Steel);
-        RoomKit.Window(c, 1.9f, 1.3f, 4.4f, 2.5f, Lilac);
-        RoomKit.Window(c, 19.7f, 1.3f, 4.4f, 2.5f, Lilac);
+        RoomKit.Windows(c, 1.3f, 2.5f, Lilac);
         RoomKit.MenuBoard(
             c,
-            9.6f,
             1.1f,
-            6.8f,
             2.3f,
             Rose,
             (Ink.Hex(0xFFFDF8), Ink.Hex(0xF4E8E0)),
@@ -95,8 +92,7 @@ internal static class CupcakeBakery
                 g.Restore();
             },
             g => CupcakeFood.Cherry(g, 0f, 0.1f, 0.28f));
-        RoomKit.Lamp(c, 7.6f, 1.6f, Mint);
-        RoomKit.Lamp(c, 18.4f, 1.6f, Mint);
+        RoomKit.Lamps(c, 1.6f, Mint);
     }
 
     /// <summary>A countertop oven, 2.0 × 1.8: dials along the top, a glass door with a bar handle, little feet.</summary>

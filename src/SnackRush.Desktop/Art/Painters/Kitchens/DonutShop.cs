@@ -72,13 +72,10 @@ internal static class DonutShop
         RoomKit.Ceiling(c, Cocoa.Shade(-0.1f), Cocoa.Shade(0.1f), Cocoa);
         RoomKit.IcingDrips(c, Pink);
         RoomKit.RailBar(c, Ink.Steel);
-        RoomKit.Window(c, 1.9f, 1.3f, 4.4f, 2.5f, Mint);
-        RoomKit.Window(c, 19.7f, 1.3f, 4.4f, 2.5f, Mint);
+        RoomKit.Windows(c, 1.3f, 2.5f, Mint);
         RoomKit.MenuBoard(
             c,
-            9.6f,
             1.1f,
-            6.8f,
             2.3f,
             Pink,
             (Ink.Hex(0x4A2C27), Ink.Hex(0x33201C)),
@@ -89,8 +86,7 @@ internal static class DonutShop
             },
             RoomKit.Centred(WaffleWithCream, 1.5f, 0.9f, 0.8f),
             RoomKit.Centred(KitchenKit.Picture(GameArt.CoffeeFull), 0.85f, 0.95f, 0.85f));
-        RoomKit.Lamp(c, 7.6f, 1.6f, Pink);
-        RoomKit.Lamp(c, 18.4f, 1.6f, Pink);
+        RoomKit.Lamps(c, 1.6f, Pink);
     }
 
     private static void WaffleWithCream(SKCanvas c)

@@ -87,13 +87,10 @@ internal static class HotdogStand
         RoomKit.Ceiling(c, Blue.Shade(-0.15f), Blue, SKColors.White);
         Bunting(c);
         RoomKit.RailBar(c, Ink.Steel);
-        RoomKit.Window(c, 1.9f, 1.3f, 4.4f, 2.5f, Blue);
-        RoomKit.Window(c, 19.7f, 1.3f, 4.4f, 2.5f, Blue);
+        RoomKit.Windows(c, 1.3f, 2.5f, Blue);
         RoomKit.MenuBoard(
             c,
-            9.6f,
             1.1f,
-            6.8f,
             2.3f,
             Red,
             (Ink.Hex(0x2B3A5A), Ink.Hex(0x1C2740)),
@@ -104,8 +101,7 @@ internal static class HotdogStand
                 HotdogFood.LemonWedge(g, 0.35f, -0.02f, 0.9f);
             },
             RoomKit.Centred(Food.CupFull, 0.9f, 1.35f, 0.6f));
-        RoomKit.Lamp(c, 7.6f, 1.6f, Red);
-        RoomKit.Lamp(c, 18.4f, 1.6f, Red);
+        RoomKit.Lamps(c, 1.6f, Red);
     }
 
     private static void HotDogIcon(SKCanvas c)

@@ -65,21 +65,17 @@ internal static class IceCreamParlour
         RoomKit.Checker(c, RoomKit.Rail, 13.5f, Ink.Hex(0xFFF6FA), Ink.Hex(0xFFC2D7));
         RoomKit.Ceiling(c, Pink.Shade(-0.1f), Pink, Pink.Shade(0.4f));
         RoomKit.RailBar(c, Ink.Steel);
-        RoomKit.Window(c, 1.9f, 1.2f, 4.4f, 2.6f, Pink);
-        RoomKit.Window(c, 19.7f, 1.2f, 4.4f, 2.6f, Pink);
+        RoomKit.Windows(c, 1.2f, 2.6f, Pink);
         RoomKit.MenuBoard(
             c,
-            9.6f,
             1.0f,
-            6.8f,
             2.4f,
             Sky.Shade(-0.2f),
             (Ink.Hex(0xFFFDF5), Ink.Hex(0xF2E6D6)),
             ConeIcon,
             CupIcon,
             RoomKit.Centred(KitchenKit.Picture(GameArt.ShakeFull), 0.85f, 1.25f, 0.7f));
-        RoomKit.Lamp(c, 7.6f, 1.5f, Mint);
-        RoomKit.Lamp(c, 18.4f, 1.5f, Mint);
+        RoomKit.Lamps(c, 1.5f, Mint);
     }
 
     private static void ConeIcon(SKCanvas c)

@@ -76,21 +76,17 @@ internal static class SteakHouse
         RoomKit.Panels(c, RoomKit.Rail, 13.5f, DarkWood);
         RoomKit.Ceiling(c, Ink.Hex(0x3E2416), Ink.Hex(0x5A3622), Brass);
         RoomKit.RailBar(c, Brass);
-        RoomKit.Window(c, 1.9f, 1.2f, 4.4f, 2.6f, null, Ink.Hex(0x8A5634));
-        RoomKit.Window(c, 19.7f, 1.2f, 4.4f, 2.6f, null, Ink.Hex(0x8A5634));
+        RoomKit.Windows(c, 1.2f, 2.6f, null, Ink.Hex(0x8A5634));
         RoomKit.MenuBoard(
             c,
-            9.6f,
             1.0f,
-            6.8f,
             2.4f,
             Ink.Hex(0x7A4A2A),
             (Ink.Hex(0x34403C), Ink.Hex(0x222B28)),
             RoomKit.Centred(SteakAndFries, 1.6f, 0.8f, 0.85f),
             RoomKit.Centred(KitchenKit.Picture(GameArt.FriesSide), 1.1f, 0.8f, 0.9f),
             RoomKit.Centred(Food.CupFull, 0.9f, 1.35f, 0.6f));
-        RoomKit.Lamp(c, 7.6f, 1.5f, Ink.Hex(0x2F6B4A));
-        RoomKit.Lamp(c, 18.4f, 1.5f, Ink.Hex(0x2F6B4A));
+        RoomKit.Lamps(c, 1.5f, Ink.Hex(0x2F6B4A));
     }
 
     private static void SteakAndFries(SKCanvas c)

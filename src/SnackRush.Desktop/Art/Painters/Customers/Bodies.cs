@@ -27,12 +27,7 @@ internal static class Bodies
         Neck(c, skin);
         using var torso = Torso(0.08f);
         Cloth(c, torso, cloth);
-        Inside(c, torso, () =>
-        {
-            using var band = Pen.Box(0.2f, 2.74f, 1.6f, 0.3f, 0f);
-            Pen.Flat(c, band, cloth.Shade(-0.12f));
-            Ribs(c, 0.3f, 1.7f, 2.76f, 2.9f, cloth.Shade(-0.3f));
-        });
+        Inside(c, torso, () => RibbedWaist(c, 2.74f, cloth.Shade(-0.12f), cloth.Shade(-0.3f)));
 
         using var rim = Pen.Build(b =>
         {
@@ -266,12 +261,7 @@ internal static class Bodies
         Neck(c, skin);
         using var torso = Torso(0.02f);
         Cloth(c, torso, cloth);
-        Inside(c, torso, () =>
-        {
-            using var band = Pen.Box(0.2f, 2.72f, 1.6f, 0.3f, 0f);
-            Pen.Flat(c, band, cloth.Shade(-0.15f));
-            Ribs(c, 0.3f, 1.7f, 2.74f, 2.9f, cloth.Shade(-0.35f));
-        });
+        Inside(c, torso, () => RibbedWaist(c, 2.72f, cloth.Shade(-0.15f), cloth.Shade(-0.35f)));
 
         using var zip = Pen.Curve(Mid, 1.3f, Mid, 2.9f);
         Pen.Stroke(c, zip, cloth.Shade(-0.45f), 0.06f);
@@ -337,12 +327,7 @@ internal static class Bodies
         Pen.Outline(c, torso, cream.Shade(-0.35f));
         Pen.Gloss(c, torso, new SKRect(0.3f, 1.16f, 1.4f, 1.9f), 0.25f);
         CrewRib(c, coral.Shade(-0.05f), 0.1f);
-        Inside(c, torso, () =>
-        {
-            using var band = Pen.Box(0.2f, 2.72f, 1.6f, 0.3f, 0f);
-            Pen.Flat(c, band, coral.Shade(-0.05f));
-            Ribs(c, 0.3f, 1.7f, 2.74f, 2.9f, coral.Shade(-0.3f));
-        });
+        Inside(c, torso, () => RibbedWaist(c, 2.72f, coral.Shade(-0.05f), coral.Shade(-0.3f)));
 
         Arms(c, skin, cream, 2.24f, sleeve =>
         {
@@ -470,6 +455,14 @@ internal static class Bodies
     }
 
     private static void Inside(SKCanvas c, SKPath shape, Action paint) => Pen.Inside(c, shape, paint);
+
+    /// <summary>A knitted band round the waist from <paramref name="top"/> to the bottom, its ribs starting just below.</summary>
+    private static void RibbedWaist(SKCanvas c, float top, SKColor band, SKColor ribs)
+    {
+        using var waist = Pen.Box(0.2f, top, 1.6f, 0.3f, 0f);
+        Pen.Flat(c, waist, band);
+        Ribs(c, 0.3f, 1.7f, top + 0.02f, 2.9f, ribs);
+    }
 
     /// <summary>A knitted cuff across a sleeve's end from <paramref name="top"/>, its ribs starting just below.</summary>
     private static void RibbedCuff(SKCanvas c, float top, SKColor cuff, SKColor ribs)

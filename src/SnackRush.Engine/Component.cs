@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace SnackRush.Platform;
@@ -9,8 +10,9 @@ namespace SnackRush.Platform;
 /// </summary>
 public abstract class Component
 {
-    private static readonly Dictionary<(Type, string), MethodInfo> OperationCache = [];
-    private Dictionary<string, Action>? _operations;
+    // One open delegate per component type and operation, shared by every instance: scheduling a call allocates nothing once its operation was resolved.
+    private static readonly ConcurrentDictionary<(Type, string), Action<Component>> Operations = new();
+    private static readonly MethodInfo OpenCallMaker = typeof(Component).GetMethod(nameof(MakeOpenCall), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     public SceneObject Owner { get; private set; } = null!;
 
@@ -52,7 +54,10 @@ public abstract class Component
     public void StopAllRoutines() => Scene.Routines.StopAll(this);
 
     /// <summary>Calls this component's parameterless operation <paramref name="operation"/> after <paramref name="delay"/> seconds.</summary>
-    public void CallLater(string operation, float delay) => Scene.Calls.Schedule(this, operation, ResolveOperation(operation), delay);
+    public void CallLater(string operation, float delay) => Scene.Calls.Schedule(this, operation, ResolveOperation(GetType(), operation), delay);
+
+    /// <summary>Resolves <paramref name="operation"/> now (call it while loading) so its first <see cref="CallLater"/> in play allocates nothing.</summary>
+    protected void PrepareCall(string operation) => ResolveOperation(GetType(), operation);
 
     public void CancelCall(string operation) => Scene.Calls.Cancel(this, operation);
 
@@ -86,23 +91,22 @@ public abstract class Component
         }
     }
 
-    private Action ResolveOperation(string operation)
+    private static Action<Component> ResolveOperation(Type type, string operation)
     {
-        _operations ??= [];
-        if (_operations.TryGetValue(operation, out var action))
+        if (Operations.TryGetValue((type, operation), out var call))
         {
-            return action;
+            return call;
         }
-        var key = (GetType(), operation);
-        if (!OperationCache.TryGetValue(key, out var method))
-        {
-            method = FindOperation(GetType(), operation)
-                ?? throw new InvalidOperationException($"{GetType().Name} has no parameterless operation named '{operation}'.");
-            OperationCache[key] = method;
-        }
-        action = method.CreateDelegate<Action>(this);
-        _operations[operation] = action;
-        return action;
+        var method = FindOperation(type, operation)
+            ?? throw new InvalidOperationException($"{type.Name} has no parameterless operation named '{operation}'.");
+        call = (Action<Component>)OpenCallMaker.MakeGenericMethod(method.DeclaringType!).Invoke(null, [method])!;
+        return Operations.GetOrAdd((type, operation), call);
+    }
+
+    private static Action<Component> MakeOpenCall<T>(MethodInfo method) where T : Component
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return component => call((T)component);
     }
 
     private static MethodInfo? FindOperation(Type type, string name)

@@ -3,16 +3,25 @@ namespace SnackRush.Platform;
 /// <summary>Calls of a component's operation by name after a delay; dropped with their component or scene.</summary>
 public sealed class DelayedCalls(GameClock clock)
 {
-    private readonly List<Entry> _entries = [];
-    private readonly List<Entry> _due = [];
+    // Room for a busy kitchen's calls from the start, so scheduling in play does not grow the lists.
+    private readonly List<Entry> _entries = new(64);
+    private readonly List<Entry> _due = new(64);
 
     public int PendingCount => _entries.Count;
 
-    internal void Schedule(Component target, string operation, Action action, float delay) =>
+    internal void Schedule(Component target, string operation, Action<Component> action, float delay) =>
         _entries.Add(new Entry(target, operation, action, clock.Time + delay, _sequence++));
 
-    internal void Cancel(Component target, string operation) =>
-        _entries.RemoveAll(e => e.Target == target && e.Operation == operation);
+    internal void Cancel(Component target, string operation)
+    {
+        for (var i = _entries.Count - 1; i >= 0; i--)
+        {
+            if (_entries[i].Target == target && _entries[i].Operation == operation)
+            {
+                _entries.RemoveAt(i);
+            }
+        }
+    }
 
     internal void CancelAll(Component target)
     {
@@ -63,7 +72,7 @@ public sealed class DelayedCalls(GameClock clock)
             var entry = _due[i];
             if (!entry.Target.IsDestroyed)
             {
-                entry.Action();
+                entry.Action(entry.Target);
             }
         }
         _due.Clear();
@@ -73,5 +82,5 @@ public sealed class DelayedCalls(GameClock clock)
 
     private long _sequence;
 
-    private readonly record struct Entry(Component Target, string Operation, Action Action, float DueTime, long Sequence);
+    private readonly record struct Entry(Component Target, string Operation, Action<Component> Action, float DueTime, long Sequence);
 }

@@ -15,8 +15,9 @@ public sealed class Scene
     private readonly List<SceneObject> _roots = [];
     private readonly List<Component> _components = [];
     private readonly List<Component> _pendingFirstFrame = [];
-    private readonly List<SceneObject> _destroyObjects = [];
-    private readonly List<Component> _destroyComponents = [];
+    // Room for a busy frame's destroys and recycles from the start, so the first ones in play do not grow the lists.
+    private readonly List<SceneObject> _destroyObjects = new(64);
+    private readonly List<Component> _destroyComponents = new(64);
     private bool _componentsNeedCompaction;
 
     internal Scene(Engine engine, string name)
@@ -26,6 +27,7 @@ public sealed class Scene
         Calls = new DelayedCalls(engine.Clock);
         Routines = new RoutineRunner(engine.Clock);
         Tweens = new TweenRunner(engine.Clock, engine.Display);
+        Tweens.Prewarm();
         Pools = new ScenePools(this);
     }
 
@@ -319,7 +321,7 @@ public sealed class Scene
         });
     }
 
-    private readonly List<SceneObject> _recycleObjects = [];
+    private readonly List<SceneObject> _recycleObjects = new(256);
 
     private void Create(Component component)
     {

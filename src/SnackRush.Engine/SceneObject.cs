@@ -46,6 +46,9 @@ public sealed class SceneObject
 
     public SceneObject GetChild(int index) => _children[index];
 
+    /// <summary>Makes room for <paramref name="count"/> children now (while loading), so placing them in play allocates nothing.</summary>
+    public void ReserveChildren(int count) => _children.EnsureCapacity(count);
+
     public bool ActiveSelf => _activeSelf;
 
     public bool ActiveInHierarchy

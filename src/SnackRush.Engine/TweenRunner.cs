@@ -10,11 +10,27 @@ namespace SnackRush.Platform;
 /// </summary>
 public sealed class TweenRunner(GameClock clock, DisplaySettings? display = null)
 {
-    // Sized for a busy screen, so the first tweens and sequences to finish during play do not grow the pools.
-    private readonly List<TweenItem> _items = new(128);
-    private readonly Stack<PropertyTween> _freeTweens = new(128);
-    private readonly Stack<TweenSequence> _freeSequences = new(32);
+    // Sized for a busy screen and filled as the scene is made, so no tween or sequence started in play is built.
+    private const int SpareTweens = 128;
+    private const int SpareSequences = 32;
+
+    private readonly List<TweenItem> _items = new(SpareTweens);
+    private readonly Stack<PropertyTween> _freeTweens = new(SpareTweens);
+    private readonly Stack<TweenSequence> _freeSequences = new(SpareSequences);
     private bool _stepping;
+
+    /// <summary>Makes the spare tweens and sequences now, while a scene is made, so starting them in play allocates nothing.</summary>
+    internal void Prewarm()
+    {
+        while (_freeTweens.Count < SpareTweens)
+        {
+            _freeTweens.Push(new PropertyTween(this));
+        }
+        while (_freeSequences.Count < SpareSequences)
+        {
+            _freeSequences.Push(new TweenSequence(this));
+        }
+    }
 
     public GameClock Clock { get; } = clock;
 

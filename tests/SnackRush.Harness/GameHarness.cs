@@ -59,7 +59,7 @@ public sealed class GameHarness
     {
         for (var i = 0; i < frames; i++)
         {
-            Engine.Step(FrameTime);
+            StepOnce(FrameTime);
         }
     }
 
@@ -68,7 +68,24 @@ public sealed class GameHarness
     {
         for (var i = 0; i < frames; i++)
         {
-            Engine.Step(frameTime);
+            StepOnce(frameTime);
+        }
+    }
+
+    /// <summary>Which frames <see cref="StepBytes"/> counts, asked after each step; none while unset.</summary>
+    public Func<bool>? CountStepBytesWhen { get; set; }
+
+    /// <summary>What the engine's steps allocated in the frames counted (the test's and any bot's own work left out).</summary>
+    public long StepBytes { get; set; }
+
+    private void StepOnce(float frameTime)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Engine.Step(frameTime);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (CountStepBytesWhen?.Invoke() == true)
+        {
+            StepBytes += allocated;
         }
     }
 

@@ -17,7 +17,8 @@ internal static class LevelOpener
     public static Engine StartGame(int seed, bool freshSave = false)
     {
         GlobalInfo.StartRun();
-        var store = new MemoryStore();
+        // A fresh save plays on the real store, as the game does (its first saves land at the first level's end).
+        IKeyValueStore store = freshSave ? new FileStore(FreshSaveFolder(), FileStoreWrites.Background, static _ => { }) : new MemoryStore();
         // Upgrade counts above any kitchen's machine count open every machine there is.
         foreach (var group in freshSave ? [] : Enum.GetValues<EnumUpgradeID>())
         {
@@ -29,6 +30,24 @@ internal static class LevelOpener
         var engine = new Engine(new EngineServices { Store = store, Random = new SeededRandom(seed), Audio = _ => new SilentAudio() });
         GameBootstrap.Start(engine);
         return engine;
+    }
+
+    private static string FreshSaveFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "snackrush-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // The store's writer may still hold its file at exit; the temporary folder is left to the system.
+            }
+        };
+        return folder;
     }
 
     /// <summary>

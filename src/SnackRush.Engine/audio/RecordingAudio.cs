@@ -12,10 +12,11 @@ public sealed class RecordingAudio(GameClock clock, int keep = RecordingAudio.De
 {
     public const int DefaultKeep = 64;
 
-    private readonly Dictionary<AudioSource, float> _voiceEnds = [];
+    // Made at their full size, so the first plays of a game (in its first level) allocate nothing.
+    private readonly Dictionary<AudioSource, float> _voiceEnds = new(64);
 
     /// <summary>The newest plays, oldest first.</summary>
-    public List<PlayedSound> Played { get; } = [];
+    public List<PlayedSound> Played { get; } = new(keep > 1 ? keep : DefaultKeep);
 
     /// <summary>How many plays are kept at most; raise it for a test that reads a long stretch of play.</summary>
     public int Keep { get; set; } = keep > 1 ? keep : throw new ArgumentOutOfRangeException(nameof(keep), "at least 2 plays are kept");

@@ -20,6 +20,16 @@ public static class ClockText
         return texts[index] ??= Format(minutes, seconds, leadingSpace);
     }
 
+    /// <summary>Makes the texts from 0:00 to <paramref name="seconds"/> now, while loading, so a clock counting down in play allocates nothing.</summary>
+    public static void Prepare(float seconds, bool leadingSpace)
+    {
+        var last = Math.Min((int)MathF.Ceiling(seconds), (Minutes * 60) - 1);
+        for (var s = 0; s <= last; s++)
+        {
+            Of(s / 60, s % 60, leadingSpace);
+        }
+    }
+
     private static string Format(int minutes, int seconds, bool leadingSpace) =>
         string.Format(CultureInfo.InvariantCulture, leadingSpace ? " {0:00}:{1:00}" : "{0:00}:{1:00}", minutes, seconds);
 }

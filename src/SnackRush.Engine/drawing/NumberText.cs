@@ -16,4 +16,19 @@ public static class NumberText
         }
         return Texts[value] ??= value.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>A number after a fixed prefix ("LEVEL 7", "x 12"), made once per prefix and number.</summary>
+    public static string Of(string prefix, int value) =>
+        Prefixed.GetOrAdd((prefix, value), static key => key.Item1 + Of(key.Item2));
+
+    /// <summary>Makes the texts of 0 to <paramref name="count"/> − 1 now, while loading, so counters first showing them in play allocate nothing.</summary>
+    public static void Prepare(int count)
+    {
+        for (var value = 0; value < Math.Min(count, Cached); value++)
+        {
+            Of(value);
+        }
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, int), string> Prefixed = new();
 }

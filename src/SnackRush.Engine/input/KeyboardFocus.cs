@@ -20,9 +20,13 @@ public sealed class KeyboardFocus
     // After a page turn the ring waits this many frames at most for the new page to come to rest.
     private const int LandingFrames = 120;
 
-    private readonly List<FocusTarget> _targets = new(64);
-    private readonly List<FocusTarget> _previous = new(64);
-    private readonly List<FocusTarget>[] _rows = [new(16), new(16), new(16), new(16), new(16)];
+    // Room for every focusable thing of a kitchen in play (a few hundred; over 512 while a replaced kitchen is still
+    // going), so gathering them when a level starts does not grow the lists.
+    private const int TargetsRoom = 2048;
+
+    private readonly List<FocusTarget> _targets = new(TargetsRoom);
+    private readonly List<FocusTarget> _previous = new(TargetsRoom);
+    private readonly List<FocusTarget>[] _rows = [new(64), new(64), new(64), new(64), new(64)];
     private readonly Scene?[] _keysScene = new Scene?[5];
     private readonly long[] _keysFrame = new long[5];
     private Component? _focused;

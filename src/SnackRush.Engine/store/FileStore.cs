@@ -107,6 +107,24 @@ public sealed partial class FileStore : IKeyValueStore, IDisposable
         if (!_synchronous && _unusable is null)
         {
             AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
+            PrepareWrites();
+        }
+    }
+
+    // Room for the keys a whole game saves: first saves (the first level won) come in play, and allocate nothing.
+    private const int KeysRoom = 512;
+
+    // The writer and both buffers now, while the game opens, so the first save queued in play makes none of them.
+    private void PrepareWrites()
+    {
+        var room = Math.Max(KeysRoom, _values.Count * 2);
+        _values.EnsureCapacity(room);
+        lock (_gate)
+        {
+            _spare = new KeyValuePair<string, StoredValue>[room];
+            _secondSpare = new KeyValuePair<string, StoredValue>[room];
+            _writer = new Thread(WriteLoop) { IsBackground = true, Name = "Save writer" };
+            _writer.Start();
         }
     }
 

@@ -6,7 +6,11 @@ namespace SnackRush.Platform;
 /// </summary>
 public sealed class MemoryStore : IKeyValueStore
 {
-    private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
+    // Room for a whole game's keys, as the file store makes, so a first save in play grows nothing.
+    private readonly Dictionary<string, StoredValue> _values = new(512, StringComparer.Ordinal);
+
+    /// <summary>Whether a flush copies the values into <see cref="Flushed"/> (on by default); off, it only counts, allocating nothing.</summary>
+    public bool KeepsSnapshots { get; set; } = true;
 
     public IReadOnlyDictionary<string, StoredValue> Flushed { get; private set; } = new Dictionary<string, StoredValue>();
 
@@ -32,7 +36,10 @@ public sealed class MemoryStore : IKeyValueStore
 
     public void Flush()
     {
-        Flushed = new Dictionary<string, StoredValue>(_values, StringComparer.Ordinal);
+        if (KeepsSnapshots)
+        {
+            Flushed = new Dictionary<string, StoredValue>(_values, StringComparer.Ordinal);
+        }
         FlushCount++;
     }
 

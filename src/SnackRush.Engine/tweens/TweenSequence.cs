@@ -6,7 +6,8 @@ namespace SnackRush.Platform;
 /// </summary>
 internal sealed class TweenSequence(TweenRunner runner) : TweenItem(runner)
 {
-    internal readonly List<PropertyTween> Children = [];
+    // Room for a long sequence, so appending to a spare one allocates nothing.
+    internal readonly List<PropertyTween> Children = new(16);
 
     private bool _started;
     private bool _backward;

@@ -17,7 +17,10 @@ public sealed class CustomerLook : Component
     private Sprite _leavingFace = Art.FaceWalking;
     private bool _patienceShown;
     private TweenHandle _patienceTween;
-    private Action? _hidePatience;
+    private readonly Action _hidePatience;
+
+    // Made with the component while the scene loads: a customer's first walk-in creates it in play.
+    public CustomerLook() => _hidePatience = HidePatience;
 
     /// <summary><paramref name="patience"/> holds the bar and its track; it starts hidden.</summary>
     public void Bind(Customer customer, SceneObject figure, SpriteRenderer face, SceneObject patience)
@@ -29,7 +32,7 @@ public sealed class CustomerLook : Component
         patience.SetActive(false);
     }
 
-    protected override void OnCreate() => _hidePatience = () => _patience?.SetActive(false);
+    private void HidePatience() => _patience?.SetActive(false);
 
     protected override void OnFrame()
     {

@@ -21,18 +21,23 @@ public sealed class OrderBubbleLayout : Component
     private const float Gap = 0.12f;
     private const float Padding = 0.14f;
 
-    private readonly List<SceneObject> _items = [];
-    private readonly List<SceneObject> _parts = [];
-    private readonly List<float> _ys = [];
-    private readonly List<float> _lefts = [];
-    private readonly List<float> _rights = [];
-    private readonly List<float> _rises = [];
-    private readonly List<int> _order = [];
-    private Comparison<int>? _byHeight;
+    // Room for a full bubble of tall stacks, made with the component so laying out a first order allocates nothing.
+    private const int PartsRoom = 64;
+
+    private readonly List<SceneObject> _items = new(8);
+    private readonly List<SceneObject> _parts = new(PartsRoom);
+    private readonly List<float> _ys = new(PartsRoom);
+    private readonly List<float> _lefts = new(PartsRoom);
+    private readonly List<float> _rights = new(PartsRoom);
+    private readonly List<float> _rises = new(PartsRoom);
+    private readonly List<int> _order = new(PartsRoom);
+    private readonly Comparison<int> _byHeight;
     private Customer? _customer;
     private int _orderId = int.MinValue;
     private int _icons;
     private bool _pending;
+
+    public OrderBubbleLayout() => _byHeight = (a, b) => _ys[a].CompareTo(_ys[b]);
 
     public void Bind(Customer customer) => _customer = customer;
 
@@ -134,7 +139,7 @@ public sealed class OrderBubbleLayout : Component
             _rises.Add(0f);
             _order.Add(_order.Count);
         }
-        _order.Sort(_byHeight ??= (a, b) => _ys[a].CompareTo(_ys[b]));
+        _order.Sort(_byHeight);
         for (var i = 0; i < _order.Count; i++)
         {
             var p = _order[i];

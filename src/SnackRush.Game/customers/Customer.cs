@@ -68,6 +68,13 @@ public sealed class Customer : Component
 
     public bool m_PlayOnceHappy;
 
+    // Built while the scene loads; created on its first walk-in, in play, so its named calls are resolved here.
+    public Customer()
+    {
+        PrepareCall(nameof(SetWalkBackState));
+        PrepareCall(nameof(OnLevelComplete));
+    }
+
     protected override void OnCreate() => m_OrderCartObj?.SetActive(false);
 
     protected override void OnFrame()

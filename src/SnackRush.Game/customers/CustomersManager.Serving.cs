@@ -9,7 +9,8 @@ public sealed partial class CustomersManager
     /// A served item flying into its bubble: a bare node the served dish's pictures are built into, put away with
     /// them when it lands. Recyclable, so flights come from the scene's pools.
     /// </summary>
-    internal static readonly Template ServeFlight = new("Serve Flight", static _ => { }) { Recyclable = true };
+    // Room for a whole item's pictures, made with each spare flight, so filling one in play allocates nothing.
+    internal static readonly Template ServeFlight = new("Serve Flight", static root => root.ReserveChildren(SpareRecords.IngredientsPerItem)) { Recyclable = true };
 
     /// <summary>The picture of a diamond flying from a customer's badge to the play screen's counter (recyclable).</summary>
     public Template? m_DiamondFlightTemplate;

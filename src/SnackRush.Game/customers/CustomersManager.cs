@@ -51,9 +51,24 @@ public sealed partial class CustomersManager : Component
         var slots = 0;
         foreach (var customer in m_Customers)
         {
-            slots += customer.m_OrderCartObj?.ChildCount ?? 0;
+            var cart = customer.m_OrderCartObj;
+            var cartSlots = cart?.ChildCount ?? 0;
+            slots += cartSlots;
+            customer.m_Order.m_FoodItems.EnsureCapacity(cartSlots);
+            // A slot holds an item's pictures and, once served, the copy that flies off.
+            for (var i = 0; i < cartSlots; i++)
+            {
+                cart!.GetChild(i).ReserveChildren(SpareRecords.IngredientsPerItem + 1);
+            }
         }
         Spare.Prewarm(items: slots, ingredients: 2 * slots * SpareRecords.IngredientsPerItem);
+        objEmpty.EnsureCapacity(slots);
+        objDiamondsList.EnsureCapacity(m_Customers.Count);
+        // Diamonds fly in beside the play screen's counter, one per customer at most.
+        if (SingleInstance<UIManager>.Find()?.m_ImgDiamondGameplay?.Parent is { } counter)
+        {
+            counter.ReserveChildren(counter.ChildCount + m_Customers.Count);
+        }
         Scene.Pools.Prewarm(ServeFlight, slots);
         if (m_DiamondFlightTemplate is { Recyclable: true } diamond)
         {
@@ -216,7 +231,7 @@ public sealed partial class CustomersManager : Component
         LevelsManager.Instance.OutOfCustomers();
     }
 
-    private readonly List<Ingredient> _beforePruning = [];
+    private readonly List<Ingredient> _beforePruning = new(SpareRecords.IngredientsPerItem);
 
     /// <summary>Trims an item with the coin procedure and keeps the records it trimmed away.</summary>
     private void Prune(List<Ingredient> ingredients)

@@ -99,7 +99,10 @@ public sealed class PlayOptions : Component
 
     /// <summary>The key of a level's relaxed win, e.g. "BURGER3RelaxedWin".</summary>
     public static string WinKey(EnumRestaurantNames restaurant, int levelNo) =>
-        restaurant.ToString().Trim() + levelNo.ToString(CultureInfo.InvariantCulture) + RelaxedWinKey;
+        WinKeys.GetOrAdd((restaurant, levelNo), static key => key.Item1.ToString().Trim() + key.Item2.ToString(CultureInfo.InvariantCulture) + RelaxedWinKey);
+
+    // Made once per level: a won level's key is read again when the next win is recorded, in play.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(EnumRestaurantNames, int), string> WinKeys = new();
 
     private void SetSwitch(ref bool field, string key, bool on)
     {

@@ -44,7 +44,7 @@ public sealed class PlayerPrefsManager : Component
 
         foreach (var restaurant in Restaurants)
         {
-            restaurant.m_LevelsUnlocked = Store.GetInt(Key(enumPlayerPrefsData.TotalLevelsUnlocked) + Name(restaurant), 1);
+            restaurant.m_LevelsUnlocked = Store.GetInt(LevelsKey(restaurant), 1);
         }
         yield return Wait.NextFrame;
 
@@ -91,7 +91,7 @@ public sealed class PlayerPrefsManager : Component
             case enumPlayerPrefsData.TotalLevelsUnlocked:
                 foreach (var restaurant in Restaurants)
                 {
-                    Store.SetInt(Key(item) + Name(restaurant), restaurant.m_LevelsUnlocked);
+                    Store.SetInt(LevelsKey(restaurant), restaurant.m_LevelsUnlocked);
                 }
                 break;
         }
@@ -136,20 +136,16 @@ public sealed class PlayerPrefsManager : Component
         {
             return null;
         }
-        // Read every frame while a level's tutorial lasts: the text is made once per level, not per frame.
-        var last = s_lastTutorialKey;
-        if (last.Level == level && last.Restaurant == kitchen.m_ResturantName && last.LevelNo == level.m_LevelNo && last.Name == Name)
-        {
-            return last.Key;
-        }
-        var key = kitchen.m_ResturantName.ToString().Trim() + level.m_LevelNo.ToString(System.Globalization.CultureInfo.InvariantCulture) + Name;
-        s_lastTutorialKey = new TutorialKeyOf(level, kitchen.m_ResturantName, level.m_LevelNo, Name, key);
-        return key;
+        return TutorialKey(kitchen.m_ResturantName, level.m_LevelNo, Name);
     }
 
-    private static TutorialKeyOf s_lastTutorialKey;
+    /// <summary>A level's tutorial key, made once per level: it is read every frame while the tutorial lasts, and made ahead while the level pages show.</summary>
+    public static string TutorialKey(EnumRestaurantNames restaurant, int levelNo, string Name = TutorialShownKey) =>
+        TutorialKeys.GetOrAdd((restaurant, levelNo, Name), static key =>
+            key.Item1.ToString().Trim() + key.Item2.ToString(System.Globalization.CultureInfo.InvariantCulture) + key.Item3);
 
-    private readonly record struct TutorialKeyOf(Level? Level, EnumRestaurantNames Restaurant, int LevelNo, string? Name, string Key);
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(EnumRestaurantNames, int, string), string> TutorialKeys = new();
+
     private static string Key(enumPlayerPrefsData item) => ItemKeys.TryGetValue(item, out var key) ? key : item.ToString().Trim();
 
     // Made once: an enum's ToString boxes, and a slider drag saves every frame it moves.
@@ -182,7 +178,15 @@ public sealed class PlayerPrefsManager : Component
         return fallback;
     }
 
-    private static string Name(RestaurantInfo restaurant) => restaurant.m_ResturantName.ToString().Trim();
+    private static string Name(RestaurantInfo restaurant) =>
+        RestaurantKeys.GetOrAdd(restaurant.m_ResturantName, static name => name.ToString().Trim());
+
+    private static string LevelsKey(RestaurantInfo restaurant) =>
+        LevelsKeys.GetOrAdd(restaurant.m_ResturantName, static name => Key(enumPlayerPrefsData.TotalLevelsUnlocked) + name.ToString().Trim());
+
+    // Made once: a won level saves every restaurant's opened levels, and that save is in play.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<EnumRestaurantNames, string> RestaurantKeys = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<EnumRestaurantNames, string> LevelsKeys = new();
 
     private static List<RestaurantInfo> Restaurants => SingleInstance<ResturantManager>.Find()?.m_Resturants ?? [];
 

@@ -9,8 +9,9 @@ namespace SnackRush.Kitchen;
 /// </summary>
 public sealed class RelaxedKitchen : Component
 {
-    private readonly Dictionary<Customer, float> _patience = [];
-    private readonly Dictionary<Ingredient, float> _burnTimes = [];
+    // Room for every customer and menu ingredient, so the first level started relaxed allocates nothing.
+    private readonly Dictionary<Customer, float> _patience = new(32);
+    private readonly Dictionary<Ingredient, float> _burnTimes = new(128);
 
     public static RelaxedKitchen? Instance => SingleInstance<RelaxedKitchen>.Find();
 

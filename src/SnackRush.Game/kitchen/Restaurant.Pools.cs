@@ -6,11 +6,11 @@ namespace SnackRush.Kitchen;
 public partial class Restaurant
 {
     /// <summary>
-    /// Makes, while the kitchen opens, every copy its play will ask for: each cooker's and machine's timer, and enough
+    /// Makes, while the kitchen opens (its level pages show), every copy its play will ask for: each cooker's and machine's timer, and enough
     /// spare pictures of each menu ingredient for every dish and every customer's order at once, so cooking, building
     /// dishes and showing orders allocate nothing. The copies are the scene's and end with it.
     /// </summary>
-    private void PrepareCopies()
+    public void PrepareCopies()
     {
         var registry = ResturantManager.Instance;
         foreach (var cooker in m_Cookers)
@@ -21,6 +21,13 @@ public partial class Restaurant
         foreach (var machine in m_DrinkMachines)
         {
             MakeTimer(machine.m_ImageTimer, registry.m_CookingTimerTemplate);
+        }
+
+        // Room on each dish for a full build, so the first ingredients placed in play allocate nothing.
+        foreach (var dish in m_FoodContainersReady)
+        {
+            dish.m_FoodItem.m_Ingredients.EnsureCapacity(SpareRecords.IngredientsPerItem);
+            dish.m_ContainerImage?.ReserveChildren(dish.m_ContainerImage.ChildCount + SpareRecords.IngredientsPerItem);
         }
 
         var orderSlots = 0;

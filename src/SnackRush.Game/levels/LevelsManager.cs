@@ -1,4 +1,5 @@
 using SnackRush.Customers;
+using SnackRush.Kitchen;
 using SnackRush.UI;
 
 namespace SnackRush.Levels;
@@ -152,7 +153,7 @@ public sealed class LevelsManager : Component
         var menu = kitchen.m_OrdersChoice.m_FoodItems;
         foreach (var food in level.m_ExcludedFoodAndIngredients.m_FoodItems)
         {
-            var index = menu.FindIndex(item => item.m_Name == food);
+            var index = IndexOf(menu, food);
             if (index >= 0)
             {
                 menu[index].m_FoodRelatedObjectsInUI?.SetActive(false);
@@ -162,6 +163,23 @@ public sealed class LevelsManager : Component
         foreach (var kind in level.m_ExcludedFoodAndIngredients.m_Ingredients)
         {
             RemoveFirstIngredient(menu, kind);
+        }
+    }
+
+    /// <summary>The texts the levels of <paramref name="kitchen"/> show in play and in their goal dialog, made while its level pages show.</summary>
+    public static void PrepareTexts(Restaurant kitchen)
+    {
+        foreach (var level in kitchen.m_Levels)
+        {
+            PlayerPrefsManager.TutorialKey(kitchen.m_ResturantName, level.m_LevelNo);
+            NumberText.Of("LEVEL ", level.m_LevelNo);
+            NumberText.Of("x ", level.m_CustomersToServed);
+            if (level.m_LevelTask == enumLevelTask.CompleteInTime)
+            {
+                ClockText.Prepare(level.m_TimeToCompleteLevel, leadingSpace: true);
+                var limit = level.m_TimeToCompleteLevel;
+                ClockText.Of((int)MathF.Floor(limit / 60f), (int)MathF.Floor(limit % 60f));
+            }
         }
     }
 
@@ -186,6 +204,18 @@ public sealed class LevelsManager : Component
         var target = (float)m_CustomersServed / level.m_CustomersToServed * FullProgressScale;
         var follow = Math.Clamp(Engine.Clock.DeltaTime * 4f, 0f, 1f);
         bar.LocalScale = Vector3.Lerp(current, current with { X = target }, follow);
+    }
+
+    private static int IndexOf(List<FoodItem> menu, EnumFoodItems name)
+    {
+        for (var i = 0; i < menu.Count; i++)
+        {
+            if (menu[i].m_Name == name)
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     private static void RemoveFirstIngredient(List<FoodItem> menu, EnumIngredients kind)

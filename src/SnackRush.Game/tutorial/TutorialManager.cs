@@ -26,7 +26,8 @@ public sealed class TutorialManager : Component
 
     public float m_CheckTutorialTimer;
 
-    private readonly List<SpriteRenderer> _lifted = [];
+    // Room for a step's lifted pictures, made with the component, so the first step in play allocates nothing.
+    private readonly List<SpriteRenderer> _lifted = new(32);
 
     public static TutorialManager Instance => SingleInstance<TutorialManager>.Get();
 

@@ -45,6 +45,15 @@ internal sealed class PanelTweens
             .SetLoops(times);
     }
 
+    /// <summary>Notes the panel's laid-out placement now, while the scene loads, so its first opening (a level's goal) allocates nothing.</summary>
+    public void Prepare(SceneObject? panel)
+    {
+        if (panel != null && !_placements.ContainsKey(panel))
+        {
+            _placements[panel] = new Placement(panel.LocalScale, panel.LocalPosition);
+        }
+    }
+
     /// <summary>Stops the panel's running openings and puts it back on its laid-out scale (and position, when asked).</summary>
     private Placement Settle(SceneObject panel, bool position)
     {

@@ -207,9 +207,9 @@ public sealed partial class UIManager
         {
             if (m_TxtLevelNoLevelStartTarget != null)
             {
-                m_TxtLevelNoLevelStartTarget.Text = "LEVEL " + NumberText.Of(level.m_LevelNo);
+                m_TxtLevelNoLevelStartTarget.Text = NumberText.Of("LEVEL ", level.m_LevelNo);
             }
-            SetFirstChildText(m_TxtCustomerToServeLevelStartTarget, "x " + NumberText.Of(level.m_CustomersToServed));
+            SetFirstChildText(m_TxtCustomerToServeLevelStartTarget, NumberText.Of("x ", level.m_CustomersToServed));
             if (level.m_LevelTask == enumLevelTask.CompleteInTime)
             {
                 m_TimeLimitLevelStartTarget?.SetActive(true);

@@ -123,6 +123,12 @@ public sealed partial class UIManager
         var copy = Scene.Instantiate(load.Result);
         copy.SetParent(registry.m_restaurantsParent, keepWorldPlacement: true);
         registry.m_selectedRestaurant = copy.GetComponent<Kitchen.Restaurant>();
+        // The level pages show while the kitchen's spare copies and its levels' texts are made, so play makes none.
+        if (registry.m_selectedRestaurant is { } kitchen)
+        {
+            kitchen.PrepareCopies();
+            LevelsManager.PrepareTexts(kitchen);
+        }
         SelectMenu((int)EnumMenus.LevelSelection);
     }
 

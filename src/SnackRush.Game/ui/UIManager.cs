@@ -74,6 +74,8 @@ public sealed partial class UIManager : Component, IFocusListener
     {
         SelectMenu((int)EnumMenus.Loading);
         CallLater(nameof(ShowResturantsMenu), LoadingScreenSeconds);
+        PrepareCall(nameof(ShowLevelTargetDlg));
+        _openings.Prepare(m_DlgLevelTarget);
     }
 
     protected override void OnFrame()

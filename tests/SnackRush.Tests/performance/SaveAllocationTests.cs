@@ -37,4 +37,27 @@ public class SaveAllocationTests
         Assert.Equal(0f, store.GetFloat("MusicVol"));
         Assert.Equal(0f, GlobalInfo.g_MusicVolume);
     }
+
+    [Fact]
+    public void A_new_saves_first_saves_queued_and_waited_for_in_play_allocate_nothing()
+    {
+        using var folder = new TempFolder();
+        using var store = new FileStore(folder.Path, FileStoreWrites.Background, new LogLines().Add);
+        // A first level won on a fresh save adds its keys and waits for the disk; the keys' texts are the game's.
+        var keys = Enumerable.Range(0, 40).Select(i => "TotalLevelsUnlocked" + i).ToArray();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var key in keys)
+        {
+            store.SetInt(key, 2);
+        }
+        store.Flush();
+        var durable = store.FlushAndWait();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0L, true), (allocated, durable));
+        store.Dispose();
+        using var reopened = new FileStore(folder.Path, FileStoreWrites.Synchronous, new LogLines().Add);
+        Assert.All(keys, key => Assert.Equal(2, reopened.GetInt(key)));
+    }
 }

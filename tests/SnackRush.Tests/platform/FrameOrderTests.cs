@@ -147,6 +147,39 @@ public class FrameOrderTests
         Assert.False(second.IsDestroyed);
     }
 
+    [Fact]
+    public void A_named_call_runs_on_its_own_component_reaches_a_base_class_private_operation_and_allocates_nothing_once_resolved()
+    {
+        var game = GameHarness.WithScene(_ => { });
+        var first = game.Scene.Create("first").AddComponent<Bell>();
+        var second = game.Scene.Create("second").AddComponent<Bell>();
+        var unknown = Assert.Throws<InvalidOperationException>(() => first.CallLater("Missing", 0f));
+        Assert.Contains("Missing", unknown.Message);
+        first.CallLater("Ring", 0f);
+        game.Step();
+        Assert.Equal((1, 0), (first.Rings, second.Rings));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        second.CallLater("Ring", 0.25f);
+        first.CallLater("Ring", 0.5f);
+        first.CancelCall("Ring");
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        game.RunFor(1f);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((1, 1), (first.Rings, second.Rings));
+    }
+
+    private class BellBase : Component
+    {
+        public int Rings { get; private set; }
+
+        // Private and declared on the base: the named call still finds it for the derived type.
+        private void Ring() => Rings++;
+    }
+
+    private sealed class Bell : BellBase;
+
     private sealed class Logger : Component
     {
         public List<string> Log { get; set; } = [];

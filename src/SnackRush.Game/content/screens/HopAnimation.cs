@@ -3,7 +3,9 @@ namespace SnackRush.Content.Screens;
 /// <summary>Makes each child hop in turn, a wave running along the row; used on the loading screen and on celebrations.</summary>
 public sealed class HopAnimation : Component
 {
-    private Vector3[] _rest = [];
+    // Room made with the component, so the panel it hops on opening in play allocates nothing; more children grow it.
+    private Vector3[] _rest = new Vector3[8];
+    private int _resting;
     private float _time;
 
     /// <summary>How high a child hops, in its parent's units.</summary>
@@ -14,8 +16,12 @@ public sealed class HopAnimation : Component
 
     protected override void OnCreate()
     {
-        _rest = new Vector3[Owner.ChildCount];
-        for (var i = 0; i < _rest.Length; i++)
+        _resting = Owner.ChildCount;
+        if (_rest.Length < _resting)
+        {
+            _rest = new Vector3[_resting];
+        }
+        for (var i = 0; i < _resting; i++)
         {
             _rest[i] = Owner.GetChild(i).LocalPosition;
         }
@@ -29,7 +35,7 @@ public sealed class HopAnimation : Component
             return;
         }
         _time += Engine.Clock.DeltaTime;
-        var count = Math.Min(_rest.Length, Owner.ChildCount);
+        var count = Math.Min(_resting, Owner.ChildCount);
         for (var i = 0; i < count; i++)
         {
             // Half a period in the air, then a rest on the ground while the next one jumps.
@@ -49,7 +55,7 @@ public sealed class HopAnimation : Component
     /// <summary>Reduced motion: every child stands still where it was laid out.</summary>
     private void Rest()
     {
-        var count = Math.Min(_rest.Length, Owner.ChildCount);
+        var count = Math.Min(_resting, Owner.ChildCount);
         for (var i = 0; i < count; i++)
         {
             var child = Owner.GetChild(i);

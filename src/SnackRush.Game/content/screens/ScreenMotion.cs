@@ -29,6 +29,8 @@ public sealed class TimedNotice : Component
 
     private TweenHandle _pop;
 
+    public TimedNotice() => PrepareCall(nameof(HideNotice));
+
     public void Show()
     {
         if (m_Notice is null)

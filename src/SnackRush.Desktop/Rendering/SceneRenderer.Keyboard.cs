@@ -20,21 +20,17 @@ internal sealed partial class SceneRenderer
     private readonly Dictionary<string, TextLabel> _capLabels = new(StringComparer.Ordinal);
     private readonly Dictionary<TextLabel, FitRecord> _fits = new(512, ReferenceEqualityComparer.Instance);
 
-    /// <summary>The ring round the focused button, slider or sprite, and the key caps, over everything else.</summary>
+    /// <summary>
+    /// The ring round a focused sprite, and the key caps, over everything else. (The ring round a button or slider is
+    /// drawn with it, so what sits on the button, as the level to play next's tag, shows over the ring.)
+    /// </summary>
     private void DrawKeyboard(Engine engine)
     {
         var focus = engine.Input.Focus;
         var ring = focus.RingShown ? focus.Focused : null;
-        if (ring != null && FrameOf(engine, ring) is { } frame)
+        if (ring is ITapTarget && WorldBounds(ring) is { } frame)
         {
-            var unit = Unit(engine);
-            var grow = MathF.Max(6f, 10f * unit);
-            var outer = frame.Grown(grow, grow, grow, grow);
-            var radius = CornerRadiusOf(engine, ring) + grow;
-            var band = MathF.Max(7f, 14f * unit);
-            _shapes.Ring(outer, radius, band, RingInk);
-            var inset = band * 0.22f;
-            _shapes.Ring(outer.Grown(-inset, -inset, -inset, -inset), radius - inset, band * 0.56f, RingGlow);
+            DrawRing(frame, 14f * Unit(engine), Unit(engine));
         }
         // The caps go over the ring, which would hide the corner they sit on.
         if (engine.Input.HoveredTapTarget is { } hovered)
@@ -45,6 +41,25 @@ internal sealed partial class SceneRenderer
         {
             DrawKeyCap(focus, focusedSprite);
         }
+    }
+
+    /// <summary>The button or slider the ring shows round this frame, if the ring is on one.</summary>
+    private static SceneObject? RingedControl(Engine engine)
+    {
+        var focus = engine.Input.Focus;
+        return focus.RingShown && focus.Focused is { } focused and not ITapTarget ? focused.Owner : null;
+    }
+
+    /// <summary>The focus ring a little outside <paramref name="frame"/>: a gold band inside a cocoa one.</summary>
+    private void DrawRing(in Frame frame, float cornerRadius, float unit)
+    {
+        var grow = MathF.Max(6f, 10f * unit);
+        var outer = frame.Grown(grow, grow, grow, grow);
+        var radius = cornerRadius + grow;
+        var band = MathF.Max(7f, 14f * unit);
+        _shapes.Ring(outer, radius, band, RingInk);
+        var inset = band * 0.22f;
+        _shapes.Ring(outer.Grown(-inset, -inset, -inset, -inset), radius - inset, band * 0.56f, RingGlow);
     }
 
     /// <summary>A small key cap at the top right of the sprite's pictures, saying which key taps it.</summary>
@@ -69,23 +84,6 @@ internal sealed partial class SceneRenderer
         }
         label.Size = MathF.Round(side * 0.62f);
         DrawLabel(label, new Basis(corner, Vector2.UnitX, Vector2.UnitY, 1f), Vector2.Zero, 1f);
-    }
-
-    /// <summary>Where a focus target shows on screen this frame: a control's rectangle, or the box round a sprite's pictures.</summary>
-    private Frame? FrameOf(Engine engine, Component target)
-    {
-        if (target is ITapTarget)
-        {
-            return WorldBounds(target);
-        }
-        if (target.Owner.GetComponent<UiRect>() is not { } rect || CanvasOf(target.Owner) is not { } canvas)
-        {
-            return null;
-        }
-        var viewport = engine.ViewportSize;
-        var basis = Basis.Of(target.Owner, new Vector2(viewport.X * 0.5f, viewport.Y * 0.5f), canvas.Scale);
-        var frame = basis.Box(rect.Size, PivotCentre);
-        return frame.IsAxisAligned && frame.AxisX.X > 0f && frame.AxisY.Y > 0f ? frame : null;
     }
 
     /// <summary>The upright box round every picture of a tappable sprite's area drawn this frame.</summary>
@@ -120,16 +118,6 @@ internal sealed partial class SceneRenderer
             return null;
         }
         return new Frame(new Vector2(left, top), new Vector2(right - left, 0f), new Vector2(0f, bottom - top));
-    }
-
-    private float CornerRadiusOf(Engine engine, Component target)
-    {
-        if (target.Owner.GetComponent<UiPanel>() is { } panel && CanvasOf(target.Owner) is { } canvas)
-        {
-            var scale = target.Owner.LossyScale;
-            return panel.CornerRadius * canvas.Scale * MathF.Min(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-        }
-        return target is Slider ? 18f * Unit(engine) : 14f * Unit(engine);
     }
 
     /// <summary>Screen pixels per 1080p pixel.</summary>
@@ -179,24 +167,15 @@ internal sealed partial class SceneRenderer
         {
             return pixelSize;
         }
-        var wanted = (int)MathF.Round(pixelSize * textScale);
+        var wanted = TextFit.Wanted(pixelSize, textScale);
         if (_fits.TryGetValue(label, out var fit) && fit.TextVersion == label.TextVersion && fit.Base == pixelSize && fit.Scale == textScale && fit.Box == boxPixels)
         {
             return fit.Chosen;
         }
         var layout = _text.Get(label, wanted, objectScale);
-        var chosen = wanted;
         // The layout may still be at an older size while the label's scale moves: measure it as if at the wanted one.
-        var size = layout.PixelSize > 0 ? layout.BoxSize * (wanted / (float)layout.PixelSize) : Vector2.Zero;
-        if (size.X > 0f)
-        {
-            // Only the width binds: a line may grow taller than its box, which screens leave room for.
-            var share = boxPixels.X / size.X;
-            if (share < 1f)
-            {
-                chosen = Math.Max(pixelSize, (int)MathF.Floor(wanted * share));
-            }
-        }
+        var width = layout.PixelSize > 0 ? layout.BoxSize.X * (wanted / (float)layout.PixelSize) : 0f;
+        var chosen = TextFit.Chosen(pixelSize, wanted, boxPixels.X, width);
         _fits[label] = new FitRecord(label.TextVersion, pixelSize, textScale, boxPixels, chosen);
         return chosen;
     }

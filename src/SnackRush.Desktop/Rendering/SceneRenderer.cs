@@ -31,6 +31,10 @@ internal sealed partial class SceneRenderer : IDisposable
     private Scene? _drawnScene;
     private float _textScale = 1f;
     private bool _highContrast;
+
+    // The button or slider the ring is round this frame: drawn with it, under its face and what sits on it.
+    private SceneObject? _ringControl;
+    private float _ringUnit = 1f;
     private int _warmNext;
     private readonly CoverCuts _cuts = new();
     private readonly CoverCuts _split = new();
@@ -92,6 +96,8 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         _textScale = engine.Display.TextScale;
         _highContrast = engine.Display.HighContrast;
+        _ringControl = RingedControl(engine);
+        _ringUnit = engine.ViewportSize.Y / 1080f;
         Collect(engine.Scene);
         var camera = engine.MainCamera;
         var background = camera is null ? Color.Black : Premultiply(camera.Background);
@@ -626,6 +632,15 @@ internal sealed partial class SceneRenderer : IDisposable
             {
                 var radius = node.GetComponent<UiPanel>() is { } face ? face.CornerRadius * basis.Unit : frame.Height * 0.5f;
                 DrawControlOutline(frame, radius, scale);
+            }
+        }
+        if (ReferenceEquals(node, _ringControl) && size != Vector2.Zero)
+        {
+            var frame = basis.Box(size, PivotCentre);
+            if (frame.IsAxisAligned && frame.AxisX.X > 0f && frame.AxisY.Y > 0f)
+            {
+                var corner = node.GetComponent<UiPanel>() is { } face ? face.CornerRadius * basis.Unit : (node.GetComponent<Slider>() is null ? 14f : 18f) * _ringUnit;
+                DrawRing(frame, corner, _ringUnit);
             }
         }
         var components = node.Components;

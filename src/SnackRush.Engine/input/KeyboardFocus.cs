@@ -20,6 +20,9 @@ public sealed class KeyboardFocus
     // After a page turn the ring waits this many frames at most for the new page to come to rest.
     private const int LandingFrames = 120;
 
+    // How many screens deep the ring remembers where to come back to.
+    private const int ReturnDepth = 8;
+
     // Room for every focusable thing of a kitchen in play (a few hundred; over 512 while a replaced kitchen is still
     // going), so gathering them when a level starts does not grow the lists.
     private const int TargetsRoom = 2048;
@@ -29,6 +32,9 @@ public sealed class KeyboardFocus
     private readonly List<FocusTarget>[] _rows = [new(64), new(64), new(64), new(64), new(64)];
     private readonly Scene?[] _keysScene = new Scene?[5];
     private readonly long[] _keysFrame = new long[5];
+
+    // What the ring was on when its screen went under another, newest last: closing that one brings the ring back.
+    private readonly List<Component> _returnTo = new(ReturnDepth);
     private Component? _focused;
     private Vector2 _lastCentre;
     private bool _hasLastCentre;
@@ -93,6 +99,7 @@ public sealed class KeyboardFocus
         _landing = Landing.None;
         _landingFrom = null;
         _previous.Clear();
+        _returnTo.Clear();
         _pressedByKey = null;
         for (var i = 0; i < _rows.Length; i++)
         {
@@ -168,7 +175,12 @@ public sealed class KeyboardFocus
             _lastCentre = still.Centre;
             return;
         }
-        // What the ring was on has gone (its screen closed): it shows again once the next screen has come to rest.
+        // What the ring was on has gone (its screen closed, or another opened over it): it shows again once the next
+        // screen has come to rest.
+        if (_focused != null)
+        {
+            Remember(_focused);
+        }
         _focused = null;
         StartLanding(Landing.Settle, null);
     }
@@ -366,9 +378,14 @@ public sealed class KeyboardFocus
         // A page has turned once the one the ring was on has gone; a screen's first button may still be on its way in
         // (sliding in from below the screen): wait for it.
         var still = _stillFrames >= 3 && (_landing == Landing.Settle ? !FirstButtonOnItsWay(scene) : from is null);
-        var pick = _landing == Landing.Settle ? FirstChoice() : Pick(_landing, _landingFromCentre, exclude: _landingFrom);
+        var back = _landing == Landing.Settle ? ReturnIndex() : -1;
+        var pick = back >= 0 ? _targets[IndexOf(_returnTo[back])] : _landing == Landing.Settle ? FirstChoice() : Pick(_landing, _landingFromCentre, exclude: _landingFrom);
         if (pick is { } chosen && (still || _landingFrames >= LandingFrames))
         {
+            if (back >= 0)
+            {
+                _returnTo.RemoveRange(back, _returnTo.Count - back);
+            }
             _landing = Landing.None;
             MoveTo(chosen);
         }
@@ -431,6 +448,32 @@ public sealed class KeyboardFocus
             return;
         }
         _focused = null;
+    }
+
+    private void Remember(Component target)
+    {
+        _returnTo.Remove(target);
+        if (_returnTo.Count == ReturnDepth)
+        {
+            _returnTo.RemoveAt(0);
+        }
+        _returnTo.Add(target);
+    }
+
+    /// <summary>
+    /// Where in the remembered targets the newest one that can be reached again stands (the button that opened the
+    /// screen just closed), or -1; once the ring lands on it, it and whatever was remembered after it are forgotten.
+    /// </summary>
+    private int ReturnIndex()
+    {
+        for (var i = _returnTo.Count - 1; i >= 0; i--)
+        {
+            if (IndexOf(_returnTo[i]) >= 0)
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     /// <summary>The screen's first button (or shop), else what is nearest to where the ring was, else the first in reading order.</summary>

@@ -149,6 +149,32 @@ public class PlayOptionsTests
         Assert.Equal(stored, game.Store.GetInt(key));
     }
 
+    [Fact]
+    public void Every_buttons_caption_keeps_within_its_button_so_larger_text_stops_at_the_buttons_edge()
+    {
+        // Larger text grows a line as far as its label's box: a box wider than its button lets it spill out.
+        var pages = SelectionFixture.OpenMap().OpenLevels();
+        var labels = new List<TextLabel>();
+        pages.Game.Scene.FindAll(labels);
+
+        var spills = new List<string>();
+        foreach (var label in labels)
+        {
+            if (label.Owner.GetComponent<UiRect>() is not { } box || label.Owner.Parent is not { } parent
+                || parent.GetComponent<UiButton>() is null || parent.GetComponent<UiRect>() is not { } button)
+            {
+                continue;
+            }
+            var reach = MathF.Abs(label.Owner.LocalPosition.X) + (box.Size.X * MathF.Abs(label.Owner.LocalScale.X) * 0.5f);
+            if (reach > (button.Size.X * 0.5f) + 1f)
+            {
+                spills.Add($"{parent.Name}/{label.Owner.Name} reaches {reach:0} of {button.Size.X * 0.5f:0}");
+            }
+        }
+        Assert.True(labels.Count > 100, $"only {labels.Count} labels found");
+        Assert.Empty(spills);
+    }
+
     [Theory]
     [InlineData(false, null)]
     [InlineData(true, "15")]

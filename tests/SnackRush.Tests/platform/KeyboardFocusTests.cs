@@ -200,6 +200,35 @@ public class KeyboardFocusTests
     }
 
     [Fact]
+    public void Closing_a_screen_brings_the_ring_back_to_what_opened_it_through_screens_opened_on_top()
+    {
+        var screen = Build();
+        screen.Press(Key.Tab, Key.Tab, Key.Tab);
+        Assert.Equal("C", screen.FocusedName);
+
+        var panel = Widgets.ScreenHolder(screen.Canvas, "Panel", dimmed: true);
+        var open = Widgets.TextButton(panel, "Open", "Open", new Vector2(200f, 90f), new Vector2(300f, 300f), Widgets.Mint, () => { });
+        open.FocusFirst = true;
+        Widgets.TextButton(panel, "Done", "Done", new Vector2(200f, 90f), new Vector2(0f, -300f), Widgets.Mint, () => { });
+        screen.Game.Step(6);
+        screen.Press(Key.Tab);
+        Assert.Equal("Done", screen.FocusedName);
+
+        var dialog = Widgets.ScreenHolder(screen.Canvas, "Dialog", dimmed: true);
+        Widgets.TextButton(dialog, "OK", "OK", new Vector2(200f, 90f), new Vector2(0f, 0f), Widgets.Mint, () => { }).FocusFirst = true;
+        screen.Game.Step(6);
+        Assert.Equal("OK", screen.FocusedName);
+
+        // Not the panel's first button, nor what lies nearest: the one the player left.
+        dialog.SetActive(false);
+        screen.Game.Step(6);
+        Assert.Equal("Done", screen.FocusedName);
+        panel.SetActive(false);
+        screen.Game.Step(6);
+        Assert.Equal("C", screen.FocusedName);
+    }
+
+    [Fact]
     public void The_keys_of_a_row_tap_its_sprites_in_reading_order_and_say_so_on_their_caps()
     {
         var screen = Build();

@@ -53,7 +53,10 @@ public static class LevelFailedDialogs
         cost.GetComponent<UiPanel>()!.Shadow = false;
         Image(cost, "Diamond", Art.ButtonGem, new Vector2(46f, 46f), new Vector2(-38f, 0f));
         Label(cost, "Amount", NumberText.Of(price), new Vector2(80f, 60f), new Vector2(28f, 2f), 40f);
-        pay.Owner.FindChild("Caption")!.LocalPosition -= new Vector3(70f, 0f, 0f);
+        // The caption keeps to the room left of the price, so larger text stops short of it and of the button's edge.
+        var caption = pay.Owner.FindChild("Caption")!;
+        caption.LocalPosition -= new Vector3(70f, 0f, 0f);
+        caption.GetComponent<UiRect>()!.Size = new Vector2(354f, 110f);
 
         // Grey and saying so while no video is ready; a video watched to the end grants the same continue for free.
         var video = TextButton(box, kind + " Video Button", "Watch a video", new Vector2(560f, 96f), new Vector2(0f, -140f), Sky,

@@ -77,7 +77,7 @@ public static class OptionControls
     {
         const float width = 128f;
         const float gap = 12f;
-        Caption(parent, name, caption, centre, RowWidth - (choices.Length * (width + gap)) - 20f);
+        Caption(parent, name, caption, centre, RowWidth - (choices.Length * (width + gap)) - 44f);
         var faces = parent.Scene.Create(name + " Choices", parent).AddComponent<ChoiceFaces>();
         faces.m_Chosen = chosen;
         var right = centre.X + (RowWidth * 0.5f) - 10f;

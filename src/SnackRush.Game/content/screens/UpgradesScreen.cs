@@ -80,6 +80,8 @@ public static class UpgradesScreen
         Image(buy.Owner, $"Buy Upgrade Icon {index + 1}", Art.Diamond, new Vector2(60f, 60f), new Vector2(-75f, 0f));
         var price = Label(buy.Owner, $"Upgrade Price {index + 1}", "0", new Vector2(150f, 76f), new Vector2(35f, 0f), 56f, Rgba.White);
         price.Outline = Rgba.Hex(0x2F7D5B);
+        // The ring starts on the topmost offer still for sale.
+        buy.FocusFirst = true;
         var offer = index;
         buy.Clicked += () => ui.OnUpgradeClick(offer);
 

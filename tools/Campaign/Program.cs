@@ -6,7 +6,7 @@ using SnackRush.Tests.Harness.Campaign;
 // Plays the campaign headless: every level of every restaurant in order, once per seed with the 300 ms bot and once
 // with the 600 ms "new player", then writes docs/levels.md and the margin and memory plots beside it.
 //   dotnet run --project tools/Campaign -c Release -- [--seeds N] [--docs DIR] [--runs FILE.csv]
-var seeds = 5;
+var seeds = Bots.Seeds;
 var docs = "docs";
 string? runsCsv = null;
 for (var i = 0; i + 1 < args.Length; i += 2)

@@ -11,6 +11,12 @@ public static class Bots
 
     /// <summary>A new player, twice as slow.</summary>
     public const float NewPlayer = 0.6f;
+
+    /// <summary>
+    /// The steady bot plays seeds 1 to this in the tests and on the figures page: enough that a level's median margin is
+    /// not one lucky or unlucky play (with three, some levels' medians sat two arrival gaps off their ten-seed medians).
+    /// </summary>
+    public const int Seeds = 5;
 }
 
 /// <summary>One whole campaign played by one bot with one seed.</summary>

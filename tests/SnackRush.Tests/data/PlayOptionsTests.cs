@@ -150,9 +150,9 @@ public class PlayOptionsTests
     }
 
     [Fact]
-    public void Every_buttons_caption_keeps_within_its_button_so_larger_text_stops_at_the_buttons_edge()
+    public void Every_line_on_a_button_or_a_pill_keeps_within_it_so_larger_text_stops_at_its_edge()
     {
-        // Larger text grows a line as far as its label's box: a box wider than its button lets it spill out.
+        // Larger text grows a line as far as its label's box: a box wider than the button or pill it sits on lets it spill out.
         var pages = SelectionFixture.OpenMap().OpenLevels();
         var labels = new List<TextLabel>();
         pages.Game.Scene.FindAll(labels);
@@ -161,14 +161,14 @@ public class PlayOptionsTests
         foreach (var label in labels)
         {
             if (label.Owner.GetComponent<UiRect>() is not { } box || label.Owner.Parent is not { } parent
-                || parent.GetComponent<UiButton>() is null || parent.GetComponent<UiRect>() is not { } button)
+                || (parent.GetComponent<UiButton>() is null && parent.GetComponent<UiPanel>() is null) || parent.GetComponent<UiRect>() is not { } holder)
             {
                 continue;
             }
             var reach = MathF.Abs(label.Owner.LocalPosition.X) + (box.Size.X * MathF.Abs(label.Owner.LocalScale.X) * 0.5f);
-            if (reach > (button.Size.X * 0.5f) + 1f)
+            if (reach > (holder.Size.X * 0.5f) + 1f)
             {
-                spills.Add($"{parent.Name}/{label.Owner.Name} reaches {reach:0} of {button.Size.X * 0.5f:0}");
+                spills.Add($"{parent.Name}/{label.Owner.Name} reaches {reach:0} of {holder.Size.X * 0.5f:0}");
             }
         }
         Assert.True(labels.Count > 100, $"only {labels.Count} labels found");

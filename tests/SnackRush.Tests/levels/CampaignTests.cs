@@ -7,7 +7,7 @@ namespace SnackRush.Tests.Levels;
 /// <summary>The steady bot's campaigns, played once per seed and shared by the tests that judge them.</summary>
 public sealed class SteadyCampaigns
 {
-    public static readonly int[] Seeds = [1, 2, 3, 4, 5];
+    public static readonly int[] Seeds = [.. Enumerable.Range(1, Bots.Seeds)];
 
     private readonly Dictionary<int, CampaignResult> _played = [];
 

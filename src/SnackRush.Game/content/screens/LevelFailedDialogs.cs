@@ -29,7 +29,7 @@ public static class LevelFailedDialogs
         balance.GetComponent<UiPanel>()!.Shadow = false;
         Line(balance, "Caption", "You have", new Vector2(150f, 50f), new Vector2(-62f, 0f), 32f);
         Image(balance, "Diamond", Art.HudDiamond, new Vector2(50f, 50f), new Vector2(40f, 0f));
-        ui.m_TxtBalanceLevelFailedDlg = Title(balance, "Balance", "0", new Vector2(110f, 64f), new Vector2(105f, 2f), 46f);
+        ui.m_TxtBalanceLevelFailedDlg = Title(balance, "Balance", "0", new Vector2(80f, 64f), new Vector2(105f, 2f), 46f);
 
         var notice = Panel(holder, "Insufficient Balance", new Vector2(640f, 96f), BoxCentre - new Vector2(0f, (BoxSize.Y * 0.5f) + 64f), Tomato, radius: 48f);
         Title(notice, "Notice", "Not enough diamonds!", new Vector2(600f, 70f), new Vector2(0f, 2f), 46f);

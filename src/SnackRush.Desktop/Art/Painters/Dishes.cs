@@ -42,10 +42,13 @@ internal static class Dishes
         Draw.Gloss(c, top, new SKRect(w * 0.14f, 0.08f * k, w * 0.57f, 0.3f * k), 0.7f);
     }
 
-    public static void PlateLocked(SKCanvas c)
+    public static void PlateLocked(SKCanvas c) => Locked(c, Plate, 1.05f, 0.38f, 0.36f);
+
+    /// <summary>A locked dish's look: the dish greyed out, a greyed padlock of the given size centred on it.</summary>
+    public static void Locked(SKCanvas c, Action<SKCanvas> dish, float cx, float cy, float size)
     {
-        Draw.Greyed(c, Plate);
-        Draw.Greyed(c, g => Draw.Padlock(g, 1.05f, 0.38f, 0.36f));
+        Draw.Greyed(c, dish);
+        Draw.Greyed(c, g => Draw.Padlock(g, cx, cy, size));
     }
 
     public static void FriesHolder(SKCanvas c)

@@ -40,9 +40,7 @@ internal static class Machines
 
         PilotLamp(c, 1.86f, 1.07f);
 
-        using var rim = Draw.Poly(0.1f, 0.2f, 0.05f, 2.1f, 0.05f, 2.25f, 0.86f, 0.05f, 0.86f);
-        Draw.Body(c, rim, Ink.Steel, 0.35f, 0.18f);
-        using var plate = Draw.Poly(0.06f, 0.3f, 0.13f, 2.0f, 0.13f, 2.11f, 0.76f, 0.19f, 0.76f);
+        using var plate = GrillBed(c);
         Draw.Gradient(c, plate, Ink.Griddle.Shade(-0.3f), Ink.Griddle.Shade(0.1f));
         Draw.Gloss(c, plate, new SKRect(0.4f, 0.14f, 1.5f, 0.5f), 0.14f);
         Draw.Line2(c, 0.25f, 0.8f, 2.05f, 0.8f, SKColors.White.Alpha(0.55f), 0.025f);
@@ -65,11 +63,7 @@ internal static class Machines
         }
     }
 
-    public static void GrillLocked(SKCanvas c) => Draw.Greyed(c, g =>
-    {
-        Grill(g);
-        Cover(g, 0.04f, 2.26f, 0.0f, 0.92f);
-    });
+    public static void GrillLocked(SKCanvas c) => Locked(c, Grill, 0.04f, 2.26f, 0.0f, 0.92f);
 
     // Soda machine, 1.7 × 2.5: a lit head panel, a dark bay with the nozzle where the cup stands, a drip grate.
     public static void SodaMachine(SKCanvas c) => SodaBody(c, false);
@@ -184,12 +178,24 @@ internal static class Machines
         }
     }
 
-    /// <summary>The little amber lamp that says a cooker is on.</summary>
-    internal static void PilotLamp(SKCanvas c, float cx, float cy)
+    /// <summary>A 2.3-wide grill's steel rim, drawn; returns the bed inside it for the caller to fill.</summary>
+    internal static SKPath GrillBed(SKCanvas c)
     {
-        using var lamp = Draw.Oval(cx, cy, 0.055f, 0.055f);
-        Draw.Glow(c, lamp, Ink.Hex(0xFFB23A).Alpha(0.7f), 0.04f);
-        Draw.Body(c, lamp, Ink.Hex(0xFFC640), 0.4f, 0.1f, 0.02f);
+        using var rim = Draw.Poly(0.1f, 0.2f, 0.05f, 2.1f, 0.05f, 2.25f, 0.86f, 0.05f, 0.86f);
+        Draw.Body(c, rim, Ink.Steel, 0.35f, 0.18f);
+        return Draw.Poly(0.06f, 0.3f, 0.13f, 2.0f, 0.13f, 2.11f, 0.76f, 0.19f, 0.76f);
+    }
+
+    /// <summary>The little amber lamp that says a cooker is on.</summary>
+    internal static void PilotLamp(SKCanvas c, float cx, float cy) =>
+        PilotLamp(c, cx, cy, 0.055f, Ink.Hex(0xFFB23A), Ink.Hex(0xFFC640), 0.02f);
+
+    /// <summary>A cooker's lamp in its own colours: the light and the glow around it.</summary>
+    internal static void PilotLamp(SKCanvas c, float cx, float cy, float r, SKColor glow, SKColor light, float outline)
+    {
+        using var lamp = Draw.Oval(cx, cy, r, r);
+        Draw.Glow(c, lamp, glow.Alpha(0.7f), 0.04f);
+        Draw.Body(c, lamp, light, 0.4f, 0.1f, outline);
     }
 
     internal static void Knob(SKCanvas c, float cx, float cy, float r)
@@ -198,6 +204,13 @@ internal static class Machines
         Draw.Body(c, knob, Ink.Hex(0x3B3A40), 0.35f, 0.1f);
         Draw.Line2(c, cx, cy - (r * 0.75f), cx, cy - (r * 0.2f), SKColors.White.Alpha(0.9f), r * 0.25f);
     }
+
+    /// <summary>A locked machine's look: the machine greyed out under a cloth cover from x0 to x1, top down to the hem.</summary>
+    internal static void Locked(SKCanvas c, Action<SKCanvas> machine, float x0, float x1, float top, float hem) => Draw.Greyed(c, g =>
+    {
+        machine(g);
+        Cover(g, x0, x1, top, hem);
+    });
 
     /// <summary>A cloth cover draped over a machine between x0 and x1, from top down to the hem.</summary>
     internal static void Cover(SKCanvas c, float x0, float x1, float top, float hem)

@@ -24,13 +24,10 @@ internal static class Room
         RoomKit.Tiles(c, RoomKit.Rail, 13.5f, Ink.Hex(0x6CC9B8));
         RoomKit.Ceiling(c, Ink.Hex(0x9E3B26), Ink.Hex(0xC2522F), Ink.Hex(0xFFB36B));
         RoomKit.RailBar(c, Ink.Steel);
-        RoomKit.Window(c, 1.9f, 1.2f, 4.4f, 2.6f, Ink.Red);
-        RoomKit.Window(c, 19.7f, 1.2f, 4.4f, 2.6f, Ink.Red);
+        RoomKit.Windows(c, 1.2f, 2.6f, Ink.Red);
         RoomKit.MenuBoard(
             c,
-            9.6f,
             1.0f,
-            6.8f,
             2.4f,
             Ink.Hex(0xB8733F),
             (Ink.Hex(0x3C4A44), Ink.Hex(0x2B3631)),
@@ -41,8 +38,7 @@ internal static class Room
             },
             g => Icon(g, 0f, -0.08f, 0.75f, Food.FriesCarton, -0.55f, -0.65f),
             g => Icon(g, 0f, -0.08f, 0.8f, Food.CupFull, -0.45f, -0.68f));
-        RoomKit.Lamp(c, 7.6f, 1.5f, Ink.Hex(0x2FA38F));
-        RoomKit.Lamp(c, 18.4f, 1.5f, Ink.Hex(0x2FA38F));
+        RoomKit.Lamps(c, 1.5f, Ink.Hex(0x2FA38F));
     }
 
     /// <summary>26 × 6.2: a butcher-block surface with a steel back rail and front lip.</summary>

@@ -163,8 +163,15 @@ internal static class RoomKit
         Draw.Line2(c, 0f, Rail - 0.04f, Width, Rail - 0.04f, SKColors.White.Alpha(0.7f), 0.04f);
     }
 
+    /// <summary>The room's two windows, one near each end of the wall, from <paramref name="y"/> down <paramref name="h"/>.</summary>
+    public static void Windows(SKCanvas c, float y, float h, SKColor? awning, SKColor? frame = null)
+    {
+        Window(c, 1.9f, y, 4.4f, h, awning, frame);
+        Window(c, 19.7f, y, 4.4f, h, awning, frame);
+    }
+
     /// <summary>A window onto a sunny day, with an awning striped in <paramref name="awning"/> (none when null).</summary>
-    public static void Window(SKCanvas c, float x, float y, float w, float h, SKColor? awning, SKColor? frame = null)
+    private static void Window(SKCanvas c, float x, float y, float w, float h, SKColor? awning, SKColor? frame = null)
     {
         using var box = Draw.Box(x, y, w, h, 0.25f);
         Draw.Body(c, box, frame ?? SKColors.White, 0.2f, 0.1f);
@@ -229,11 +236,12 @@ internal static class RoomKit
     }
 
     /// <summary>
-    /// A hanging menu board with one picture per cell (each painted around the cell's centre, about a unit wide) and
-    /// gold dots under each.
+    /// A menu board hanging in the middle of the wall with one picture per cell (each painted around the cell's centre,
+    /// about a unit wide) and gold dots under each.
     /// </summary>
-    public static void MenuBoard(SKCanvas c, float x, float y, float w, float h, SKColor frame, (SKColor top, SKColor bottom) board, params Action<SKCanvas>[] pictures)
+    public static void MenuBoard(SKCanvas c, float y, float h, SKColor frame, (SKColor top, SKColor bottom) board, params Action<SKCanvas>[] pictures)
     {
+        const float x = 9.6f, w = 6.8f;
         Draw.Line2(c, x + 1f, 0.4f, x + 1f, y + 0.1f, Ink.DarkSteel, 0.05f);
         Draw.Line2(c, x + w - 1f, 0.4f, x + w - 1f, y + 0.1f, Ink.DarkSteel, 0.05f);
         Draw.Shadow(c, x + (w * 0.5f), y + h + 0.05f, w * 0.48f, 0.16f, 0.25f);
@@ -270,7 +278,14 @@ internal static class RoomKit
         c.Restore();
     };
 
-    public static void Lamp(SKCanvas c, float x, float y, SKColor shadeColor)
+    /// <summary>The two pendant lamps either side of the menu board, hanging down to <paramref name="y"/>.</summary>
+    public static void Lamps(SKCanvas c, float y, SKColor shadeColor)
+    {
+        Lamp(c, 7.6f, y, shadeColor);
+        Lamp(c, 18.4f, y, shadeColor);
+    }
+
+    private static void Lamp(SKCanvas c, float x, float y, SKColor shadeColor)
     {
         Draw.Line2(c, x, 0.4f, x, y, Ink.DarkSteel, 0.05f);
         using var glow = Draw.Oval(x, y + 0.9f, 1.4f, 0.9f);

@@ -16,11 +16,9 @@ public static class BurgerKitchen
 
     private const float TrayY = -4.65f;
 
-    private static readonly float[] GrillX = [-9.6f, -7.1f, -9.6f, -7.1f];
-    private static readonly float[] GrillY = [-1.6f, -1.6f, -3.4f, -3.4f];
+    private static readonly Vector2[] Grills = [new(-9.6f, -1.6f), new(-7.1f, -1.6f), new(-9.6f, -3.4f), new(-7.1f, -3.4f)];
     private static readonly float[] PlateX = [-4.5f, -2.2f, 0.1f, 2.4f];
     private static readonly float[] FriesX = [4.55f, 5.95f];
-    private static readonly float[] SodaX = [7.5f, 8.95f, 10.4f];
 
     private static readonly CookerLooks GrillLooks = new(Art.Grill, Art.GrillGlow, Art.PattyRaw, Art.PattyCooked, Art.PattyBurning, Art.PattyBurned, Art.GrillLocked)
     {
@@ -33,15 +31,6 @@ public static class BurgerKitchen
     private static readonly DishLooks PlateLooks = new("Plate", Art.Plate, Art.PlateLocked);
     private static readonly DishLooks FriesStandLooks = new("Fries Stand", Art.FriesHolder, Art.FriesHolderLocked);
 
-    private static readonly DrinkLooks SodaLooks = new(Art.SodaMachine, Art.CupFilling, Art.CupFull, Art.SodaMachineLocked)
-    {
-        FillingAt = new(0f, -0.55f),
-        FullAt = new(0f, -0.48f),
-        TimerAt = new(0f, 0.75f),
-        BadgeY = 0.2f,
-        Scale = 0.85f,
-    };
-
     public static Template Template { get; } = KitchenBuilder.Recipe<BurgerRestaurant>(EnumRestaurantNames.BURGER, Build);
 
     private static void Build(KitchenBuilder kitchen)
@@ -50,28 +39,15 @@ public static class BurgerKitchen
         BuildMenu(kitchen);
 
         EnumClickIds[] grills = [EnumClickIds.BurgerPattyMachine1, EnumClickIds.BurgerPattyMachine2, EnumClickIds.BurgerPattyMachine3, EnumClickIds.BurgerPattyMachine4];
-        for (var i = 0; i < grills.Length; i++)
-        {
-            kitchen.Cooker($"Grill {i + 1}", GrillLooks, new(GrillX[i], GrillY[i]), grills[i], EnumIngredients.PATTY, EnumFoodItems.BURGER, EnumUpgradeID.BurgerPattyCooker, open: i < 2);
-        }
+        kitchen.Cookers("Grill", GrillLooks, Grills, grills, EnumIngredients.PATTY, EnumFoodItems.BURGER, EnumUpgradeID.BurgerPattyCooker, open: 2);
 
         EnumClickIds[] plates = [EnumClickIds.BurgerDish1, EnumClickIds.BurgerDish2, EnumClickIds.BurgerDish3, EnumClickIds.BurgerDish4];
-        for (var i = 0; i < plates.Length; i++)
-        {
-            kitchen.Dish($"Plate Slot {i + 1}", PlateLooks, new(PlateX[i], -1.65f), EnumFoodItems.BURGER, plates[i], EnumUpgradeID.BurgerDish, open: i < 2, EnumIngredients.BUN, EnumIngredients.PATTY);
-        }
+        kitchen.Dishes("Plate Slot", PlateLooks, PlateX, -1.65f, EnumFoodItems.BURGER, plates, EnumUpgradeID.BurgerDish, open: 2, EnumIngredients.BUN, EnumIngredients.PATTY);
 
         EnumClickIds[] stands = [EnumClickIds.FriesDish1, EnumClickIds.FriesDish2];
-        for (var i = 0; i < stands.Length; i++)
-        {
-            kitchen.Dish($"Fries Slot {i + 1}", FriesStandLooks, new(FriesX[i], -1.95f), EnumFoodItems.FRIES, stands[i], EnumUpgradeID.None, open: true);
-        }
+        kitchen.Dishes("Fries Slot", FriesStandLooks, FriesX, -1.95f, EnumFoodItems.FRIES, stands, EnumUpgradeID.None, open: 2);
 
-        EnumClickIds[] sodas = [EnumClickIds.DrinkMachine1, EnumClickIds.DrinkMachine2, EnumClickIds.DrinkMachine3];
-        for (var i = 0; i < sodas.Length; i++)
-        {
-            kitchen.DrinkMachine($"Soda Machine {i + 1}", SodaLooks, new(SodaX[i], -1.9f), sodas[i], open: i < 1);
-        }
+        kitchen.DrinkMachines("Soda Machine", DrinkLooks.Soda, 3, new(7.5f, -1.9f), 1.45f);
 
         kitchen.Offers(
             (30, "Patty grill", enumInputTypes.Cookers, EnumUpgradeID.BurgerPattyCooker, Art.Grill),

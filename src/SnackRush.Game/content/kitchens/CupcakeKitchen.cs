@@ -42,31 +42,19 @@ public static class CupcakeKitchen
 
         Vector2[] muffinOvens = [new(-7.7f, -1.85f), new(-9.85f, -1.85f), new(-9.85f, -3.75f)];
         EnumClickIds[] muffinOvenIds = [EnumClickIds.CupcakeBreadMachine1, EnumClickIds.CupcakeBreadMachine2, EnumClickIds.CupcakeBreadMachine3];
-        for (var i = 0; i < muffinOvens.Length; i++)
-        {
-            kitchen.Cooker($"Muffin Oven {i + 1}", MuffinOvenLooks, muffinOvens[i], muffinOvenIds[i], EnumIngredients.CUPCAKE_BREAD, EnumFoodItems.CupCakeBread, EnumUpgradeID.CupcakeBreadCooker, open: i < 1);
-        }
+        kitchen.Cookers("Muffin Oven", MuffinOvenLooks, muffinOvens, muffinOvenIds, EnumIngredients.CUPCAKE_BREAD, EnumFoodItems.CupCakeBread, EnumUpgradeID.CupcakeBreadCooker, open: 1);
 
         Vector2[] cupcakeOvens = [new(7.7f, -1.85f), new(9.85f, -1.85f), new(9.85f, -3.75f)];
         EnumClickIds[] cupcakeOvenIds = [EnumClickIds.CupcakeMachine1, EnumClickIds.CupcakeMachine2, EnumClickIds.CupcakeMachine3];
-        for (var i = 0; i < cupcakeOvens.Length; i++)
-        {
-            kitchen.Cooker($"Cupcake Oven {i + 1}", CupcakeOvenLooks, cupcakeOvens[i], cupcakeOvenIds[i], EnumIngredients.CUPCAKE, EnumFoodItems.CUPCAKE, EnumUpgradeID.CupcakeCooker, open: i < 1);
-        }
+        kitchen.Cookers("Cupcake Oven", CupcakeOvenLooks, cupcakeOvens, cupcakeOvenIds, EnumIngredients.CUPCAKE, EnumFoodItems.CUPCAKE, EnumUpgradeID.CupcakeCooker, open: 1);
 
         float[] muffinPlates = [-2.1f, -3.7f, -5.3f];
         EnumClickIds[] muffinPlateIds = [EnumClickIds.CupcakeBreadDish1, EnumClickIds.CupcakeBreadDish2, EnumClickIds.CupcakeBreadDish3];
-        for (var i = 0; i < muffinPlates.Length; i++)
-        {
-            kitchen.Dish($"Muffin Slot {i + 1}", MuffinPlateLooks, new(muffinPlates[i], -1.75f), EnumFoodItems.CupCakeBread, muffinPlateIds[i], EnumUpgradeID.CupcakeBreadDish, open: i < 2, EnumIngredients.CUPCAKE_BREAD);
-        }
+        kitchen.Dishes("Muffin Slot", MuffinPlateLooks, muffinPlates, -1.75f, EnumFoodItems.CupCakeBread, muffinPlateIds, EnumUpgradeID.CupcakeBreadDish, open: 2, EnumIngredients.CUPCAKE_BREAD);
 
         float[] stands = [2.1f, 3.7f, 5.3f];
         EnumClickIds[] standIds = [EnumClickIds.CupcakeDish1, EnumClickIds.CupcakeDish2, EnumClickIds.CupcakeDish3];
-        for (var i = 0; i < stands.Length; i++)
-        {
-            kitchen.Dish($"Cupcake Slot {i + 1}", CakeStandLooks, new(stands[i], -1.8f), EnumFoodItems.CUPCAKE, standIds[i], EnumUpgradeID.CupcakeDish, open: i < 2, EnumIngredients.CUPCAKE);
-        }
+        kitchen.Dishes("Cupcake Slot", CakeStandLooks, stands, -1.8f, EnumFoodItems.CUPCAKE, standIds, EnumUpgradeID.CupcakeDish, open: 2, EnumIngredients.CUPCAKE);
 
         kitchen.Offers(
             (50, "Muffin oven", enumInputTypes.Cookers, EnumUpgradeID.CupcakeBreadCooker, Art.MuffinOven),

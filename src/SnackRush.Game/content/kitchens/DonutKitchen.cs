@@ -56,31 +56,19 @@ public static class DonutKitchen
 
         Vector2[] fryers = [new(-7.5f, -1.7f), new(-9.9f, -1.7f), new(-9.9f, -3.5f)];
         EnumClickIds[] fryerIds = [EnumClickIds.DonutInMachine1, EnumClickIds.DonutInMachine2, EnumClickIds.DonutInMachine3];
-        for (var i = 0; i < fryers.Length; i++)
-        {
-            kitchen.Cooker($"Fryer {i + 1}", FryerLooks, fryers[i], fryerIds[i], EnumIngredients.DONUT, EnumFoodItems.DONUT, EnumUpgradeID.DonutCooker, open: i < 1);
-        }
+        kitchen.Cookers("Fryer", FryerLooks, fryers, fryerIds, EnumIngredients.DONUT, EnumFoodItems.DONUT, EnumUpgradeID.DonutCooker, open: 1);
 
         Vector2[] irons = [new(7.5f, -1.7f), new(9.9f, -1.7f), new(9.9f, -3.5f)];
         EnumClickIds[] ironIds = [EnumClickIds.WaffleInMachine1, EnumClickIds.WaffleInMachine2, EnumClickIds.WaffleInMachine3];
-        for (var i = 0; i < irons.Length; i++)
-        {
-            kitchen.Cooker($"Waffle Iron {i + 1}", IronLooks, irons[i], ironIds[i], EnumIngredients.WAFER, EnumFoodItems.WAFER, EnumUpgradeID.WaffleCooker, open: i < 1);
-        }
+        kitchen.Cookers("Waffle Iron", IronLooks, irons, ironIds, EnumIngredients.WAFER, EnumFoodItems.WAFER, EnumUpgradeID.WaffleCooker, open: 1);
 
         float[] donutPlates = [-1.4f, -3.2f, -5.0f];
         EnumClickIds[] donutPlateIds = [EnumClickIds.DonutDish1, EnumClickIds.DonutDish2, EnumClickIds.DonutDish3];
-        for (var i = 0; i < donutPlates.Length; i++)
-        {
-            kitchen.Dish($"Donut Plate Slot {i + 1}", DonutPlateLooks, new(donutPlates[i], PlateY), EnumFoodItems.DONUT, donutPlateIds[i], EnumUpgradeID.DonutDish, open: i < 2, EnumIngredients.DONUT);
-        }
+        kitchen.Dishes("Donut Plate Slot", DonutPlateLooks, donutPlates, PlateY, EnumFoodItems.DONUT, donutPlateIds, EnumUpgradeID.DonutDish, open: 2, EnumIngredients.DONUT);
 
         float[] wafflePlates = [1.4f, 3.3f, 5.2f];
         EnumClickIds[] wafflePlateIds = [EnumClickIds.WaffleDish1, EnumClickIds.WaffleDish2, EnumClickIds.WaffleDish3];
-        for (var i = 0; i < wafflePlates.Length; i++)
-        {
-            kitchen.Dish($"Waffle Plate Slot {i + 1}", WafflePlateLooks, new(wafflePlates[i], PlateY), EnumFoodItems.WAFER, wafflePlateIds[i], EnumUpgradeID.WaffleDish, open: i < 1, EnumIngredients.WAFER);
-        }
+        kitchen.Dishes("Waffle Plate Slot", WafflePlateLooks, wafflePlates, PlateY, EnumFoodItems.WAFER, wafflePlateIds, EnumUpgradeID.WaffleDish, open: 1, EnumIngredients.WAFER);
 
         kitchen.DrinkMachine("Coffee Machine", CoffeeLooks, new(0f, -3.2f), EnumClickIds.DrinkMachine1, open: true);
 

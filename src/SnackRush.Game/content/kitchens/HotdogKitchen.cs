@@ -37,14 +37,7 @@ public static class HotdogKitchen
     private static readonly DishLooks TrayLooks = new("Hot Dog Tray", Art.HotdogTray, Art.HotdogTrayLocked);
     private static readonly DishLooks BasketLooks = new("Fish Basket", Art.FishBasket, Art.FishBasketLocked);
 
-    private static readonly DrinkLooks SodaLooks = new(Art.SodaMachine, Art.CupFilling, Art.CupFull, Art.SodaMachineLocked)
-    {
-        FillingAt = new(0f, -0.55f),
-        FullAt = new(0f, -0.48f),
-        TimerAt = new(0f, 0.75f),
-        BadgeY = 0.2f,
-        Scale = 0.78f,
-    };
+    private static readonly DrinkLooks SodaLooks = DrinkLooks.Soda with { Scale = 0.78f };
 
     public static Template Template { get; } = KitchenBuilder.Recipe<HotdogRestaurant>(EnumRestaurantNames.HOTDOG, Build);
 
@@ -55,38 +48,22 @@ public static class HotdogKitchen
 
         Vector2[] rollers = [new(-7.4f, -1.65f), new(-9.9f, -1.65f), new(-9.9f, -3.4f)];
         EnumClickIds[] rollerIds = [EnumClickIds.HotdogCooker1, EnumClickIds.HotdogCooker2, EnumClickIds.HotdogCooker3];
-        for (var i = 0; i < rollers.Length; i++)
-        {
-            kitchen.Cooker($"Roller Grill {i + 1}", RollerLooks, rollers[i], rollerIds[i], EnumIngredients.HOTDOG, EnumFoodItems.HOTDOG, EnumUpgradeID.HotdogCooker, open: i < 1, autoCook: true);
-        }
+        kitchen.Cookers("Roller Grill", RollerLooks, rollers, rollerIds, EnumIngredients.HOTDOG, EnumFoodItems.HOTDOG, EnumUpgradeID.HotdogCooker, open: 1, autoCook: true);
 
         Vector2[] fryers = [new(7.6f, -1.75f), new(9.8f, -1.75f), new(9.8f, -3.55f)];
         EnumClickIds[] fryerIds = [EnumClickIds.FishCooker1, EnumClickIds.FishCooker2, EnumClickIds.FishCooker3];
-        for (var i = 0; i < fryers.Length; i++)
-        {
-            kitchen.Cooker($"Fish Fryer {i + 1}", FryerLooks, fryers[i], fryerIds[i], EnumIngredients.FISH, EnumFoodItems.FISH, EnumUpgradeID.FishCooker, open: i < 1);
-        }
+        kitchen.Cookers("Fish Fryer", FryerLooks, fryers, fryerIds, EnumIngredients.FISH, EnumFoodItems.FISH, EnumUpgradeID.FishCooker, open: 1);
 
         // No opening list: a hot dog starts with whichever base is ready, bun or sausage.
         float[] trays = [-0.6f, -2.6f, -4.6f];
         EnumClickIds[] trayIds = [EnumClickIds.HotdogDish1, EnumClickIds.HotdogDish2, EnumClickIds.HotdogDish3];
-        for (var i = 0; i < trays.Length; i++)
-        {
-            kitchen.Dish($"Hot Dog Slot {i + 1}", TrayLooks, new(trays[i], -1.7f), EnumFoodItems.HOTDOG, trayIds[i], EnumUpgradeID.HotdogDish, open: i < 2);
-        }
+        kitchen.Dishes("Hot Dog Slot", TrayLooks, trays, -1.7f, EnumFoodItems.HOTDOG, trayIds, EnumUpgradeID.HotdogDish, open: 2);
 
         float[] baskets = [1.6f, 3.7f];
         EnumClickIds[] basketIds = [EnumClickIds.FishDish1, EnumClickIds.FishDish2];
-        for (var i = 0; i < baskets.Length; i++)
-        {
-            kitchen.Dish($"Fish Slot {i + 1}", BasketLooks, new(baskets[i], -1.72f), EnumFoodItems.FISH, basketIds[i], EnumUpgradeID.FishDish, open: true, EnumIngredients.FISH);
-        }
+        kitchen.Dishes("Fish Slot", BasketLooks, baskets, -1.72f, EnumFoodItems.FISH, basketIds, EnumUpgradeID.FishDish, open: 2, EnumIngredients.FISH);
 
-        EnumClickIds[] sodas = [EnumClickIds.DrinkMachine1, EnumClickIds.DrinkMachine2];
-        for (var i = 0; i < sodas.Length; i++)
-        {
-            kitchen.DrinkMachine($"Soda Machine {i + 1}", SodaLooks, new(4.3f + (i * 1.45f), -3.4f), sodas[i], open: i < 1);
-        }
+        kitchen.DrinkMachines("Soda Machine", SodaLooks, 2, new(4.3f, -3.4f), 1.45f);
 
         kitchen.Offers(
             (55, "Roller grill", enumInputTypes.Cookers, EnumUpgradeID.HotdogCooker, Art.RollerGrill),

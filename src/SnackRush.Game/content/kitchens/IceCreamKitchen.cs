@@ -35,23 +35,13 @@ public static class IceCreamKitchen
 
         float[] cups = [-1.3f, -2.8f, -4.3f, -5.8f];
         EnumClickIds[] cupIds = [EnumClickIds.IceCreamScoopDish1, EnumClickIds.IceCreamScoopDish2, EnumClickIds.IceCreamScoopDish3, EnumClickIds.IceCreamScoopDish4];
-        for (var i = 0; i < cups.Length; i++)
-        {
-            kitchen.Dish($"Cup Slot {i + 1}", CupHolderLooks, new(cups[i], -1.8f), EnumFoodItems.SCOOP_ICECREAM, cupIds[i], EnumUpgradeID.IcecreamDish, open: i < 2, EnumIngredients.SCOOP_CUP);
-        }
+        kitchen.Dishes("Cup Slot", CupHolderLooks, cups, -1.8f, EnumFoodItems.SCOOP_ICECREAM, cupIds, EnumUpgradeID.IcecreamDish, open: 2, EnumIngredients.SCOOP_CUP);
 
         float[] cones = [1.3f, 2.8f, 4.3f, 5.8f];
         EnumClickIds[] coneIds = [EnumClickIds.IceCreamConeDish1, EnumClickIds.IceCreamConeDish2, EnumClickIds.IceCreamConeDish3, EnumClickIds.IceCreamConeDish4];
-        for (var i = 0; i < cones.Length; i++)
-        {
-            kitchen.Dish($"Cone Slot {i + 1}", ConeStandLooks, new(cones[i], -1.85f), EnumFoodItems.CONE_ICECREAM, coneIds[i], EnumUpgradeID.ConeDish, open: i < 2, EnumIngredients.CONE_CANDY);
-        }
+        kitchen.Dishes("Cone Slot", ConeStandLooks, cones, -1.85f, EnumFoodItems.CONE_ICECREAM, coneIds, EnumUpgradeID.ConeDish, open: 2, EnumIngredients.CONE_CANDY);
 
-        EnumClickIds[] shakes = [EnumClickIds.DrinkMachine1, EnumClickIds.DrinkMachine2];
-        for (var i = 0; i < shakes.Length; i++)
-        {
-            kitchen.DrinkMachine($"Shake Machine {i + 1}", ShakeLooks, new(-8.2f - (i * 1.65f), -2.0f), shakes[i], open: i < 1);
-        }
+        kitchen.DrinkMachines("Shake Machine", ShakeLooks, 2, new(-8.2f, -2.0f), -1.65f);
 
         kitchen.Offers(
             (45, "Cup holder", enumInputTypes.FoodContainersReady, EnumUpgradeID.IcecreamDish, Art.CupHolder),

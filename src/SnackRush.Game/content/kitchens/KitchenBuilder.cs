@@ -10,6 +10,8 @@ namespace SnackRush.Content.Kitchens;
 /// </summary>
 internal sealed class KitchenBuilder
 {
+    private static readonly EnumClickIds[] DrinkMachineIds = [EnumClickIds.DrinkMachine1, EnumClickIds.DrinkMachine2, EnumClickIds.DrinkMachine3];
+
     private KitchenBuilder(SceneObject root, Restaurant kitchen)
     {
         Root = root;
@@ -50,20 +52,12 @@ internal sealed class KitchenBuilder
     public SceneObject Group(string name) => Node(Root, name);
 
     /// <summary>A counter object from which a tap puts <paramref name="ingredient"/> on the first dish that takes it.</summary>
-    public SceneObject Topping(SceneObject parent, string name, Sprite sprite, float x, float y, EnumClickIds id, EnumFoodItems food, EnumIngredients ingredient)
-    {
-        var tray = Picture(parent, name, sprite, Layer.Machine, x, y);
-        Tappable(tray, enumInputTypes.Toppings, id, food, ingredient);
-        return tray;
-    }
+    public SceneObject Topping(SceneObject parent, string name, Sprite sprite, float x, float y, EnumClickIds id, EnumFoodItems food, EnumIngredients ingredient) =>
+        Tray(parent, name, sprite, x, y, enumInputTypes.Toppings, id, food, ingredient);
 
     /// <summary>A tray of raw food, from which a tap puts <paramref name="ingredient"/> on the first free cooker for it.</summary>
-    public SceneObject RawFood(SceneObject parent, string name, Sprite sprite, float x, float y, EnumClickIds id, EnumFoodItems food, EnumIngredients ingredient)
-    {
-        var tray = Picture(parent, name, sprite, Layer.Machine, x, y);
-        Tappable(tray, enumInputTypes.RawFood, id, food, ingredient);
-        return tray;
-    }
+    public SceneObject RawFood(SceneObject parent, string name, Sprite sprite, float x, float y, EnumClickIds id, EnumFoodItems food, EnumIngredients ingredient) =>
+        Tray(parent, name, sprite, x, y, enumInputTypes.RawFood, id, food, ingredient);
 
     /// <summary>
     /// A cooker for <paramref name="ingredient"/>, whose cooked food goes to a dish of <paramref name="food"/>; open or
@@ -80,8 +74,7 @@ internal sealed class KitchenBuilder
         bool open,
         bool autoCook = false)
     {
-        var machine = Picture(Root, name, looks.Machine, Layer.Machine, at.X, at.Y);
-        machine.LocalScale = new Vector3(looks.Scale, looks.Scale, 1f);
+        var machine = Machine(name, looks.Machine, looks.Scale, at);
         Tappable(machine, enumInputTypes.Cookers, id);
         var cooker = new Cooker
         {
@@ -108,10 +101,31 @@ internal sealed class KitchenBuilder
     }
 
     /// <summary>
+    /// A row of cookers named "name 1", "name 2"…, one per id at the matching place; the first <paramref name="open"/>
+    /// are open and upgrades of <paramref name="group"/> open the rest.
+    /// </summary>
+    public void Cookers(
+        string name,
+        CookerLooks looks,
+        Vector2[] at,
+        EnumClickIds[] ids,
+        EnumIngredients ingredient,
+        EnumFoodItems food,
+        EnumUpgradeID group,
+        int open,
+        bool autoCook = false)
+    {
+        for (var i = 0; i < ids.Length; i++)
+        {
+            Cooker($"{name} {i + 1}", looks, at[i], ids[i], ingredient, food, group, open: i < open, autoCook);
+        }
+    }
+
+    /// <summary>
     /// A dish of <paramref name="food"/> on the counter: its picture (placed food becomes its children) and, as the
     /// picture's sibling, its locked look. <paramref name="opening"/> lists the ingredients that must open it, in order.
     /// </summary>
-    public FoodContainer Dish(
+    private FoodContainer Dish(
         string slotName,
         DishLooks looks,
         Vector2 at,
@@ -140,11 +154,31 @@ internal sealed class KitchenBuilder
         return dish;
     }
 
+    /// <summary>
+    /// A row of dishes named "slotName 1", "slotName 2"…, one per id at the matching x along <paramref name="y"/>; the
+    /// first <paramref name="open"/> are open and upgrades of <paramref name="group"/> open the rest.
+    /// </summary>
+    public void Dishes(
+        string slotName,
+        DishLooks looks,
+        float[] xs,
+        float y,
+        EnumFoodItems food,
+        EnumClickIds[] ids,
+        EnumUpgradeID group,
+        int open,
+        params EnumIngredients[] opening)
+    {
+        for (var i = 0; i < ids.Length; i++)
+        {
+            Dish($"{slotName} {i + 1}", looks, new(xs[i], y), food, ids[i], group, open: i < open, opening);
+        }
+    }
+
     /// <summary>A drink machine that fills cups by itself once open; in the <see cref="EnumUpgradeID.Drinks"/> group.</summary>
     public DrinkMachine DrinkMachine(string name, DrinkLooks looks, Vector2 at, EnumClickIds id, bool open)
     {
-        var machine = Picture(Root, name, looks.Machine, Layer.Machine, at.X, at.Y);
-        machine.LocalScale = new Vector3(looks.Scale, looks.Scale, 1f);
+        var machine = Machine(name, looks.Machine, looks.Scale, at);
         Tappable(machine, enumInputTypes.Drinks, id, EnumFoodItems.DRINK, EnumIngredients.DRINK);
         var drinks = new DrinkMachine
         {
@@ -162,6 +196,18 @@ internal sealed class KitchenBuilder
         };
         Kitchen.m_DrinkMachines.Add(drinks);
         return drinks;
+    }
+
+    /// <summary>
+    /// A row of <paramref name="count"/> drink machines, <paramref name="step"/> apart from <paramref name="first"/>:
+    /// the first is open, the others wait for drink upgrades.
+    /// </summary>
+    public void DrinkMachines(string name, DrinkLooks looks, int count, Vector2 first, float step)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            DrinkMachine($"{name} {i + 1}", looks, new(first.X + (i * step), first.Y), DrinkMachineIds[i], open: i < 1);
+        }
     }
 
     /// <summary>A menu entry: a food item with every ingredient it can have; <paramref name="related"/> hides with it.</summary>
@@ -194,6 +240,20 @@ internal sealed class KitchenBuilder
 
     public void TrashCan(Sprite sprite, float x, float y) =>
         Kitchen.m_TrashCan = Picture(Root, "Trash Can", sprite, Layer.Machine, x, y);
+
+    private SceneObject Tray(SceneObject parent, string name, Sprite sprite, float x, float y, enumInputTypes kind, EnumClickIds id, EnumFoodItems food, EnumIngredients ingredient)
+    {
+        var tray = Picture(parent, name, sprite, Layer.Machine, x, y);
+        Tappable(tray, kind, id, food, ingredient);
+        return tray;
+    }
+
+    private SceneObject Machine(string name, Sprite sprite, float scale, Vector2 at)
+    {
+        var machine = Picture(Root, name, sprite, Layer.Machine, at.X, at.Y);
+        machine.LocalScale = new Vector3(scale, scale, 1f);
+        return machine;
+    }
 
     /// <summary>A machine's locked look: greyed out, with the lock badge that says an upgrade opens it.</summary>
     private static SceneObject LockedLook(SceneObject machine, Sprite greyed, float badgeY)

@@ -34,4 +34,14 @@ internal sealed record DrinkLooks(Sprite Machine, Sprite Filling, Sprite Full, S
     public float BadgeY { get; init; }
 
     public float Scale { get; init; } = 1f;
+
+    /// <summary>The soda machine several kitchens share, pouring into the same cup.</summary>
+    public static DrinkLooks Soda { get; } = new(Art.SodaMachine, Art.CupFilling, Art.CupFull, Art.SodaMachineLocked)
+    {
+        FillingAt = new(0f, -0.55f),
+        FullAt = new(0f, -0.48f),
+        TimerAt = new(0f, 0.75f),
+        BadgeY = 0.2f,
+        Scale = 0.85f,
+    };
 }

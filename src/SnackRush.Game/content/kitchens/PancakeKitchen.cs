@@ -59,23 +59,13 @@ public static class PancakeKitchen
         // Nearest the plates first: the griddle that is open from the start, then the ones upgrades open.
         Vector2[] griddles = [new(-7.3f, -1.7f), new(-9.7f, -1.7f), new(-9.7f, -3.5f), new(-7.3f, -3.5f)];
         EnumClickIds[] griddleIds = [EnumClickIds.WaffleInMachine1, EnumClickIds.WaffleInMachine2, EnumClickIds.WaffleInMachine3, EnumClickIds.DonutInMachine1];
-        for (var i = 0; i < griddles.Length; i++)
-        {
-            kitchen.Cooker($"Griddle {i + 1}", GriddleLooks, griddles[i], griddleIds[i], Pancakes, EnumFoodItems.WAFER, EnumUpgradeID.WaffleCooker, open: i < 1, autoCook: true);
-        }
+        kitchen.Cookers("Griddle", GriddleLooks, griddles, griddleIds, Pancakes, EnumFoodItems.WAFER, EnumUpgradeID.WaffleCooker, open: 1, autoCook: true);
 
         float[] plates = [-4.7f, -2.6f, -0.5f, 1.6f];
         EnumClickIds[] plateIds = [EnumClickIds.WaffleDish1, EnumClickIds.WaffleDish2, EnumClickIds.WaffleDish3, EnumClickIds.DonutDish1];
-        for (var i = 0; i < plates.Length; i++)
-        {
-            kitchen.Dish($"Pancake Plate Slot {i + 1}", PlateLooks, new(plates[i], PlateY), EnumFoodItems.WAFER, plateIds[i], EnumUpgradeID.WaffleDish, open: i < 2, Pancakes);
-        }
+        kitchen.Dishes("Pancake Plate Slot", PlateLooks, plates, PlateY, EnumFoodItems.WAFER, plateIds, EnumUpgradeID.WaffleDish, open: 2, Pancakes);
 
-        EnumClickIds[] presses = [EnumClickIds.DrinkMachine1, EnumClickIds.DrinkMachine2];
-        for (var i = 0; i < presses.Length; i++)
-        {
-            kitchen.DrinkMachine($"Juice Press {i + 1}", JuiceLooks, new(7.6f + (i * 1.7f), -1.9f), presses[i], open: i < 1);
-        }
+        kitchen.DrinkMachines("Juice Press", JuiceLooks, 2, new(7.6f, -1.9f), 1.7f);
 
         kitchen.Offers(
             (70, "Griddle", enumInputTypes.Cookers, EnumUpgradeID.WaffleCooker, Art.Griddle),

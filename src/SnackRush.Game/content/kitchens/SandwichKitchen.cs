@@ -84,16 +84,9 @@ public static class SandwichKitchen
 
         float[] boards = [-4.35f, -2.15f, 0.05f, 2.25f];
         EnumClickIds[] boardIds = [EnumClickIds.HotdogDish1, EnumClickIds.HotdogDish2, EnumClickIds.HotdogDish3, EnumClickIds.FishDish1];
-        for (var i = 0; i < boards.Length; i++)
-        {
-            kitchen.Dish($"Board Slot {i + 1}", BoardLooks, new(boards[i], BoardY), EnumFoodItems.BURGER, boardIds[i], EnumUpgradeID.HotdogDish, open: i < 2);
-        }
+        kitchen.Dishes("Board Slot", BoardLooks, boards, BoardY, EnumFoodItems.BURGER, boardIds, EnumUpgradeID.HotdogDish, open: 2);
 
-        EnumClickIds[] jars = [EnumClickIds.DrinkMachine1, EnumClickIds.DrinkMachine2];
-        for (var i = 0; i < jars.Length; i++)
-        {
-            kitchen.DrinkMachine($"Lemonade Jar {i + 1}", LemonadeLooks, new(7.4f + (i * 1.65f), -1.9f), jars[i], open: i < 1);
-        }
+        kitchen.DrinkMachines("Lemonade Jar", LemonadeLooks, 2, new(7.4f, -1.9f), 1.65f);
 
         kitchen.Offers(
             (80, "White bread toaster", enumInputTypes.Cookers, EnumUpgradeID.HotdogCooker, Art.WhiteToaster),

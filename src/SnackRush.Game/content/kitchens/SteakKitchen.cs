@@ -36,15 +36,6 @@ public static class SteakKitchen
 
     private static readonly DishLooks PlateLooks = new("Sizzle Plate", Art.SizzlePlate, Art.SizzlePlateLocked);
 
-    private static readonly DrinkLooks SodaLooks = new(Art.SodaMachine, Art.CupFilling, Art.CupFull, Art.SodaMachineLocked)
-    {
-        FillingAt = new(0f, -0.55f),
-        FullAt = new(0f, -0.48f),
-        TimerAt = new(0f, 0.75f),
-        BadgeY = 0.2f,
-        Scale = 0.85f,
-    };
-
     public static Template Template { get; } = KitchenBuilder.Recipe<SteakRestaurant>(EnumRestaurantNames.STEAK, Build);
 
     private static void Build(KitchenBuilder kitchen)
@@ -56,23 +47,13 @@ public static class SteakKitchen
         kitchen.Cooker("Fryer", FryerLooks, new(6.3f, -1.8f), EnumClickIds.SteakMachine4, EnumIngredients.FRIES, EnumFoodItems.STEAK, EnumUpgradeID.None, open: true);
         Vector2[] grills = [new(-7.2f, -1.65f), new(-9.7f, -1.65f), new(-9.7f, -3.45f)];
         EnumClickIds[] grillIds = [EnumClickIds.SteakMachine1, EnumClickIds.SteakMachine2, EnumClickIds.SteakMachine3];
-        for (var i = 0; i < grills.Length; i++)
-        {
-            kitchen.Cooker($"Grill {i + 1}", GrillLooks, grills[i], grillIds[i], EnumIngredients.MEAT, EnumFoodItems.STEAK, EnumUpgradeID.SteakCooker, open: i < 1);
-        }
+        kitchen.Cookers("Grill", GrillLooks, grills, grillIds, EnumIngredients.MEAT, EnumFoodItems.STEAK, EnumUpgradeID.SteakCooker, open: 1);
 
         float[] plates = [-4.4f, -1.9f, 0.6f, 3.1f];
         EnumClickIds[] plateIds = [EnumClickIds.SteakDish1, EnumClickIds.SteakDish2, EnumClickIds.SteakDish3, EnumClickIds.SteakDish4];
-        for (var i = 0; i < plates.Length; i++)
-        {
-            kitchen.Dish($"Plate Slot {i + 1}", PlateLooks, new(plates[i], -1.7f), EnumFoodItems.STEAK, plateIds[i], EnumUpgradeID.SteakDish, open: i < 2, EnumIngredients.MEAT);
-        }
+        kitchen.Dishes("Plate Slot", PlateLooks, plates, -1.7f, EnumFoodItems.STEAK, plateIds, EnumUpgradeID.SteakDish, open: 2, EnumIngredients.MEAT);
 
-        EnumClickIds[] sodas = [EnumClickIds.DrinkMachine1, EnumClickIds.DrinkMachine2];
-        for (var i = 0; i < sodas.Length; i++)
-        {
-            kitchen.DrinkMachine($"Soda Machine {i + 1}", SodaLooks, new(8.5f + (i * 1.55f), -1.9f), sodas[i], open: i < 1);
-        }
+        kitchen.DrinkMachines("Soda Machine", DrinkLooks.Soda, 2, new(8.5f, -1.9f), 1.55f);
 
         kitchen.Offers(
             (50, "Steak grill", enumInputTypes.Cookers, EnumUpgradeID.SteakCooker, Art.SteakGrill),

@@ -27,12 +27,7 @@ internal static class Bodies
         Neck(c, skin);
         using var torso = Torso(0.08f);
         Cloth(c, torso, cloth);
-        Inside(c, torso, () =>
-        {
-            using var band = Pen.Box(0.2f, 2.74f, 1.6f, 0.3f, 0f);
-            Pen.Flat(c, band, cloth.Shade(-0.12f));
-            Ribs(c, 0.3f, 1.7f, 2.76f, 2.9f, cloth.Shade(-0.3f));
-        });
+        Inside(c, torso, () => RibbedWaist(c, 2.74f, cloth.Shade(-0.12f), cloth.Shade(-0.3f)));
 
         using var rim = Pen.Build(b =>
         {
@@ -71,9 +66,7 @@ internal static class Bodies
 
         Arms(c, skin, cloth, 2.24f, sleeve =>
         {
-            using var cuff = Pen.Box(0f, 2.14f, 0.6f, 0.2f, 0f);
-            Pen.Flat(c, cuff, cloth.Shade(-0.12f));
-            Ribs(c, 0.08f, 0.48f, 2.16f, 2.25f, cloth.Shade(-0.3f));
+            RibbedCuff(c, 2.14f, cloth.Shade(-0.12f), cloth.Shade(-0.3f));
             Crease(c, cloth, 0.2f, 1.86f, 0.33f, 1.95f);
         });
         ChinShadow(c, skin, torso);
@@ -99,11 +92,7 @@ internal static class Bodies
         Crease(c, cloth, 0.62f, 2.32f, 0.8f, 2.4f);
         Crease(c, cloth, 1.38f, 2.32f, 1.2f, 2.4f);
 
-        Arms(c, skin, cloth, 1.74f, sleeve =>
-        {
-            using var hem = Pen.Curve(0.1f, 1.66f, 0.3f, 1.68f, 0.5f, 1.66f);
-            Pen.Stroke(c, hem, cloth.Shade(-0.25f).Alpha(0.6f), 0.022f);
-        });
+        Arms(c, skin, cloth, 1.74f, sleeve => SleeveHem(c, 1.66f, 1.68f, cloth.Shade(-0.25f)));
         ChinShadow(c, skin, torso);
     }
 
@@ -259,11 +248,7 @@ internal static class Bodies
             Pen.Spark(c, Mid + (side * 0.33f) - 0.015f, 1.785f, 0.018f, 0.012f, 0.8f);
         }
 
-        Arms(c, skin, tee, 1.72f, sleeve =>
-        {
-            using var hem = Pen.Curve(0.1f, 1.64f, 0.3f, 1.66f, 0.5f, 1.64f);
-            Pen.Stroke(c, hem, tee.Shade(-0.3f).Alpha(0.6f), 0.022f);
-        });
+        Arms(c, skin, tee, 1.72f, sleeve => SleeveHem(c, 1.64f, 1.66f, tee.Shade(-0.3f)));
         ChinShadow(c, skin, torso);
     }
 
@@ -276,12 +261,7 @@ internal static class Bodies
         Neck(c, skin);
         using var torso = Torso(0.02f);
         Cloth(c, torso, cloth);
-        Inside(c, torso, () =>
-        {
-            using var band = Pen.Box(0.2f, 2.72f, 1.6f, 0.3f, 0f);
-            Pen.Flat(c, band, cloth.Shade(-0.15f));
-            Ribs(c, 0.3f, 1.7f, 2.74f, 2.9f, cloth.Shade(-0.35f));
-        });
+        Inside(c, torso, () => RibbedWaist(c, 2.72f, cloth.Shade(-0.15f), cloth.Shade(-0.35f)));
 
         using var zip = Pen.Curve(Mid, 1.3f, Mid, 2.9f);
         Pen.Stroke(c, zip, cloth.Shade(-0.45f), 0.06f);
@@ -329,9 +309,7 @@ internal static class Bodies
                 b.CubicTo(0.2f, 1.5f, 0.18f, 1.9f, 0.18f, 2.4f);
             });
             Pen.Stroke(c, inner, stripe, 0.05f);
-            using var cuff = Pen.Box(0f, 2.16f, 0.6f, 0.2f, 0f);
-            Pen.Flat(c, cuff, cloth.Shade(-0.15f));
-            Ribs(c, 0.08f, 0.48f, 2.18f, 2.25f, cloth.Shade(-0.35f));
+            RibbedCuff(c, 2.16f, cloth.Shade(-0.15f), cloth.Shade(-0.35f));
         });
         ChinShadow(c, skin, torso);
     }
@@ -349,19 +327,12 @@ internal static class Bodies
         Pen.Outline(c, torso, cream.Shade(-0.35f));
         Pen.Gloss(c, torso, new SKRect(0.3f, 1.16f, 1.4f, 1.9f), 0.25f);
         CrewRib(c, coral.Shade(-0.05f), 0.1f);
-        Inside(c, torso, () =>
-        {
-            using var band = Pen.Box(0.2f, 2.72f, 1.6f, 0.3f, 0f);
-            Pen.Flat(c, band, coral.Shade(-0.05f));
-            Ribs(c, 0.3f, 1.7f, 2.74f, 2.9f, coral.Shade(-0.3f));
-        });
+        Inside(c, torso, () => RibbedWaist(c, 2.72f, coral.Shade(-0.05f), coral.Shade(-0.3f)));
 
         Arms(c, skin, cream, 2.24f, sleeve =>
         {
             Stripes(c, coral, 1.42f);
-            using var cuff = Pen.Box(0f, 2.14f, 0.6f, 0.2f, 0f);
-            Pen.Flat(c, cuff, coral.Shade(-0.05f));
-            Ribs(c, 0.08f, 0.48f, 2.16f, 2.25f, coral.Shade(-0.3f));
+            RibbedCuff(c, 2.14f, coral.Shade(-0.05f), coral.Shade(-0.3f));
         });
         ChinShadow(c, skin, torso);
     }
@@ -412,6 +383,13 @@ internal static class Bodies
         Pen.Stroke(c, rib, color.Shade(-0.4f), 0.1f);
         Pen.Stroke(c, rib, color, 0.07f);
         Pen.Stroke(c, rib, color.Shade(0.35f).Alpha(0.6f), 0.015f);
+    }
+
+    /// <summary>The stitched line across a short sleeve's end, sagging from y to mid at its middle.</summary>
+    private static void SleeveHem(SKCanvas c, float y, float mid, SKColor line)
+    {
+        using var hem = Pen.Curve(0.1f, y, 0.3f, mid, 0.5f, y);
+        Pen.Stroke(c, hem, line.Alpha(0.6f), 0.022f);
     }
 
     /// <summary>Both arms hanging relaxed: forearm (when the sleeve is short), hand, then sleeve over them.</summary>
@@ -477,6 +455,22 @@ internal static class Bodies
     }
 
     private static void Inside(SKCanvas c, SKPath shape, Action paint) => Pen.Inside(c, shape, paint);
+
+    /// <summary>A knitted band round the waist from <paramref name="top"/> to the bottom, its ribs starting just below.</summary>
+    private static void RibbedWaist(SKCanvas c, float top, SKColor band, SKColor ribs)
+    {
+        using var waist = Pen.Box(0.2f, top, 1.6f, 0.3f, 0f);
+        Pen.Flat(c, waist, band);
+        Ribs(c, 0.3f, 1.7f, top + 0.02f, 2.9f, ribs);
+    }
+
+    /// <summary>A knitted cuff across a sleeve's end from <paramref name="top"/>, its ribs starting just below.</summary>
+    private static void RibbedCuff(SKCanvas c, float top, SKColor cuff, SKColor ribs)
+    {
+        using var band = Pen.Box(0f, top, 0.6f, 0.2f, 0f);
+        Pen.Flat(c, band, cuff);
+        Ribs(c, 0.08f, 0.48f, top + 0.02f, 2.25f, ribs);
+    }
 
     private static void Ribs(SKCanvas c, float x0, float x1, float y0, float y1, SKColor color)
     {

@@ -26,23 +26,15 @@ internal static class CupcakeBakery
         })),
 
         Paint(GameArt.MuffinOven, c => Oven(c, Mint)),
-        Paint(GameArt.MuffinOvenLocked, c => Draw.Greyed(c, g =>
-        {
-            Oven(g, Mint);
-            Machines.Cover(g, 0.04f, 1.96f, 0.0f, 1.2f);
-        })),
+        Paint(GameArt.MuffinOvenLocked, c => Machines.Locked(c, g => Oven(g, Mint), 0.04f, 1.96f, 0.0f, 1.2f)),
         Paint(GameArt.CupcakeOven, c => Oven(c, Rose)),
-        Paint(GameArt.CupcakeOvenLocked, c => Draw.Greyed(c, g =>
-        {
-            Oven(g, Rose);
-            Machines.Cover(g, 0.04f, 1.96f, 0.0f, 1.2f);
-        })),
+        Paint(GameArt.CupcakeOvenLocked, c => Machines.Locked(c, g => Oven(g, Rose), 0.04f, 1.96f, 0.0f, 1.2f)),
         Paint(GameArt.OvenGlow, OvenGlow),
 
         Paint(GameArt.MuffinPlate, c => Dishes.RoundPlate(c, 1.4f, 0.55f, Mint)),
-        Paint(GameArt.MuffinPlateLocked, c => Locked(c, g => Dishes.RoundPlate(g, 1.4f, 0.55f, Mint), 0.7f, 0.27f)),
+        Paint(GameArt.MuffinPlateLocked, c => Dishes.Locked(c, g => Dishes.RoundPlate(g, 1.4f, 0.55f, Mint), 0.7f, 0.27f, 0.3f)),
         Paint(GameArt.CakeStand, CakeStand),
-        Paint(GameArt.CakeStandLocked, c => Locked(c, CakeStand, 0.7f, 0.22f)),
+        Paint(GameArt.CakeStandLocked, c => Dishes.Locked(c, CakeStand, 0.7f, 0.22f, 0.3f)),
 
         Paint(GameArt.MuffinTin, c => Tin(c, CupcakeFood.MuffinLiner, CupcakeFood.MuffinBatter)),
         Paint(GameArt.CupcakeTin, c => Tin(c, CupcakeFood.CupcakeLiner, CupcakeFood.CupcakeBatter)),
@@ -82,13 +74,10 @@ internal static class CupcakeBakery
         RoomKit.Ceiling(c, Rose.Shade(-0.1f), Rose, Rose);
         RoomKit.IcingDrips(c, Ink.Hex(0xFFFBF7), Ink.Hex(0xC9C0C8));
         RoomKit.RailBar(c, Ink.Steel);
-        RoomKit.Window(c, 1.9f, 1.3f, 4.4f, 2.5f, Lilac);
-        RoomKit.Window(c, 19.7f, 1.3f, 4.4f, 2.5f, Lilac);
+        RoomKit.Windows(c, 1.3f, 2.5f, Lilac);
         RoomKit.MenuBoard(
             c,
-            9.6f,
             1.1f,
-            6.8f,
             2.3f,
             Rose,
             (Ink.Hex(0xFFFDF8), Ink.Hex(0xF4E8E0)),
@@ -103,14 +92,7 @@ internal static class CupcakeBakery
                 g.Restore();
             },
             g => CupcakeFood.Cherry(g, 0f, 0.1f, 0.28f));
-        RoomKit.Lamp(c, 7.6f, 1.6f, Mint);
-        RoomKit.Lamp(c, 18.4f, 1.6f, Mint);
-    }
-
-    private static void Locked(SKCanvas c, Action<SKCanvas> dish, float cx, float cy)
-    {
-        Draw.Greyed(c, dish);
-        Draw.Greyed(c, g => Draw.Padlock(g, cx, cy, 0.3f));
+        RoomKit.Lamps(c, 1.6f, Mint);
     }
 
     /// <summary>A countertop oven, 2.0 × 1.8: dials along the top, a glass door with a bar handle, little feet.</summary>

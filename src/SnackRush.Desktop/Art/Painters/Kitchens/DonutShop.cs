@@ -19,22 +19,14 @@ internal static class DonutShop
 
         Paint(GameArt.DonutFryer, c => Fryer(c, oilShimmer: false)),
         Paint(GameArt.DonutFryerOil, OilBubbles),
-        Paint(GameArt.DonutFryerLocked, c => Draw.Greyed(c, g =>
-        {
-            Fryer(g, oilShimmer: false);
-            Machines.Cover(g, 0.04f, 2.16f, 0.02f, 0.86f);
-        })),
+        Paint(GameArt.DonutFryerLocked, c => Machines.Locked(c, g => Fryer(g, oilShimmer: false), 0.04f, 2.16f, 0.02f, 0.86f)),
         Paint(GameArt.WaffleIron, WaffleIron),
-        Paint(GameArt.WaffleIronLocked, c => Draw.Greyed(c, g =>
-        {
-            WaffleIron(g);
-            Machines.Cover(g, 0.12f, 2.08f, 0.0f, 1.0f);
-        })),
+        Paint(GameArt.WaffleIronLocked, c => Machines.Locked(c, WaffleIron, 0.12f, 2.08f, 0.0f, 1.0f)),
 
         Paint(GameArt.DonutPlate, DonutPlate),
-        Paint(GameArt.DonutPlateLocked, c => Locked(c, DonutPlate, 0.85f, 0.35f)),
+        Paint(GameArt.DonutPlateLocked, c => Dishes.Locked(c, DonutPlate, 0.85f, 0.35f, 0.32f)),
         Paint(GameArt.WafflePlate, c => Dishes.RoundPlate(c, 1.9f, 0.75f, Mint)),
-        Paint(GameArt.WafflePlateLocked, c => Locked(c, g => Dishes.RoundPlate(g, 1.9f, 0.75f, Mint), 0.95f, 0.36f)),
+        Paint(GameArt.WafflePlateLocked, c => Dishes.Locked(c, g => Dishes.RoundPlate(g, 1.9f, 0.75f, Mint), 0.95f, 0.36f, 0.32f)),
 
         Paint(GameArt.TrayDough, c => Dishes.Tray(c, 1.9f, 1.2f, 0.2f, g =>
         {
@@ -80,13 +72,10 @@ internal static class DonutShop
         RoomKit.Ceiling(c, Cocoa.Shade(-0.1f), Cocoa.Shade(0.1f), Cocoa);
         RoomKit.IcingDrips(c, Pink);
         RoomKit.RailBar(c, Ink.Steel);
-        RoomKit.Window(c, 1.9f, 1.3f, 4.4f, 2.5f, Mint);
-        RoomKit.Window(c, 19.7f, 1.3f, 4.4f, 2.5f, Mint);
+        RoomKit.Windows(c, 1.3f, 2.5f, Mint);
         RoomKit.MenuBoard(
             c,
-            9.6f,
             1.1f,
-            6.8f,
             2.3f,
             Pink,
             (Ink.Hex(0x4A2C27), Ink.Hex(0x33201C)),
@@ -97,8 +86,7 @@ internal static class DonutShop
             },
             RoomKit.Centred(WaffleWithCream, 1.5f, 0.9f, 0.8f),
             RoomKit.Centred(KitchenKit.Picture(GameArt.CoffeeFull), 0.85f, 0.95f, 0.85f));
-        RoomKit.Lamp(c, 7.6f, 1.6f, Pink);
-        RoomKit.Lamp(c, 18.4f, 1.6f, Pink);
+        RoomKit.Lamps(c, 1.6f, Pink);
     }
 
     private static void WaffleWithCream(SKCanvas c)
@@ -129,9 +117,7 @@ internal static class DonutShop
         KitchenKit.Dial(c, 0.55f, 1.07f, 0.14f, -40f);
         Machines.Knob(c, 1.05f, 1.07f, 0.1f);
         Machines.Knob(c, 1.45f, 1.07f, 0.1f);
-        using var lamp = Draw.Oval(1.85f, 1.07f, 0.055f, 0.055f);
-        Draw.Glow(c, lamp, Ink.Hex(0xFFB23A).Alpha(0.7f), 0.04f);
-        Draw.Body(c, lamp, Ink.Hex(0xFFC640), 0.4f, 0.1f, 0.02f);
+        Machines.PilotLamp(c, 1.85f, 1.07f);
         using var rim = Draw.Poly(0.1f, 0.18f, 0.06f, 2.02f, 0.06f, 2.16f, 0.84f, 0.04f, 0.84f);
         Draw.Body(c, rim, Ink.Steel, 0.35f, 0.18f);
         using var oil = Draw.Poly(0.06f, 0.3f, 0.15f, 1.9f, 0.15f, 2.0f, 0.74f, 0.2f, 0.74f);
@@ -236,12 +222,6 @@ internal static class DonutShop
             using var hole = Draw.Oval(0.85f + (MathF.Cos(a) * 0.42f), 0.34f + (MathF.Sin(a) * 0.11f), 0.025f, 0.012f);
             Draw.Flat(c, hole, Pink.Shade(0.6f));
         }
-    }
-
-    private static void Locked(SKCanvas c, Action<SKCanvas> dish, float cx, float cy)
-    {
-        Draw.Greyed(c, dish);
-        Draw.Greyed(c, g => Draw.Padlock(g, cx, cy, 0.32f));
     }
 
     private static void BatterBowl(SKCanvas c)

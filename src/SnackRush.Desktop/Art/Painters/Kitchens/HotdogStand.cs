@@ -28,16 +28,12 @@ internal static class HotdogStand
 
         Paint(GameArt.RollerGrill, RollerGrill),
         Paint(GameArt.RollerGrillTurning, Turning),
-        Paint(GameArt.RollerGrillLocked, c => Draw.Greyed(c, g =>
-        {
-            RollerGrill(g);
-            Machines.Cover(g, 0.04f, 2.36f, 0.0f, 0.9f);
-        })),
+        Paint(GameArt.RollerGrillLocked, c => Machines.Locked(c, RollerGrill, 0.04f, 2.36f, 0.0f, 0.9f)),
 
         Paint(GameArt.HotdogTray, HotdogTray),
-        Paint(GameArt.HotdogTrayLocked, c => Locked(c, HotdogTray, 0.95f, 0.3f)),
+        Paint(GameArt.HotdogTrayLocked, c => Dishes.Locked(c, HotdogTray, 0.95f, 0.3f, 0.3f)),
         Paint(GameArt.FishBasket, FishBasket),
-        Paint(GameArt.FishBasketLocked, c => Locked(c, FishBasket, 0.9f, 0.32f)),
+        Paint(GameArt.FishBasketLocked, c => Dishes.Locked(c, FishBasket, 0.9f, 0.32f, 0.3f)),
 
         Paint(GameArt.TrayHotdogBuns, c => Dishes.Tray(c, 2.0f, 1.2f, 0.2f, g =>
         {
@@ -91,13 +87,10 @@ internal static class HotdogStand
         RoomKit.Ceiling(c, Blue.Shade(-0.15f), Blue, SKColors.White);
         Bunting(c);
         RoomKit.RailBar(c, Ink.Steel);
-        RoomKit.Window(c, 1.9f, 1.3f, 4.4f, 2.5f, Blue);
-        RoomKit.Window(c, 19.7f, 1.3f, 4.4f, 2.5f, Blue);
+        RoomKit.Windows(c, 1.3f, 2.5f, Blue);
         RoomKit.MenuBoard(
             c,
-            9.6f,
             1.1f,
-            6.8f,
             2.3f,
             Red,
             (Ink.Hex(0x2B3A5A), Ink.Hex(0x1C2740)),
@@ -108,8 +101,7 @@ internal static class HotdogStand
                 HotdogFood.LemonWedge(g, 0.35f, -0.02f, 0.9f);
             },
             RoomKit.Centred(Food.CupFull, 0.9f, 1.35f, 0.6f));
-        RoomKit.Lamp(c, 7.6f, 1.6f, Red);
-        RoomKit.Lamp(c, 18.4f, 1.6f, Red);
+        RoomKit.Lamps(c, 1.6f, Red);
     }
 
     private static void HotDogIcon(SKCanvas c)
@@ -148,12 +140,6 @@ internal static class HotdogStand
             using var flag = Draw.Poly(0.02f, x - 0.2f, y, x + 0.2f, y, x, y + 0.42f);
             Draw.Body(c, flag, colours[i % colours.Length], 0.2f, 0.15f, 0.02f);
         }
-    }
-
-    private static void Locked(SKCanvas c, Action<SKCanvas> dish, float cx, float cy)
-    {
-        Draw.Greyed(c, dish);
-        Draw.Greyed(c, g => Draw.Padlock(g, cx, cy, 0.3f));
     }
 
     /// <summary>A roller grill, 2.4 × 1.4: a row of steel rollers over a heated bed, a steel base with a dial.</summary>

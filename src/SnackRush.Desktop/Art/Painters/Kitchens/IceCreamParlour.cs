@@ -27,9 +27,9 @@ internal static class IceCreamParlour
         })),
 
         Paint(GameArt.CupHolder, CupHolder),
-        Paint(GameArt.CupHolderLocked, c => Locked(c, CupHolder, 0.65f, 0.26f)),
+        Paint(GameArt.CupHolderLocked, c => Dishes.Locked(c, CupHolder, 0.65f, 0.26f, 0.3f)),
         Paint(GameArt.ConeStand, ConeStand),
-        Paint(GameArt.ConeStandLocked, c => Locked(c, ConeStand, 0.6f, 0.3f)),
+        Paint(GameArt.ConeStandLocked, c => Dishes.Locked(c, ConeStand, 0.6f, 0.3f, 0.3f)),
 
         Paint(GameArt.CupStack, CupStack),
         Paint(GameArt.ConeStack, ConeStack),
@@ -65,21 +65,17 @@ internal static class IceCreamParlour
         RoomKit.Checker(c, RoomKit.Rail, 13.5f, Ink.Hex(0xFFF6FA), Ink.Hex(0xFFC2D7));
         RoomKit.Ceiling(c, Pink.Shade(-0.1f), Pink, Pink.Shade(0.4f));
         RoomKit.RailBar(c, Ink.Steel);
-        RoomKit.Window(c, 1.9f, 1.2f, 4.4f, 2.6f, Pink);
-        RoomKit.Window(c, 19.7f, 1.2f, 4.4f, 2.6f, Pink);
+        RoomKit.Windows(c, 1.2f, 2.6f, Pink);
         RoomKit.MenuBoard(
             c,
-            9.6f,
             1.0f,
-            6.8f,
             2.4f,
             Sky.Shade(-0.2f),
             (Ink.Hex(0xFFFDF5), Ink.Hex(0xF2E6D6)),
             ConeIcon,
             CupIcon,
             RoomKit.Centred(KitchenKit.Picture(GameArt.ShakeFull), 0.85f, 1.25f, 0.7f));
-        RoomKit.Lamp(c, 7.6f, 1.5f, Mint);
-        RoomKit.Lamp(c, 18.4f, 1.5f, Mint);
+        RoomKit.Lamps(c, 1.5f, Mint);
     }
 
     private static void ConeIcon(SKCanvas c)
@@ -101,12 +97,6 @@ internal static class IceCreamParlour
         KitchenKit.Picture(GameArt.ScoopStrawberry)(c);
         IceCreamFood.PaperCup(c, 0.475f, 0.5f, 1f);
         c.Restore();
-    }
-
-    private static void Locked(SKCanvas c, Action<SKCanvas> dish, float cx, float cy)
-    {
-        Draw.Greyed(c, dish);
-        Draw.Greyed(c, g => Draw.Padlock(g, cx, cy, 0.3f));
     }
 
     /// <summary>A round coaster with a ring that holds a cup upright.</summary>

@@ -19,18 +19,10 @@ internal static class PancakeHouse
 
         Paint(GameArt.Griddle, Griddle),
         Paint(GameArt.GriddleHeat, Heat),
-        Paint(GameArt.GriddleLocked, c => Draw.Greyed(c, g =>
-        {
-            Griddle(g);
-            Machines.Cover(g, 0.04f, 2.16f, 0.0f, 0.9f);
-        })),
+        Paint(GameArt.GriddleLocked, c => Machines.Locked(c, Griddle, 0.04f, 2.16f, 0.0f, 0.9f)),
 
         Paint(GameArt.PancakePlate, Plate),
-        Paint(GameArt.PancakePlateLocked, c =>
-        {
-            Draw.Greyed(c, Plate);
-            Draw.Greyed(c, g => Draw.Padlock(g, 0.95f, 0.36f, 0.34f));
-        }),
+        Paint(GameArt.PancakePlateLocked, c => Dishes.Locked(c, Plate, 0.95f, 0.36f, 0.34f)),
 
         Paint(GameArt.ButterDish, ButterDish),
         Paint(GameArt.SyrupJug, c => SyrupJug(c, PancakeFood.Maple, mapleLeaf: true)),
@@ -77,13 +69,10 @@ internal static class PancakeHouse
         }
 
         RoomKit.RailBar(c, Butter.Shade(-0.15f));
-        RoomKit.Window(c, 1.9f, 1.3f, 4.4f, 2.5f, Cornflower);
-        RoomKit.Window(c, 19.7f, 1.3f, 4.4f, 2.5f, Cornflower);
+        RoomKit.Windows(c, 1.3f, 2.5f, Cornflower);
         RoomKit.MenuBoard(
             c,
-            9.6f,
             1.1f,
-            6.8f,
             2.3f,
             Cornflower,
             (Ink.Hex(0x5A3A24), Ink.Hex(0x3D2716)),
@@ -99,8 +88,7 @@ internal static class PancakeHouse
                 KitchenKit.Strawberry(g, 0.22f, 0f, 0.17f, halved: false, degrees: 15f);
             },
             RoomKit.Centred(PancakeFood.Of(GameArt.JuiceFull), 0.8f, 1.15f, 0.8f));
-        RoomKit.Lamp(c, 7.6f, 1.6f, Butter);
-        RoomKit.Lamp(c, 18.4f, 1.6f, Butter);
+        RoomKit.Lamps(c, 1.6f, Butter);
     }
 
     /// <summary>Gingham: translucent bands each way, darker where they cross.</summary>

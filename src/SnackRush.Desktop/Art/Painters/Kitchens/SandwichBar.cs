@@ -29,11 +29,7 @@ internal static class SandwichBar
         Paint(GameArt.BrownToasterLocked, c => LockedToaster(c, SandwichFood.Brown)),
 
         Paint(GameArt.CuttingBoard, Board),
-        Paint(GameArt.CuttingBoardLocked, c =>
-        {
-            Draw.Greyed(c, Board);
-            Draw.Greyed(c, g => Draw.Padlock(g, 0.9f, 0.4f, 0.34f));
-        }),
+        Paint(GameArt.CuttingBoardLocked, c => Dishes.Locked(c, Board, 0.9f, 0.4f, 0.34f)),
 
         Paint(GameArt.WhiteLoaf, c => Loaf(c, SandwichFood.White)),
         Paint(GameArt.BrownLoaf, c => Loaf(c, SandwichFood.Brown)),
@@ -73,21 +69,17 @@ internal static class SandwichBar
         RoomKit.Panels(c, RoomKit.Rail, 13.5f, DeliGreen, 0.65f);
         RoomKit.Ceiling(c, DeliGreen.Shade(-0.3f), DeliGreen.Shade(-0.1f), Brass);
         RoomKit.RailBar(c, Brass);
-        RoomKit.Window(c, 1.9f, 1.3f, 4.4f, 2.5f, DeliGreen);
-        RoomKit.Window(c, 19.7f, 1.3f, 4.4f, 2.5f, DeliGreen);
+        RoomKit.Windows(c, 1.3f, 2.5f, DeliGreen);
         RoomKit.MenuBoard(
             c,
-            9.6f,
             1.1f,
-            6.8f,
             2.3f,
             Oak,
             (Ink.Hex(0x34443D), Ink.Hex(0x222D29)),
             g => Sandwich(g, SandwichFood.White, GameArt.HamLayer),
             g => Sandwich(g, SandwichFood.Brown, GameArt.TunaLayer),
             RoomKit.Centred(SandwichFood.Of(GameArt.LemonadeFull), 0.8f, 1.15f, 0.8f));
-        RoomKit.Lamp(c, 7.6f, 1.6f, DeliGreen);
-        RoomKit.Lamp(c, 18.4f, 1.6f, DeliGreen);
+        RoomKit.Lamps(c, 1.6f, DeliGreen);
     }
 
     /// <summary>A sandwich for the menu board, centred on the origin: a slice, a filling, lettuce, the lid askew.</summary>
@@ -121,11 +113,7 @@ internal static class SandwichBar
         }
     }
 
-    private static void LockedToaster(SKCanvas c, SandwichFood.Bread bread) => Draw.Greyed(c, g =>
-    {
-        Toaster(g, bread);
-        Machines.Cover(g, 0.1f, 1.8f, 0.36f, 1.25f);
-    });
+    private static void LockedToaster(SKCanvas c, SandwichFood.Bread bread) => Machines.Locked(c, g => Toaster(g, bread), 0.1f, 1.8f, 0.36f, 1.25f);
 
     /// <summary>
     /// A chrome two-slot toaster, 1.9 × 1.5, with a band in its bread's crust colour and a slice of that bread on it, a

@@ -24,25 +24,13 @@ internal static class SteakHouse
 
         Paint(GameArt.SteakGrill, c => Grill(c, glowing: false)),
         Paint(GameArt.SteakGrillFlames, Flames),
-        Paint(GameArt.SteakGrillLocked, c => Draw.Greyed(c, g =>
-        {
-            Grill(g, glowing: false);
-            Machines.Cover(g, 0.04f, 2.26f, 0.0f, 0.92f);
-        })),
+        Paint(GameArt.SteakGrillLocked, c => Machines.Locked(c, g => Grill(g, glowing: false), 0.04f, 2.26f, 0.0f, 0.92f)),
         Paint(GameArt.Fryer, Fryer),
         Paint(GameArt.FryerOil, Bubbles),
-        Paint(GameArt.FryerLocked, c => Draw.Greyed(c, g =>
-        {
-            Fryer(g);
-            Machines.Cover(g, 0.04f, 1.96f, 0.1f, 1.0f);
-        })),
+        Paint(GameArt.FryerLocked, c => Machines.Locked(c, Fryer, 0.04f, 1.96f, 0.1f, 1.0f)),
 
         Paint(GameArt.SizzlePlate, SizzlePlate),
-        Paint(GameArt.SizzlePlateLocked, c =>
-        {
-            Draw.Greyed(c, SizzlePlate);
-            Draw.Greyed(c, g => Draw.Padlock(g, 1.1f, 0.38f, 0.34f));
-        }),
+        Paint(GameArt.SizzlePlateLocked, c => Dishes.Locked(c, SizzlePlate, 1.1f, 0.38f, 0.34f)),
 
         Paint(GameArt.TraySteaks, c => Dishes.Tray(c, 2.0f, 1.2f, 0.2f, g =>
         {
@@ -88,21 +76,17 @@ internal static class SteakHouse
         RoomKit.Panels(c, RoomKit.Rail, 13.5f, DarkWood);
         RoomKit.Ceiling(c, Ink.Hex(0x3E2416), Ink.Hex(0x5A3622), Brass);
         RoomKit.RailBar(c, Brass);
-        RoomKit.Window(c, 1.9f, 1.2f, 4.4f, 2.6f, null, Ink.Hex(0x8A5634));
-        RoomKit.Window(c, 19.7f, 1.2f, 4.4f, 2.6f, null, Ink.Hex(0x8A5634));
+        RoomKit.Windows(c, 1.2f, 2.6f, null, Ink.Hex(0x8A5634));
         RoomKit.MenuBoard(
             c,
-            9.6f,
             1.0f,
-            6.8f,
             2.4f,
             Ink.Hex(0x7A4A2A),
             (Ink.Hex(0x34403C), Ink.Hex(0x222B28)),
             RoomKit.Centred(SteakAndFries, 1.6f, 0.8f, 0.85f),
             RoomKit.Centred(KitchenKit.Picture(GameArt.FriesSide), 1.1f, 0.8f, 0.9f),
             RoomKit.Centred(Food.CupFull, 0.9f, 1.35f, 0.6f));
-        RoomKit.Lamp(c, 7.6f, 1.5f, Ink.Hex(0x2F6B4A));
-        RoomKit.Lamp(c, 18.4f, 1.5f, Ink.Hex(0x2F6B4A));
+        RoomKit.Lamps(c, 1.5f, Ink.Hex(0x2F6B4A));
     }
 
     private static void SteakAndFries(SKCanvas c)
@@ -127,12 +111,8 @@ internal static class SteakHouse
             Machines.Knob(c, 0.62f + (i * 0.42f), 1.07f, 0.1f);
         }
 
-        using var lamp = Draw.Oval(1.86f, 1.07f, 0.055f, 0.055f);
-        Draw.Glow(c, lamp, Ink.Hex(0xFF6A2A).Alpha(0.7f), 0.04f);
-        Draw.Body(c, lamp, Ink.Hex(0xFF8A40), 0.4f, 0.1f, 0.02f);
-        using var rim = Draw.Poly(0.1f, 0.2f, 0.05f, 2.1f, 0.05f, 2.25f, 0.86f, 0.05f, 0.86f);
-        Draw.Body(c, rim, Ink.Steel, 0.35f, 0.18f);
-        using var box = Draw.Poly(0.06f, 0.3f, 0.13f, 2.0f, 0.13f, 2.11f, 0.76f, 0.19f, 0.76f);
+        Machines.PilotLamp(c, 1.86f, 1.07f, 0.055f, Ink.Hex(0xFF6A2A), Ink.Hex(0xFF8A40), 0.02f);
+        using var box = Machines.GrillBed(c);
         Draw.Gradient(c, box, Ink.Hex(0x2A1A14), Ink.Hex(0x5A2A16));
         if (glowing)
         {
@@ -180,9 +160,7 @@ internal static class SteakHouse
         Draw.Body(c, panel, Iron, 0.2f, 0.1f);
         KitchenKit.Dial(c, 0.5f, 1.1f, 0.13f, -30f);
         Machines.Knob(c, 1.0f, 1.1f, 0.09f);
-        using var lamp = Draw.Oval(1.5f, 1.1f, 0.05f, 0.05f);
-        Draw.Glow(c, lamp, Ink.Hex(0x6BFF7A).Alpha(0.7f), 0.04f);
-        Draw.Body(c, lamp, Ink.Hex(0x7CE87E), 0.4f, 0.1f, 0.015f);
+        Machines.PilotLamp(c, 1.5f, 1.1f, 0.05f, Ink.Hex(0x6BFF7A), Ink.Hex(0x7CE87E), 0.015f);
         using var rim = Draw.Poly(0.08f, 0.16f, 0.12f, 1.84f, 0.12f, 1.96f, 0.9f, 0.04f, 0.9f);
         Draw.Body(c, rim, Ink.Steel, 0.35f, 0.18f);
         using var oil = Draw.Poly(0.05f, 0.27f, 0.2f, 1.73f, 0.2f, 1.82f, 0.8f, 0.18f, 0.8f);

@@ -129,6 +129,7 @@ public sealed class SnackRushGame : Game
         _input.Engine = _engine;
         _engine.Input.Capture = _clip;
         _clip.PauseGameAudio = paused => (_audio as SoundEffectAudio)?.SetPaused(paused);
+        _clip.KeyboardInUse = () => _engine.Input.Focus.RingShown;
         _clipOverlay = new ClipOverlay(GraphicsDevice, _art!, _fonts!, _clip) { CountFill = _profile != null };
         drawing.Overlay = _clipOverlay;
         drawing.FitViewport(_engine);

@@ -147,6 +147,10 @@ internal sealed class ClipCanvas : IDisposable
         _shapes.RoundedRect(frame, r, Premultiply(top, alpha), Premultiply(bottom, alpha));
     }
 
+    /// <summary>The keyboard's focus ring round a control of <paramref name="size"/> and corner <paramref name="radius"/>.</summary>
+    public void FocusRing(Vector2 centre, Vector2 size, float radius) =>
+        Rendering.FocusRing.Draw(_shapes, Box(centre, size), radius * Scale, Scale);
+
     public void Disc(Vector2 centre, float radius, Rgba colour, float alpha = 1f)
     {
         if (alpha > 0f && radius > 0f)

@@ -43,6 +43,15 @@ internal sealed class SponsoredClip(int firstSpot = 0) : IAdPresenter, IInputCap
 
     public bool PointerOverControl => Hovered != Control.None;
 
+    /// <summary>Whether the player is using the keyboard as a clip starts: it then starts with the ring shown.</summary>
+    public Func<bool>? KeyboardInUse { get; set; }
+
+    /// <summary>The control the keyboard is on: the close button, and the continue button once the reward is earned.</summary>
+    public Control Focused { get; private set; }
+
+    /// <summary>Whether the focus ring shows: after a key moved or pressed, until the pointer is pressed.</summary>
+    public bool RingShown { get; private set; }
+
     /// <summary>Whole seconds left until the reward, as the countdown shows them.</summary>
     public int SecondsLeft => PlayedToEnd ? 0 : Math.Max(1, (int)MathF.Ceiling(Length - Time));
 
@@ -58,6 +67,8 @@ internal sealed class SponsoredClip(int firstSpot = 0) : IAdPresenter, IInputCap
         PlayedToEnd = false;
         Hovered = Control.None;
         _pressed = Control.None;
+        Focused = Control.Close;
+        RingShown = KeyboardInUse?.Invoke() == true;
         _viewing = viewing;
         PauseGameAudio?.Invoke(true);
         return true;
@@ -73,6 +84,8 @@ internal sealed class SponsoredClip(int firstSpot = 0) : IAdPresenter, IInputCap
         if (!PlayedToEnd && Time >= Length)
         {
             PlayedToEnd = true;
+            // What the player wants next is to go on.
+            Focused = Control.Continue;
             _viewing.PlayedToEnd();
         }
     }
@@ -83,6 +96,7 @@ internal sealed class SponsoredClip(int firstSpot = 0) : IAdPresenter, IInputCap
     {
         Hovered = ControlAt(ToClip(position, viewport));
         _pressed = Hovered;
+        RingShown = false;
     }
 
     public void PointerUp(Vector2 position, Vector2 viewport)
@@ -96,12 +110,36 @@ internal sealed class SponsoredClip(int firstSpot = 0) : IAdPresenter, IInputCap
         }
     }
 
-    /// <summary>Esc closes the clip at any time; Enter or Space once the reward is earned, as the continue button.</summary>
+    /// <summary>
+    /// Esc closes the clip at any time. Tab and the arrows move the ring between the shown controls, Enter or Space
+    /// presses the ringed one; while the ring is hidden, the first of those keys shows it, except that Enter or Space
+    /// once the reward is earned goes on at once, as the continue button.
+    /// </summary>
     public void KeyPressed(Key key)
     {
-        if (key == Key.Escape || (PlayedToEnd && key is Key.Enter or Key.Space))
+        if (_viewing is null)
         {
-            Close();
+            return;
+        }
+        switch (key)
+        {
+            case Key.Escape:
+                Close();
+                break;
+            case Key.Enter or Key.Space:
+                if (RingShown || PlayedToEnd)
+                {
+                    Close();
+                }
+                RingShown = true;
+                break;
+            case Key.Tab or Key.ShiftTab or Key.Left or Key.Right or Key.Up or Key.Down:
+                if (RingShown && PlayedToEnd)
+                {
+                    Focused = Focused == Control.Close ? Control.Continue : Control.Close;
+                }
+                RingShown = true;
+                break;
         }
     }
 

@@ -258,6 +258,10 @@ internal sealed class SponsoredClipView
             var scale = shown * (pressed ? 0.95f : hovered ? 1.04f : 1f);
             var top = hovered ? Rgba.Lerp(Green, Rgba.White, 0.2f) : Green;
             canvas.Panel(ClipLayout.ContinueCentre, ClipLayout.ContinueSize * scale, 60f * scale, top, GreenDark, 1f, shadow: true, border: Rgba.White, borderWidth: 6f * scale);
+            if (clip.RingShown && clip.Focused == SponsoredClip.Control.Continue && shown > 0.5f)
+            {
+                canvas.FocusRing(ClipLayout.ContinueCentre, ClipLayout.ContinueSize * scale, 60f * scale);
+            }
             canvas.Text(_continue, ClipLayout.ContinueCentre, scale);
         }
     }
@@ -300,6 +304,11 @@ internal sealed class SponsoredClipView
         var size = pressed ? 0.92f : hovered ? 1.08f : 1f;
         canvas.Glow(ClipLayout.CloseCentre + new Vector2(0f, 6f), ClipLayout.CloseRadius * 1.5f * size, Rgba.Black, 0.35f);
         canvas.Disc(ClipLayout.CloseCentre, ClipLayout.CloseRadius * size, hovered ? Rgba.White : Rgba.Hex(0xF4F1EC));
+        if (clip.RingShown && clip.Focused == SponsoredClip.Control.Close)
+        {
+            var side = ClipLayout.CloseRadius * 2f * size;
+            canvas.FocusRing(ClipLayout.CloseCentre, new Vector2(side, side), side * 0.5f);
+        }
         canvas.Picture(ClipPictures.Close, ClipLayout.CloseCentre, 0.72f * size);
 
         var progress = clip.Length > 0f ? Math.Clamp(clip.Time / clip.Length, 0f, 1f) : 1f;

@@ -9,9 +9,6 @@ namespace SnackRush.Desktop.Rendering;
 /// </summary>
 internal sealed partial class SceneRenderer
 {
-    // Gold inside cocoa: it reads on the cream dialogs, the warm kitchens and the dark veils alike.
-    private static readonly Color RingInk = new((byte)60, (byte)34, (byte)20, (byte)235);
-    private static readonly Color RingGlow = new((byte)255, (byte)206, (byte)64, (byte)255);
     private static readonly Color OutlineDark = new((byte)22, (byte)14, (byte)10, (byte)255);
     private static readonly Color OutlineLight = new((byte)255, (byte)255, (byte)255, (byte)255);
     private static readonly Color CapFace = new((byte)255, (byte)248, (byte)232, (byte)255);
@@ -50,17 +47,7 @@ internal sealed partial class SceneRenderer
         return focus.RingShown && focus.Focused is { } focused and not ITapTarget ? focused.Owner : null;
     }
 
-    /// <summary>The focus ring a little outside <paramref name="frame"/>: a gold band inside a cocoa one.</summary>
-    private void DrawRing(in Frame frame, float cornerRadius, float unit)
-    {
-        var grow = MathF.Max(6f, 10f * unit);
-        var outer = frame.Grown(grow, grow, grow, grow);
-        var radius = cornerRadius + grow;
-        var band = MathF.Max(7f, 14f * unit);
-        _shapes.Ring(outer, radius, band, RingInk);
-        var inset = band * 0.22f;
-        _shapes.Ring(outer.Grown(-inset, -inset, -inset, -inset), radius - inset, band * 0.56f, RingGlow);
-    }
+    private void DrawRing(in Frame frame, float cornerRadius, float unit) => FocusRing.Draw(_shapes, frame, cornerRadius, unit);
 
     /// <summary>A small key cap at the top right of the sprite's pictures, saying which key taps it.</summary>
     private void DrawKeyCap(KeyboardFocus focus, ITapTarget target)

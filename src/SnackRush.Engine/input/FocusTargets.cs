@@ -12,14 +12,17 @@ internal readonly record struct FocusTarget(Component Component, Vector2 Centre,
 /// </summary>
 internal static class FocusTargets
 {
-    /// <summary>Fills <paramref name="into"/> with every reachable target, in reading order.</summary>
-    public static void Gather(Scene scene, List<FocusTarget> into)
+    /// <summary>
+    /// Fills <paramref name="into"/> with every reachable target, in reading order; <paramref name="kept"/> (the
+    /// focus) among them while it can be seen, even if it has just stopped taking presses.
+    /// </summary>
+    public static void Gather(Scene scene, List<FocusTarget> into, Component? kept = null)
     {
         into.Clear();
         var components = scene.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (Reach(scene, components[i]) is { } target)
+            if (Reach(scene, components[i], keepDisabled: components[i] == kept) is { } target)
             {
                 into.Add(target);
             }
@@ -42,13 +45,19 @@ internal static class FocusTargets
         SortReading(into);
     }
 
-    /// <summary><paramref name="component"/> as a target when the keyboard can reach it now, else null.</summary>
-    public static FocusTarget? Reach(Scene scene, Component component)
+    /// <summary>
+    /// <paramref name="component"/> as a target when the keyboard can reach it now, else null. With
+    /// <paramref name="keepDisabled"/> a button that takes no presses counts while it can be seen (a video button
+    /// greyed while its next clip loads keeps the ring; pressing it then does nothing, as a click on it does).
+    /// </summary>
+    public static FocusTarget? Reach(Scene scene, Component component, bool keepDisabled = false)
     {
         switch (component)
         {
             case UiButton { Interactable: true } or Slider:
-                return ReachUi(scene, component);
+                return ReachUi(scene, component, null);
+            case UiButton button when keepDisabled:
+                return ReachUi(scene, component, button);
             case ITapTarget { AcceptsTaps: true } target:
                 return ReachSprite(scene, component, target);
             default:
@@ -57,7 +66,7 @@ internal static class FocusTargets
     }
 
     /// <summary>A control whose middle is on screen and on top there.</summary>
-    private static FocusTarget? ReachUi(Scene scene, Component control)
+    private static FocusTarget? ReachUi(Scene scene, Component control, UiButton? disabled)
     {
         if (!control.IsActiveAndEnabled || control.Owner.GetComponent<UiRect>() is not { } rect || PointerHits.CanvasOf(control.Owner) is not { } canvas)
         {
@@ -66,7 +75,7 @@ internal static class FocusTargets
         var node = control.Owner;
         var position = node.Position;
         var centre = canvas.CanvasToScreen(new Vector2(position.X, position.Y));
-        if (!OnScreen(scene.Engine.ViewportSize, centre) || PointerHits.TopmostUi(scene, centre) != control)
+        if (!OnScreen(scene.Engine.ViewportSize, centre) || PointerHits.TopmostUi(scene, centre, disabled) != control)
         {
             return null;
         }
@@ -121,7 +130,7 @@ internal static class FocusTargets
         }
     }
 
-    private static bool SameRow(in FocusTarget first, in FocusTarget other) =>
+    public static bool SameRow(in FocusTarget first, in FocusTarget other) =>
         MathF.Abs(other.Centre.Y - first.Centre.Y) <= 0.6f * MathF.Min(first.Size.Y, other.Size.Y);
 
     /// <summary>A row is a handful of targets: an insertion sort, in place (a list's range sort would make a delegate).</summary>

@@ -36,6 +36,10 @@ public sealed class KeyboardFocus
     // What the ring was on when its screen went under another, newest last: closing that one brings the ring back.
     private readonly List<Component> _returnTo = new(ReturnDepth);
     private Component? _focused;
+
+    // The sprite an arrow last left for a bar of buttons, and the button it landed on there.
+    private Component? _upFrom;
+    private Component? _upTo;
     private Vector2 _lastCentre;
     private bool _hasLastCentre;
     private UiButton? _pressedByKey;
@@ -98,6 +102,8 @@ public sealed class KeyboardFocus
         _hasLastCentre = false;
         _landing = Landing.None;
         _landingFrom = null;
+        _upFrom = null;
+        _upTo = null;
         _previous.Clear();
         _returnTo.Clear();
         _pressedByKey = null;
@@ -170,7 +176,7 @@ public sealed class KeyboardFocus
         {
             return;
         }
-        if (_focused != null && FocusTargets.Reach(scene, _focused) is { } still)
+        if (_focused != null && FocusTargets.Reach(scene, _focused, keepDisabled: true) is { } still)
         {
             _lastCentre = still.Centre;
             return;
@@ -187,7 +193,7 @@ public sealed class KeyboardFocus
 
     private void Step(Scene scene, int direction)
     {
-        FocusTargets.Gather(scene, _targets);
+        FocusTargets.Gather(scene, _targets, _focused);
         var index = IndexOf(_focused);
         if (index < 0 || !_ringShown)
         {
@@ -202,7 +208,7 @@ public sealed class KeyboardFocus
 
     private void Arrow(Scene scene, Key key)
     {
-        FocusTargets.Gather(scene, _targets);
+        FocusTargets.Gather(scene, _targets, _focused);
         var index = IndexOf(_focused);
         if (index < 0 || !_ringShown)
         {
@@ -224,7 +230,7 @@ public sealed class KeyboardFocus
         };
         if (Nearest(from, direction, inBeam: true) is { } next)
         {
-            MoveTo(next);
+            MoveTo(Between(from, next));
             return;
         }
         // At the end of a row, Left and Right turn the page when the screen has pages; else the ring moves on aslant.
@@ -234,16 +240,61 @@ public sealed class KeyboardFocus
         }
         if (Nearest(from, direction, inBeam: false) is { } aslant)
         {
-            MoveTo(aslant);
+            MoveTo(Between(from, aslant));
+            return;
         }
+        // From a sprite far along from the bar over it (a shop at the map's right), Up still reaches the bar.
+        if (from.Component is ITapTarget && Nearest(from, direction, inBeam: false, buttonsAnywhere: true) is { } bar)
+        {
+            MoveTo(Between(from, bar));
+        }
+    }
+
+    /// <summary>
+    /// Where an arrow from <paramref name="from"/> lands, given the nearest target that way. Between the world's
+    /// sprites and a bar of buttons over them (the map's shops and its top bar), the nearest would depend on where
+    /// a shop happens to stand: going up into the bar lands on its first button, and coming straight back down
+    /// returns to the sprite the ring went up from.
+    /// </summary>
+    private FocusTarget Between(in FocusTarget from, in FocusTarget nearest)
+    {
+        var fromSprite = from.Component is ITapTarget;
+        var toSprite = nearest.Component is ITapTarget;
+        if (fromSprite && !toSprite)
+        {
+            var first = RowStart(nearest);
+            _upFrom = from.Component;
+            _upTo = first.Component;
+            return first;
+        }
+        if (!fromSprite && toSprite && from.Component == _upTo && _upFrom != null && IndexOf(_upFrom) is var back and >= 0)
+        {
+            return _targets[back];
+        }
+        return nearest;
+    }
+
+    /// <summary>The first target, in reading order, of the row <paramref name="member"/> stands in.</summary>
+    private FocusTarget RowStart(in FocusTarget member)
+    {
+        for (var i = 0; i < _targets.Count; i++)
+        {
+            var target = _targets[i];
+            if (target.Component is not UiButton { Shortcut: not null } && target.Component is not ITapTarget && FocusTargets.SameRow(target, member))
+            {
+                return target;
+            }
+        }
+        return member;
     }
 
     /// <summary>
     /// The nearest target that way: with <paramref name="inBeam"/> only those level with the focus (overlapping its
     /// band across the arrow), else any within about 70 degrees of the arrow. Sideways distance counts double, so the
-    /// ring keeps to its row or column.
+    /// ring keeps to its row or column. With <paramref name="buttonsAnywhere"/>, only buttons and sliders, at any
+    /// angle short of sideways.
     /// </summary>
-    private FocusTarget? Nearest(in FocusTarget from, Vector2 direction, bool inBeam)
+    private FocusTarget? Nearest(in FocusTarget from, Vector2 direction, bool inBeam, bool buttonsAnywhere = false)
     {
         FocusTarget? best = null;
         var bestScore = float.MaxValue;
@@ -251,7 +302,7 @@ public sealed class KeyboardFocus
         for (var i = 0; i < _targets.Count; i++)
         {
             var target = _targets[i];
-            if (target.Component == from.Component || target.Component is UiButton { Shortcut: not null })
+            if (target.Component == from.Component || target.Component is UiButton { Shortcut: not null } || (buttonsAnywhere && target.Component is ITapTarget))
             {
                 continue;
             }
@@ -259,7 +310,7 @@ public sealed class KeyboardFocus
             var along = Vector2.Dot(offset, direction);
             var across = MathF.Abs(Vector2.Dot(offset, sideways));
             var reach = Vector2.Dot((from.Size + target.Size) * 0.5f, sideways);
-            if (along < 1f || (inBeam ? across >= reach : along < 0.4f * across))
+            if (along < 1f || (inBeam ? across >= reach : !buttonsAnywhere && along < 0.4f * across))
             {
                 continue;
             }
@@ -275,7 +326,7 @@ public sealed class KeyboardFocus
 
     private bool Press(Scene scene, InputState input)
     {
-        FocusTargets.Gather(scene, _targets);
+        FocusTargets.Gather(scene, _targets, _focused);
         var index = IndexOf(_focused);
         if (index < 0 || !_ringShown)
         {
@@ -291,6 +342,9 @@ public sealed class KeyboardFocus
     {
         switch (target)
         {
+            case UiButton { Interactable: false }:
+                // A greyed button answers a key as it answers a click: not at all.
+                break;
             case UiButton button:
                 button.Pressed = true;
                 _pressedByKey = button;
@@ -310,7 +364,7 @@ public sealed class KeyboardFocus
         {
             return null;
         }
-        FocusTargets.Gather(scene, _targets);
+        FocusTargets.Gather(scene, _targets, _focused);
         var from = IndexOf(_focused) is var index and >= 0 ? _targets[index] : (FocusTarget?)null;
         return TurnPage(scene, from, key, Landing.Nearest);
     }
@@ -373,13 +427,13 @@ public sealed class KeyboardFocus
             MoveTo(unmoved);
             return;
         }
-        FocusTargets.Gather(scene, _targets);
+        FocusTargets.Gather(scene, _targets, _focused);
         _stillFrames = ScreenHeldStill() ? _stillFrames + 1 : 0;
         // A page has turned once the one the ring was on has gone; a screen's first button may still be on its way in
         // (sliding in from below the screen): wait for it.
         var still = _stillFrames >= 3 && (_landing == Landing.Settle ? !FirstButtonOnItsWay(scene) : from is null);
-        var back = _landing == Landing.Settle ? ReturnIndex() : -1;
-        var pick = back >= 0 ? _targets[IndexOf(_returnTo[back])] : _landing == Landing.Settle ? FirstChoice() : Pick(_landing, _landingFromCentre, exclude: _landingFrom);
+        var back = _landing == Landing.Settle ? ReturnIndex(scene) : -1;
+        var pick = back >= 0 ? FocusTargets.Reach(scene, _returnTo[back], keepDisabled: true) : _landing == Landing.Settle ? FirstChoice() : Pick(_landing, _landingFromCentre, exclude: _landingFrom);
         if (pick is { } chosen && (still || _landingFrames >= LandingFrames))
         {
             if (back >= 0)
@@ -463,12 +517,13 @@ public sealed class KeyboardFocus
     /// <summary>
     /// Where in the remembered targets the newest one that can be reached again stands (the button that opened the
     /// screen just closed), or -1; once the ring lands on it, it and whatever was remembered after it are forgotten.
+    /// A button that has stopped taking presses meanwhile (greyed) still counts: it is where the player was.
     /// </summary>
-    private int ReturnIndex()
+    private int ReturnIndex(Scene scene)
     {
         for (var i = _returnTo.Count - 1; i >= 0; i--)
         {
-            if (IndexOf(_returnTo[i]) >= 0)
+            if (FocusTargets.Reach(scene, _returnTo[i], keepDisabled: true) is not null)
             {
                 return i;
             }

@@ -5,8 +5,11 @@ namespace SnackRush.Platform;
 /// <summary>Hit tests of the pointer against the UI canvas and the world's tappable sprites.</summary>
 internal static class PointerHits
 {
-    /// <summary>The topmost UI control (button, slider, or a rectangle that blocks the pointer) under the point, in draw order.</summary>
-    public static Component? TopmostUi(Scene scene, Vector2 screen)
+    /// <summary>
+    /// The topmost UI control (button, slider, or a rectangle that blocks the pointer) under the point, in draw order;
+    /// <paramref name="disabled"/> counts as a control though it takes no presses now.
+    /// </summary>
+    public static Component? TopmostUi(Scene scene, Vector2 screen, UiButton? disabled = null)
     {
         Component? hit = null;
         var bestCanvasOrder = int.MinValue;
@@ -15,7 +18,7 @@ internal static class PointerHits
         {
             if (canvases[i] is var canvas && canvas.IsActiveAndEnabled && canvas.SortingOrder >= bestCanvasOrder)
             {
-                var found = LastHitBelow(canvas.Owner, canvas.ScreenToCanvas(screen), null);
+                var found = LastHitBelow(canvas.Owner, canvas.ScreenToCanvas(screen), null, disabled);
                 if (found != null)
                 {
                     hit = found;
@@ -83,7 +86,7 @@ internal static class PointerHits
         }
     }
 
-    private static Component? LastHitBelow(SceneObject node, Vector2 point, Component? hit)
+    private static Component? LastHitBelow(SceneObject node, Vector2 point, Component? hit, UiButton? disabled)
     {
         if (!node.ActiveSelf || node.IsDestroyed)
         {
@@ -93,7 +96,7 @@ internal static class PointerHits
         if (rect != null && rect.Contains(point))
         {
             var control = (Component?)node.GetComponent<UiButton>() ?? node.GetComponent<Slider>();
-            if (control is UiButton { Interactable: true, Enabled: true } or Slider { Enabled: true })
+            if (control is UiButton { Interactable: true, Enabled: true } or Slider { Enabled: true } || (disabled is { Enabled: true } && control == disabled))
             {
                 hit = control;
             }
@@ -104,7 +107,7 @@ internal static class PointerHits
         }
         for (var i = 0; i < node.ChildCount; i++)
         {
-            hit = LastHitBelow(node.GetChild(i), point, hit);
+            hit = LastHitBelow(node.GetChild(i), point, hit, disabled);
         }
         return hit;
     }

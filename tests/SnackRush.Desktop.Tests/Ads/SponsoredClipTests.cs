@@ -142,4 +142,50 @@ public class SponsoredClipTests
 
         Assert.True(error is null, error?.Message);
     }
+
+    [Fact]
+    public void The_keyboard_rings_the_close_button_then_continue_and_presses_the_ringed_one()
+    {
+        var fixture = new Fixture(length: 3f);
+        fixture.Video.Show();
+        var clip = fixture.Clip;
+        Assert.False(clip.RingShown);
+
+        // The first key only shows the ring; before the end there is nothing but the close button to move to.
+        clip.KeyPressed(Key.Tab);
+        Assert.Equal((true, SponsoredClip.Control.Close), (clip.RingShown, clip.Focused));
+        clip.KeyPressed(Key.Right);
+        Assert.Equal(SponsoredClip.Control.Close, clip.Focused);
+
+        fixture.Play(3.1f);
+        Assert.Equal(SponsoredClip.Control.Continue, clip.Focused);
+        clip.KeyPressed(Key.ShiftTab);
+        Assert.Equal(SponsoredClip.Control.Close, clip.Focused);
+        clip.KeyPressed(Key.Tab);
+        Assert.Equal(SponsoredClip.Control.Continue, clip.Focused);
+
+        // A pointer press hides the ring and leaves the clip up.
+        fixture.Click(new Vector2(960f, 540f));
+        Assert.False(clip.RingShown);
+        Assert.True(clip.IsShowing);
+
+        clip.KeyPressed(Key.Space);
+        fixture.Ads.Update(Frame);
+        Assert.Equal(["reward", "closed"], fixture.Notices);
+    }
+
+    [Fact]
+    public void With_the_ring_on_the_close_button_enter_closes_early_without_the_reward()
+    {
+        var fixture = new Fixture(length: 3f);
+        fixture.Clip.KeyboardInUse = () => true;
+        fixture.Video.Show();
+        Assert.True(fixture.Clip.RingShown);
+
+        fixture.Play(1f);
+        fixture.Clip.KeyPressed(Key.Enter);
+        fixture.Play(5f);
+
+        Assert.Equal(["closed"], fixture.Notices);
+    }
 }

@@ -6,9 +6,9 @@ namespace SnackRush.Tests.Harness;
 public static class MenuFlow
 {
     /// <summary>A fresh run of the game, past its loading screen: the map is up, with the tips over it on a first arrival.</summary>
-    public static GameHarness AtMap(int seed = 1, Action<MemoryStore>? saved = null)
+    public static GameHarness AtMap(int seed = 1, Action<MemoryStore>? saved = null, bool network = false)
     {
-        var game = GameHarness.StartGame(seed, saved);
+        var game = GameHarness.StartGame(seed, saved, network);
         game.RunUntil(() => UIManager.Instance.m_SelectedMenu is EnumMenus.ResturantSelection or EnumMenus.Tips, "the restaurant map to open");
         return game;
     }

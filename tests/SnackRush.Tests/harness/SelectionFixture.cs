@@ -21,9 +21,9 @@ public sealed class SelectionFixture
     public SceneObject Shop(EnumRestaurantNames name) => Registry.m_Resturants.Single(r => r.m_ResturantName == name).m_ImgRestaurantSelectionMenuBtn!;
 
     /// <summary>A fresh run past the loading screen and the first tips, with the map up.</summary>
-    public static SelectionFixture OpenMap(Action<MemoryStore>? saved = null)
+    public static SelectionFixture OpenMap(Action<MemoryStore>? saved = null, bool network = false)
     {
-        var game = MenuFlow.AtMap(saved: saved);
+        var game = MenuFlow.AtMap(saved: saved, network: network);
         var fixture = new SelectionFixture(game);
         if (fixture.Ui.m_SelectedMenu == EnumMenus.Tips)
         {

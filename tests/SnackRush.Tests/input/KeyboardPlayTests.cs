@@ -1,3 +1,4 @@
+using SnackRush.Ads;
 using SnackRush.Audio;
 using SnackRush.Levels;
 using SnackRush.Tests.Harness;
@@ -108,6 +109,66 @@ public class KeyboardPlayTests
         game.Press(Key.Enter);
         game.Step(30);
         Assert.Equal(EnumMenus.ResturantSelection, map.Ui.m_SelectedMenu);
+    }
+
+    /// <summary>Up from a shop goes to the top bar's first button whichever shop it is, and Down straight back to it.</summary>
+    [Theory]
+    [InlineData("Burger Diner", new[] { Key.Up }, "Settings Button")]
+    [InlineData("Donut Shop", new[] { Key.Up }, "Settings Button")]
+    [InlineData("Ice Cream Parlour", new[] { Key.Up }, "Settings Button")]
+    [InlineData("Steakhouse", new[] { Key.Up, Key.Down }, "Steakhouse")]
+    [InlineData("Donut Shop", new[] { Key.Up, Key.Right, Key.Down }, "Burger Diner")]
+    [InlineData("Donut Shop", new[] { Key.Up, Key.Right, Key.Left, Key.Down }, "Donut Shop")]
+    public void Between_the_shops_and_the_maps_top_bar_the_arrows_land_where_a_player_expects(string shop, Key[] keys, string lands)
+    {
+        var map = SelectionFixture.OpenMap();
+        var game = map.Game;
+        game.Press(Key.Tab);
+        RingOn(game, "Burger Diner");
+        while (Focused(game) != shop)
+        {
+            game.Press(Key.Right);
+        }
+
+        foreach (var key in keys)
+        {
+            game.Press(key);
+        }
+
+        Assert.Equal(lands, Focused(game));
+    }
+
+    [Fact]
+    public void After_a_video_from_the_map_the_ring_goes_to_the_received_dialog_and_then_back_to_the_greyed_video_button()
+    {
+        var map = SelectionFixture.OpenMap(network: true);
+        var game = map.Game;
+        var ads = (HeadlessAds)game.Engine.Ads;
+        game.RunUntil(() => MyAdsManager.Instance!.ShowRewardedAdVideo(true), "a video to load");
+        ads.LoadDelay = 30f;
+        game.Press(Key.Tab);
+        RingOn(game, "Burger Diner");
+        while (Focused(game) != "Free Diamonds Button")
+        {
+            game.Press(Key.Tab);
+        }
+
+        game.Press(Key.Enter);
+        game.RunFor(ads.Script.WatchSeconds + 0.5f);
+        RingOn(game, "Item Received Button");
+        game.Press(Key.Enter);
+        RingOn(game, "Free Diamonds Button");
+
+        // Greyed while the next one loads, it answers Enter as it answers a click: with nothing.
+        var button = ScreenPoints.Find(game.Scene, "Free Diamonds Button")!.GetComponent<UiButton>()!;
+        Assert.False(button.Interactable);
+        var presented = ads.Script.Presented;
+        game.Press(Key.Enter);
+        game.Step(10);
+        Assert.Equal(presented, ads.Script.Presented);
+        Assert.Equal("Free Diamonds Button", Focused(game));
+        game.Press(Key.Tab);
+        Assert.NotEqual("Free Diamonds Button", Focused(game));
     }
 
     private static readonly Key[] CycleKeys = [Key.Tab, Key.Right, Key.Down, Key.Digit2, Key.Q, Key.Enter, Key.ShiftTab, Key.Left, Key.Up];

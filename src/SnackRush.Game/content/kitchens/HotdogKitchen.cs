@@ -26,13 +26,7 @@ public static class HotdogKitchen
         BadgeY = 0.05f,
     };
 
-    private static readonly CookerLooks FryerLooks = new(Art.Fryer, Art.FryerOil, Art.FishRaw, Art.FishFried, Art.FishBurning, Art.FishBurned, Art.FryerLocked)
-    {
-        FoodAt = new(-0.1f, 0.3f),
-        BurningAt = new(-0.1f, 0.475f),
-        TimerAt = new(0.8f, 0.65f),
-        BadgeY = 0.1f,
-    };
+    private static readonly CookerLooks FryerLooks = CookerLooks.Fryer(Art.FishRaw, Art.FishFried, Art.FishBurning, Art.FishBurned);
 
     private static readonly DishLooks TrayLooks = new("Hot Dog Tray", Art.HotdogTray, Art.HotdogTrayLocked);
     private static readonly DishLooks BasketLooks = new("Fish Basket", Art.FishBasket, Art.FishBasketLocked);

@@ -17,6 +17,16 @@ internal sealed record CookerLooks(Sprite Machine, Sprite? Idle, Sprite Raw, Spr
 
     /// <summary>The machine's scale on the worktop.</summary>
     public float Scale { get; init; } = 1f;
+
+    /// <summary>The steel deep fryer several kitchens share; only the food in its basket differs.</summary>
+    public static CookerLooks Fryer(Sprite raw, Sprite fried, Sprite burning, Sprite burned) =>
+        new(Art.Fryer, Art.FryerOil, raw, fried, burning, burned, Art.FryerLocked)
+        {
+            FoodAt = new(-0.1f, 0.3f),
+            BurningAt = new(-0.1f, 0.475f),
+            TimerAt = new(0.8f, 0.65f),
+            BadgeY = 0.1f,
+        };
 }
 
 /// <summary>A dish's picture (what placed food stacks on), its greyed locked look, and the name of the picture object.</summary>

@@ -26,13 +26,7 @@ public static class SteakKitchen
         BadgeY = 0.05f,
     };
 
-    private static readonly CookerLooks FryerLooks = new(Art.Fryer, Art.FryerOil, Art.FriesRaw, Art.FriesFried, Art.FriesBurning, Art.FriesBurned, Art.FryerLocked)
-    {
-        FoodAt = new(-0.1f, 0.3f),
-        BurningAt = new(-0.1f, 0.475f),
-        TimerAt = new(0.8f, 0.65f),
-        BadgeY = 0.1f,
-    };
+    private static readonly CookerLooks FryerLooks = CookerLooks.Fryer(Art.FriesRaw, Art.FriesFried, Art.FriesBurning, Art.FriesBurned);
 
     private static readonly DishLooks PlateLooks = new("Sizzle Plate", Art.SizzlePlate, Art.SizzlePlateLocked);
 

@@ -48,13 +48,8 @@ internal static class Pen
     /// <summary>A closed smooth curve through x, y pairs (Catmull-Rom), for soft organic outlines such as hair.</summary>
     public static SKPath Smooth(params ReadOnlySpan<float> xy)
     {
-        var n = xy.Length / 2;
-        var points = new SKPoint[n];
-        for (var i = 0; i < n; i++)
-        {
-            points[i] = new SKPoint(xy[i * 2], xy[(i * 2) + 1]);
-        }
-
+        var points = Points(xy);
+        var n = points.Length;
         using var builder = new SKPathBuilder();
         builder.MoveTo(points[0]);
         for (var i = 0; i < n; i++)
@@ -76,13 +71,8 @@ internal static class Pen
     /// <summary>An open smooth curve through x, y pairs, for seams, creases and strands.</summary>
     public static SKPath Curve(params ReadOnlySpan<float> xy)
     {
-        var n = xy.Length / 2;
-        var points = new SKPoint[n];
-        for (var i = 0; i < n; i++)
-        {
-            points[i] = new SKPoint(xy[i * 2], xy[(i * 2) + 1]);
-        }
-
+        var points = Points(xy);
+        var n = points.Length;
         SKPoint P(int i) => points[Math.Clamp(i, 0, n - 1)];
         using var builder = new SKPathBuilder();
         builder.MoveTo(P(0));
@@ -127,5 +117,16 @@ internal static class Pen
         c.Scale(-1f, 1f);
         paint();
         c.Restore();
+    }
+
+    private static SKPoint[] Points(ReadOnlySpan<float> xy)
+    {
+        var points = new SKPoint[xy.Length / 2];
+        for (var i = 0; i < points.Length; i++)
+        {
+            points[i] = new SKPoint(xy[i * 2], xy[(i * 2) + 1]);
+        }
+
+        return points;
     }
 }

@@ -184,9 +184,11 @@ public sealed class SnackRushGame : Game
         // While the splash and the menus show, the scene's labels are laid out a few a frame (a reloaded scene's too),
         // and the pictures of what a level will show are made at the sizes it will draw them.
         _renderer!.PrewarmText(engine, 24);
+        _renderer.DeferNewTextSizes = inLevel;
         if (!inLevel)
         {
             (_audio as SoundEffectAudio)?.PrepareNext();
+            _renderer.MakeWantedTextSize();
         }
         if (++_frames % 30 == 0 && !ProfileFacts.InLevel())
         {

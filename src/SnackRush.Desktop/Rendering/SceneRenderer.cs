@@ -86,6 +86,16 @@ internal sealed partial class SceneRenderer : IDisposable
 
     public int TextLayoutsMade => _text.LayoutsMade;
 
+    /// <summary>In play a text size never made is drawn from the nearest made one until after play (see <see cref="TextLayouts.DeferNewSizes"/>).</summary>
+    public bool DeferNewTextSizes
+    {
+        get => _text.DeferNewSizes;
+        set => _text.DeferNewSizes = value;
+    }
+
+    /// <summary>Outside play: makes one text size that play asked for.</summary>
+    public void MakeWantedTextSize() => _text.MakeWantedSize();
+
     /// <summary>Draws into the bound target: black outside <paramref name="viewport"/>, the scene inside it.</summary>
     public void Draw(Engine engine, Rectangle viewport, int targetWidth, int targetHeight)
     {

@@ -49,6 +49,7 @@ internal sealed class TextLayouts(GraphicsDevice device, IFontSource fonts) : IF
 
     private readonly Dictionary<TextLabel, TextLayout> _layouts = new(512, ReferenceEqualityComparer.Instance);
     private readonly HashSet<(FontFace, int)> _warmSizes = [];
+    private readonly HashSet<(FontFace, int)> _sizesWanted = new(64);
     private readonly Stack<TextLayout> _spare = new();
     private readonly TextLayout _scratch = new();
     private readonly List<TextLabel> _stale = [];
@@ -62,9 +63,31 @@ internal sealed class TextLayouts(GraphicsDevice device, IFontSource fonts) : IF
     /// <summary>Layouts made since start (tests and the frame report read it to see that caching holds).</summary>
     public int LayoutsMade { get; private set; }
 
+    /// <summary>
+    /// In play: a face and size never laid out before (a label first showing at a size, or mid-tween) is laid out at the
+    /// nearest size made already and drawn scaled, and is made for real after play (<see cref="MakeWantedSize"/>): a
+    /// first size makes a font size's every glyph, tens of kilobytes.
+    /// </summary>
+    public bool DeferNewSizes { get; set; }
+
+    /// <summary>Outside play: makes one size asked for in play, so labels showing it lay out at it when drawn next.</summary>
+    public void MakeWantedSize()
+    {
+        foreach (var wanted in _sizesWanted)
+        {
+            _sizesWanted.Remove(wanted);
+            if (_warmSizes.Add(wanted))
+            {
+                WarmSize(wanted.Item1, wanted.Item2);
+            }
+            return;
+        }
+    }
+
     /// <summary>The layout of <paramref name="label"/> at about <paramref name="pixelSize"/> pixels (its object scale <paramref name="scale"/>).</summary>
     public TextLayout Get(TextLabel label, int pixelSize, float scale)
     {
+        pixelSize = SizeToLay(label.Font, pixelSize);
         if (!_layouts.TryGetValue(label, out var layout))
         {
             layout = _spare.Count > 0 ? _spare.Pop() : new TextLayout();
@@ -114,11 +137,7 @@ internal sealed class TextLayouts(GraphicsDevice device, IFontSource fonts) : IF
         LayoutsMade++;
         if (_warmSizes.Add((label.Font, pixelSize)))
         {
-            _recording = _scratch;
-            _lineOffset = Vector2.Zero;
-            fonts.Get(label.Font, pixelSize).DrawText(this, Digits, Vector2.Zero, Color.White);
-            _recording = null;
-            _scratch.Glyphs.Clear();
+            WarmSize(label.Font, pixelSize);
         }
         layout.Glyphs.Clear();
         layout.TextVersion = label.TextVersion;
@@ -160,6 +179,47 @@ internal sealed class TextLayouts(GraphicsDevice device, IFontSource fonts) : IF
         AlignLines(layout, width);
     }
 
+
+    private void WarmSize(FontFace face, int pixelSize)
+    {
+        _recording = _scratch;
+        _lineOffset = Vector2.Zero;
+        fonts.Get(face, pixelSize).DrawText(this, Digits, Vector2.Zero, Color.White);
+        _recording = null;
+        _scratch.Glyphs.Clear();
+    }
+
+    // The size asked for, or in play, when that size of the face was never made, the nearest one that was (above first).
+    private int SizeToLay(FontFace face, int pixelSize)
+    {
+        if (!DeferNewSizes || _warmSizes.Contains((face, pixelSize)))
+        {
+            return pixelSize;
+        }
+        var above = int.MaxValue;
+        var below = 0;
+        foreach (var (madeFace, size) in _warmSizes)
+        {
+            if (madeFace != face)
+            {
+                continue;
+            }
+            if (size > pixelSize)
+            {
+                above = Math.Min(above, size);
+            }
+            else
+            {
+                below = Math.Max(below, size);
+            }
+        }
+        if (above == int.MaxValue && below == 0)
+        {
+            return pixelSize;
+        }
+        _sizesWanted.Add((face, pixelSize));
+        return above != int.MaxValue ? above : below;
+    }
 
     private void AlignLines(TextLayout layout, float boxWidth)
     {

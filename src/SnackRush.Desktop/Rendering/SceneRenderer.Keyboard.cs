@@ -167,6 +167,9 @@ internal sealed partial class SceneRenderer
         return chosen;
     }
 
+    /// <summary>The box a world label may grow within for larger text (none unless it has a fit width).</summary>
+    private static Vector2 WorldFitBox(TextLabel label) => label.FitWidth > 0f ? new Vector2(label.FitWidth, label.Size) : Vector2.Zero;
+
     /// <summary>Forgets the fits of labels whose scene has ended.</summary>
     private void ForgetEndedLabels()
     {

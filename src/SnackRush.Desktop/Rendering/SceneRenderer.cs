@@ -175,7 +175,8 @@ internal sealed partial class SceneRenderer : IDisposable
             var unitPixels = canvas is not null ? canvas.Scale : worldPixels;
             var scale = Math.Abs(label.Owner.LossyScale.Y);
             var pixelSize = (int)MathF.Round(label.Size * unitPixels * scale);
-            if (pixelSize >= 1 && canvas is not null && engine.Display.TextScale > 1f && label.Owner.GetComponent<UiRect>() is { Size: var box } && box != Vector2.Zero)
+            var box = canvas is not null ? label.Owner.GetComponent<UiRect>()?.Size ?? Vector2.Zero : WorldFitBox(label);
+            if (pixelSize >= 1 && engine.Display.TextScale > 1f && box != Vector2.Zero)
             {
                 var lossy = label.Owner.LossyScale;
                 pixelSize = ScaledPixelSize(label, pixelSize, engine.Display.TextScale, box * new Vector2(MathF.Abs(lossy.X), MathF.Abs(lossy.Y)) * unitPixels, scale);
@@ -364,7 +365,7 @@ internal sealed partial class SceneRenderer : IDisposable
             }
             else if (component is TextLabel label)
             {
-                DrawLabel(label, Basis.Of(component.Owner, centre, pixelsPerUnit), Vector2.Zero, Math.Abs(component.Owner.LossyScale.Y));
+                DrawLabel(label, Basis.Of(component.Owner, centre, pixelsPerUnit), WorldFitBox(label), Math.Abs(component.Owner.LossyScale.Y));
             }
         }
     }

@@ -47,5 +47,11 @@ public sealed class TextLabel : Component
 
     public TextAlign Align { get; set; } = TextAlign.Center;
 
+    /// <summary>
+    /// For a label in the world (a painted sign's name): how wide, in its own units, the player's larger text may
+    /// grow it; 0 keeps it at its size. A label on the canvas grows within its rectangle instead.
+    /// </summary>
+    public float FitWidth { get; set; }
+
     public int SortingOrder { get; set; }
 }

@@ -175,6 +175,23 @@ public class PlayOptionsTests
         Assert.Empty(spills);
     }
 
+    [Fact]
+    public void The_shop_names_on_the_map_may_grow_with_larger_text_but_never_past_their_plates()
+    {
+        var map = SelectionFixture.OpenMap();
+        var labels = new List<TextLabel>();
+        map.Game.Scene.FindAll(labels);
+
+        var names = labels.Where(label => label.FitWidth > 0f).ToList();
+        Assert.Equal(map.Registry.m_Resturants.Count, names.Count);
+        foreach (var name in names)
+        {
+            var plate = name.Owner.Parent!.GetComponent<SpriteRenderer>()!.Sprite!.Size.X;
+            var reach = MathF.Abs(name.Owner.LocalPosition.X) + (name.FitWidth * MathF.Abs(name.Owner.LocalScale.X) * 0.5f);
+            Assert.True(reach <= plate * 0.5f, $"{name.Text} may reach {reach:0.00} of {plate * 0.5f:0.00}");
+        }
+    }
+
     [Theory]
     [InlineData(false, null)]
     [InlineData(true, "15")]

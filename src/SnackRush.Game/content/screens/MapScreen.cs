@@ -98,11 +98,16 @@ public static class MapScreen
         var name = Node(plate, "Name").AddComponent<TextLabel>();
         name.Text = look.Title;
         name.Size = 0.42f;
+        // Larger text grows the name as far as the plate's face between its rivets.
+        name.FitWidth = NamePlateFace;
         name.Color = Rgba.Hex(0xFFF6E4);
         name.Outline = Rgba.Hex(0x5B3A29);
         name.SortingOrder = Order.PlateText;
         return shop;
     }
+
+    /// <summary>Width of a name plate's face between its rivets, in map units.</summary>
+    public const float NamePlateFace = 3.2f;
 
     /// <summary>Height of the middle of a shop's food above its base line, in map units.</summary>
     public const float MascotHeight = 3.55f;

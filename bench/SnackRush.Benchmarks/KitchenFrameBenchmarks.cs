@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using SnackRush.Benchmarks.Play;
+using SnackRush.Content;
 
 namespace SnackRush.Benchmarks;
 
@@ -12,15 +13,9 @@ public class KitchenFrameBenchmarks
 {
     private BusyKitchen _busy = null!;
 
-    [Params(
-        EnumRestaurantNames.BURGER,
-        EnumRestaurantNames.DONUT,
-        EnumRestaurantNames.STEAK,
-        EnumRestaurantNames.ICECREAM,
-        EnumRestaurantNames.CUPCAKE,
-        EnumRestaurantNames.HOTDOG,
-        EnumRestaurantNames.PANCAKE,
-        EnumRestaurantNames.SANDWICH)]
+    public static IEnumerable<EnumRestaurantNames> Restaurants => MainScene.MapOrder;
+
+    [ParamsSource(nameof(Restaurants))]
     public EnumRestaurantNames Restaurant { get; set; }
 
     [GlobalSetup]

@@ -15,9 +15,9 @@ internal static class PlayRecording
     public static int Run(IReadOnlyList<string> args)
     {
         var path = args.Count > 1 && !args[1].StartsWith("--", StringComparison.Ordinal) ? args[1] : null;
-        var seed = Option(args, "--seed", 7);
-        var minutes = Option(args, "--minutes", 5);
-        var level = Option(args, "--level", 0);
+        var seed = CommandOptions.Int(args, "--seed", 7);
+        var minutes = CommandOptions.Int(args, "--minutes", 5);
+        var level = CommandOptions.Int(args, "--level", 0);
         var lines = new List<string>();
         PlaySession? session = null;
         void Record(Vector2 point, Vector2 viewport)
@@ -48,17 +48,5 @@ internal static class PlayRecording
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"played {end:0} s: {session.Taps} taps, {session.CustomersServed} served, {session.LevelsWon} levels won, {session.LevelsLost} lost, {session.PattiesLetBurn} patties burned"));
         return 0;
-    }
-
-    private static int Option(IReadOnlyList<string> args, string name, int fallback)
-    {
-        for (var i = 0; i + 1 < args.Count; i++)
-        {
-            if (args[i] == name)
-            {
-                return int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-            }
-        }
-        return fallback;
     }
 }

@@ -77,17 +77,32 @@ internal static class SmokeRun
         }
     }
 
-    /// <summary>Every combination of the class's [Params] values; one empty set when it has none.</summary>
+    /// <summary>Every combination of the class's [Params] and [ParamsSource] values; one empty set when it has none.</summary>
     private static IEnumerable<IReadOnlyList<(PropertyInfo Property, object? Value)>> ParameterSets(Type type)
     {
         IEnumerable<IReadOnlyList<(PropertyInfo, object?)>> sets = [[]];
         foreach (var property in type.GetProperties())
         {
-            if (property.GetCustomAttribute<ParamsAttribute>() is { } values)
+            if (ValuesOf(type, property) is { } values)
             {
-                sets = sets.SelectMany(set => values.Values.Select(value => (IReadOnlyList<(PropertyInfo, object?)>)[.. set, (property, value)])).ToList();
+                sets = sets.SelectMany(set => values.Select(value => (IReadOnlyList<(PropertyInfo, object?)>)[.. set, (property, value)])).ToList();
             }
         }
         return sets;
+    }
+
+    /// <summary>A property's [Params] values, or those of the static member its [ParamsSource] names.</summary>
+    private static IEnumerable<object?>? ValuesOf(Type type, PropertyInfo property)
+    {
+        if (property.GetCustomAttribute<ParamsAttribute>() is { } values)
+        {
+            return values.Values;
+        }
+        if (property.GetCustomAttribute<ParamsSourceAttribute>() is { } source)
+        {
+            var member = type.GetProperty(source.Name)?.GetValue(null) ?? type.GetMethod(source.Name)?.Invoke(null, null);
+            return ((System.Collections.IEnumerable)member!).Cast<object?>();
+        }
+        return null;
     }
 }

@@ -14,8 +14,8 @@ internal static class AllocationReport
 {
     public static int Run(IReadOnlyList<string> args)
     {
-        var seed = Option(args, "--seed", 7);
-        var minutes = Option(args, "--minutes", 5);
+        var seed = CommandOptions.Int(args, "--seed", 7);
+        var minutes = CommandOptions.Int(args, "--minutes", 5);
         var session = new PlaySession(seed, null, null);
         var totals = new SortedDictionary<string, (long Bytes, int Frames, int Allocating, long Most)>(StringComparer.Ordinal);
         var levelStart = float.NegativeInfinity;
@@ -53,17 +53,5 @@ internal static class AllocationReport
         }
         Console.WriteLine($"levels won {session.LevelsWon}, lost {session.LevelsLost}, served {session.CustomersServed}");
         return 0;
-    }
-
-    private static int Option(IReadOnlyList<string> args, string name, int fallback)
-    {
-        for (var i = 0; i + 1 < args.Count; i++)
-        {
-            if (args[i] == name)
-            {
-                return int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-            }
-        }
-        return fallback;
     }
 }

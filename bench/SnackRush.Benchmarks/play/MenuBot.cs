@@ -5,7 +5,8 @@ namespace SnackRush.Benchmarks.Play;
 
 /// <summary>
 /// Goes through the menus as a player would, by tapping buttons by name: past the tips, onto the burger diner, the
-/// newest open level, its goal dialog; after a level, on to the next one, or giving up and trying again. Each tap
+/// newest open level, its goal dialog; after a won level on to the next one, then once a replay, then once home to the
+/// map and back in (and round again); after a lost one giving up and trying again. Each tap
 /// waits until the screen has rested a moment, as a player reads before tapping. The named taps are what an input
 /// script's <c>tap NAME</c> lines do, so a recorded session replays in the executable.
 /// </summary>
@@ -52,10 +53,14 @@ internal sealed class MenuBot(Engine engine, Action<string>? onTap = null)
         // Once tapped, wait for the screen to change (or rest again) before the next tap.
         _seenSince = now;
         Taps++;
+        _wins += ui.m_SelectedMenu == EnumMenus.LevelComplete ? 1 : 0;
         onTap?.Invoke(name);
     }
 
-    private static string? ButtonFor(UIManager ui, bool itemShown)
+    // Won levels left so far: the completed panel's button goes round Next, Replay, Map.
+    private int _wins;
+
+    private string? ButtonFor(UIManager ui, bool itemShown)
     {
         if (itemShown)
         {
@@ -69,7 +74,12 @@ internal sealed class MenuBot(Engine engine, Action<string>? onTap = null)
             (_, EnumDialogueBoxes.LevelTarget) => "Start Level Button",
             (_, EnumDialogueBoxes.OutOfCustomer or EnumDialogueBoxes.OutOfTime or EnumDialogueBoxes.CustomerMissed) => $"{ui.m_SelectedDialogueBox} Give Up Button",
             (EnumMenus.LevelFail, _) => "Fail Retry Button",
-            (EnumMenus.LevelComplete, _) => "Next Button",
+            (EnumMenus.LevelComplete, _) => (_wins % 3) switch
+            {
+                0 => "Next Button",
+                1 => "Complete Retry Button",
+                _ => "Complete Home Button",
+            },
             _ => null,
         };
     }

@@ -10,7 +10,10 @@ namespace SnackRush.Desktop.Audio;
 internal sealed class SoundEffectAudio : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioClip, SoundEffect> _effects = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<AudioSource, SoundEffectInstance> _voices = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioSource, (SoundEffectInstance Voice, SoundEffect Effect)> _voices = new(ReferenceEqualityComparer.Instance);
+    // One stopped voice per sound, made with the sound while menus show and kept when it stops, so starting a voice
+    // in play (the level's music) makes no instance.
+    private readonly Dictionary<SoundEffect, SoundEffectInstance> _spareVoices = new(ReferenceEqualityComparer.Instance);
     private readonly List<SoundEffectInstance> _pausedVoices = [];
     private readonly Queue<AudioClip> _ahead = new();
     private float _volumeBeforePause = 1f;
@@ -42,11 +45,12 @@ internal sealed class SoundEffectAudio : IAudioBackend, IDisposable
         }
         try
         {
-            var voice = Effect(source.Clip).CreateInstance();
+            var effect = Effect(source.Clip);
+            var voice = _spareVoices.Remove(effect, out var spare) ? spare : effect.CreateInstance();
             voice.IsLooped = source.Loop;
             voice.Volume = source.Volume;
             voice.Play();
-            _voices[source] = voice;
+            _voices[source] = (voice, effect);
             if (Paused)
             {
                 voice.Pause();
@@ -89,25 +93,58 @@ internal sealed class SoundEffectAudio : IAudioBackend, IDisposable
         }
     }
 
-    /// <summary>Makes the next clip waiting in <see cref="PrepareAhead"/>, if any.</summary>
+    /// <summary>
+    /// Makes the next clip waiting in <see cref="PrepareAhead"/>, if any; once all are made, fills the sound library's
+    /// store of one-shot voices (it makes a voice whenever more one-shots overlap than ever before, in play too).
+    /// </summary>
     public void PrepareNext()
     {
         if (_ahead.TryDequeue(out var clip))
         {
-            Effect(clip);
+            var effect = Effect(clip);
+            if (!_spareVoices.ContainsKey(effect))
+            {
+                _spareVoices.Add(effect, effect.CreateInstance());
+            }
+            if (_shortest is null || clip.Duration < _shortest.Value.Duration)
+            {
+                _shortest = (effect, clip.Duration);
+            }
+            return;
+        }
+        if (!_oneShotsReady && _shortest is { } shortest)
+        {
+            _oneShotsReady = true;
+            // Silent, all at once: each voice goes back to the library's store when its sound ends.
+            for (var i = 0; i < OneShotVoices; i++)
+            {
+                try
+                {
+                    shortest.Effect.Play(0f, 0f, 0f);
+                }
+                catch (InstancePlayLimitException)
+                {
+                    break;
+                }
+            }
         }
     }
+
+    // More one-shots than a busy kitchen ever overlaps.
+    private const int OneShotVoices = 24;
+    private (SoundEffect Effect, float Duration)? _shortest;
+    private bool _oneShotsReady;
 
     public void VolumeChanged(AudioSource source)
     {
         if (_voices.TryGetValue(source, out var voice))
         {
-            voice.Volume = source.Volume;
+            voice.Voice.Volume = source.Volume;
         }
     }
 
     /// <summary>A voice held by <see cref="SetPaused"/> still counts as playing: it goes on where it stopped.</summary>
-    public bool IsPlaying(AudioSource source) => _voices.TryGetValue(source, out var voice) && voice.State is SoundState.Playing or SoundState.Paused;
+    public bool IsPlaying(AudioSource source) => _voices.TryGetValue(source, out var voice) && voice.Voice.State is SoundState.Playing or SoundState.Paused;
 
     public void SetPaused(bool paused)
     {
@@ -121,7 +158,7 @@ internal sealed class SoundEffectAudio : IAudioBackend, IDisposable
             // Muting the master volume also silences one-shots already under way, which cannot be paused.
             _volumeBeforePause = SoundEffect.MasterVolume;
             SoundEffect.MasterVolume = 0f;
-            foreach (var voice in _voices.Values)
+            foreach (var (voice, _) in _voices.Values)
             {
                 if (voice.State == SoundState.Playing)
                 {
@@ -146,8 +183,11 @@ internal sealed class SoundEffectAudio : IAudioBackend, IDisposable
     {
         if (_voices.Remove(source, out var voice))
         {
-            voice.Stop();
-            voice.Dispose();
+            voice.Voice.Stop();
+            if (!_spareVoices.TryAdd(voice.Effect, voice.Voice))
+            {
+                voice.Voice.Dispose();
+            }
         }
     }
 
@@ -172,11 +212,16 @@ internal sealed class SoundEffectAudio : IAudioBackend, IDisposable
 
     public void Dispose()
     {
-        foreach (var voice in _voices.Values)
+        foreach (var (voice, _) in _voices.Values)
         {
             voice.Dispose();
         }
         _voices.Clear();
+        foreach (var voice in _spareVoices.Values)
+        {
+            voice.Dispose();
+        }
+        _spareVoices.Clear();
         foreach (var effect in _effects.Values)
         {
             effect.Dispose();

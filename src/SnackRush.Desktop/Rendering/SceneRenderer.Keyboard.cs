@@ -66,12 +66,27 @@ internal sealed partial class SceneRenderer
         _shapes.RoundedRect(box.Grown(-edge, -edge, -edge, -edge), (side * 0.24f) - edge, CapFace, CapFace);
         if (!_capLabels.TryGetValue(cap, out var label))
         {
-            label = new TextLabel { Text = cap, Font = FontFace.Title, Color = Rgba.Hex(0x5B3A29) };
+            label = CapLabel(cap);
             _capLabels[cap] = label;
         }
         label.Size = MathF.Round(side * 0.62f);
         DrawLabel(label, new Basis(corner, Vector2.UnitX, Vector2.UnitY, 1f), Vector2.Zero, 1f);
     }
+
+    /// <summary>Every key row's caps, made with the renderer: the first cap a player's pointer brings up in play makes none.</summary>
+    private void MakeCapLabels()
+    {
+        for (var row = KeyRow.Digits; row <= KeyRow.BottomLetters; row++)
+        {
+            foreach (var key in KeyRows.Of(row))
+            {
+                var cap = KeyRows.CapOf(key);
+                _capLabels.TryAdd(cap, CapLabel(cap));
+            }
+        }
+    }
+
+    private static TextLabel CapLabel(string cap) => new() { Text = cap, Font = FontFace.Title, Color = Rgba.Hex(0x5B3A29) };
 
     /// <summary>The upright box round every picture of a tappable sprite's area drawn this frame.</summary>
     private Frame? WorldBounds(Component target)

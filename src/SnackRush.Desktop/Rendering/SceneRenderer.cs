@@ -54,6 +54,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _text = new TextLayouts(device, fonts);
         _wantSize = art.Want;
         _survey = _wantSize;
+        MakeCapLabels();
     }
 
     /// <summary>The pointer is over something that reacts to it (a tappable sprite or a live button): show the hand.</summary>

@@ -47,12 +47,20 @@ internal sealed class TextLayouts(GraphicsDevice device, IFontSource fonts) : IF
         from a in CounterCharacters from b in CounterCharacters select $"{a}{b} ")
         + " ABCDEFGHIJKLMNOPQRSTUVWXYZ abcdefghijklmnopqrstuvwxyz ,;!?'\"()…";
 
+    // The characters texts are made of, each next to each: measured once at every face and size made, so the font's
+    // kerning table and its measuring glyphs hold every pair, and a text first shown in play (a tutorial's next
+    // caption) adds none; the table grew by kilobytes at once before.
+    private static readonly string Pairs = EveryPair(" 0123456789:/x+-%.,;!?'\"()…ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwyz");
+
+    // Layouts ready for labels first drawn in play (a key cap, a dialog's line): one is a glyph list of its own.
+    private const int SpareLayouts = 64;
+
     private readonly Dictionary<TextLabel, TextLayout> _layouts = new(512, ReferenceEqualityComparer.Instance);
     private readonly HashSet<(FontFace, int)> _warmSizes = [];
     private readonly HashSet<(FontFace, int)> _sizesWanted = new(64);
-    private readonly Stack<TextLayout> _spare = new();
+    private readonly Stack<TextLayout> _spare = MakeSpares();
     private readonly TextLayout _scratch = new();
-    private readonly List<TextLabel> _stale = [];
+    private readonly List<TextLabel> _stale = new(512);
     private readonly List<(int First, float Width)> _lineMarks = [];
     private TextLayout? _recording;
     private Vector2 _lineOffset;
@@ -108,6 +116,11 @@ internal sealed class TextLayouts(GraphicsDevice device, IFontSource fonts) : IF
     public void EndFrame()
     {
         _frame++;
+        if (!DeferNewSizes && _spare.Count < SpareLayouts)
+        {
+            // Outside play, one a frame: a scene's first layouts took the spares.
+            _spare.Push(new TextLayout());
+        }
         if (_frame % 60 != 0)
         {
             return;
@@ -184,9 +197,34 @@ internal sealed class TextLayouts(GraphicsDevice device, IFontSource fonts) : IF
     {
         _recording = _scratch;
         _lineOffset = Vector2.Zero;
-        fonts.Get(face, pixelSize).DrawText(this, Digits, Vector2.Zero, Color.White);
+        var font = fonts.Get(face, pixelSize);
+        font.DrawText(this, Digits, Vector2.Zero, Color.White);
+        _ = font.MeasureString(Pairs);
         _recording = null;
         _scratch.Glyphs.Clear();
+    }
+
+    private static string EveryPair(string characters)
+    {
+        var pairs = new System.Text.StringBuilder(characters.Length * characters.Length * 2);
+        foreach (var first in characters)
+        {
+            foreach (var second in characters)
+            {
+                pairs.Append(first).Append(second);
+            }
+        }
+        return pairs.ToString();
+    }
+
+    private static Stack<TextLayout> MakeSpares()
+    {
+        var spares = new Stack<TextLayout>(512);
+        for (var i = 0; i < SpareLayouts; i++)
+        {
+            spares.Push(new TextLayout());
+        }
+        return spares;
     }
 
     // The size asked for, or in play, when that size of the face was never made, the nearest one that was (above first).

@@ -117,7 +117,7 @@ internal static class FocusTargets
     /// </summary>
     private static void SortReading(List<FocusTarget> targets)
     {
-        targets.Sort(ByHeight);
+        SortByHeight(targets);
         var start = 0;
         for (var i = 1; i <= targets.Count; i++)
         {
@@ -149,6 +149,19 @@ internal static class FocusTargets
         }
     }
 
-    // Cached, so sorting makes no delegate.
-    private static readonly Comparison<FocusTarget> ByHeight = static (x, y) => x.Centre.Y.CompareTo(y.Centre.Y);
+    /// <summary>Top to bottom, in place: an insertion sort needs no delegate, so the first sort (often in play) makes none.</summary>
+    private static void SortByHeight(List<FocusTarget> targets)
+    {
+        for (var i = 1; i < targets.Count; i++)
+        {
+            var item = targets[i];
+            var j = i - 1;
+            while (j >= 0 && targets[j].Centre.Y > item.Centre.Y)
+            {
+                targets[j + 1] = targets[j];
+                j--;
+            }
+            targets[j + 1] = item;
+        }
+    }
 }

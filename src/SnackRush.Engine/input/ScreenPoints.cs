@@ -14,19 +14,40 @@ public static class ScreenPoints
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(path);
-        var names = path.Split('/', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
-        if (names.Length == 0)
+        // The names are read out of the path as the search goes, so a tap aimed by name in play allocates nothing.
+        if (NextName(path, 0, out _).IsEmpty)
         {
             return null;
         }
-        foreach (var root in scene.Roots)
+        // By index: the roots are a read-only list, whose enumerator would be boxed.
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            if (Match(root, names, 0) is { } found)
+            if (Match(roots[i], path, 0) is { } found)
             {
                 return found;
             }
         }
         return null;
+    }
+
+    /// <summary>The first name of <paramref name="path"/> at or after <paramref name="from"/>, trimmed (empty when none is left); <paramref name="next"/> is where the rest starts.</summary>
+    private static ReadOnlySpan<char> NextName(string path, int from, out int next)
+    {
+        while (from <= path.Length)
+        {
+            var slash = path.IndexOf('/', from);
+            var end = slash < 0 ? path.Length : slash;
+            var name = path.AsSpan(from, end - from).Trim();
+            from = end + 1;
+            if (!name.IsEmpty)
+            {
+                next = from;
+                return name;
+            }
+        }
+        next = path.Length + 1;
+        return [];
     }
 
     /// <summary>
@@ -50,22 +71,22 @@ public static class ScreenPoints
         return null;
     }
 
-    /// <summary>Searches <paramref name="node"/> and what is shown below it for <c>names[index..]</c>.</summary>
-    private static SceneObject? Match(SceneObject node, string[] names, int index)
+    /// <summary>Searches <paramref name="node"/> and what is shown below it for the names of <paramref name="path"/> from <paramref name="from"/> on.</summary>
+    private static SceneObject? Match(SceneObject node, string path, int from)
     {
         if (!node.ActiveSelf || node.IsDestroyed)
         {
             return null;
         }
-        if (node.Name == names[index])
+        if (node.Name.AsSpan().SequenceEqual(NextName(path, from, out var rest)))
         {
-            if (index == names.Length - 1)
+            if (NextName(path, rest, out _).IsEmpty)
             {
                 return node;
             }
             for (var i = 0; i < node.ChildCount; i++)
             {
-                if (Match(node.GetChild(i), names, index + 1) is { } deeper)
+                if (Match(node.GetChild(i), path, rest) is { } deeper)
                 {
                     return deeper;
                 }
@@ -73,7 +94,7 @@ public static class ScreenPoints
         }
         for (var i = 0; i < node.ChildCount; i++)
         {
-            if (Match(node.GetChild(i), names, index) is { } found)
+            if (Match(node.GetChild(i), path, from) is { } found)
             {
                 return found;
             }

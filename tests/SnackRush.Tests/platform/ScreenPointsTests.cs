@@ -46,6 +46,23 @@ public class ScreenPointsTests
         Assert.Equal(parent, found?.Parent?.Name);
     }
 
+    [Fact]
+    public void Aiming_by_name_allocates_nothing()
+    {
+        var game = Kitchen(out _, out _);
+        ScreenPoints.Of(ScreenPoints.Find(game.Scene, "Slot 2/Plate")!);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var plate = ScreenPoints.Find(game.Scene, " Slot 2 / Plate ")!;
+        var button = ScreenPoints.Find(game.Scene, "Canvas/OK")!;
+        var aims = (ScreenPoints.Of(plate), ScreenPoints.Of(button));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.NotNull(aims.Item1);
+        Assert.NotNull(aims.Item2);
+    }
+
     [Theory]
     [InlineData("Hidden/Plate")]
     [InlineData("Slot 3/Plate")]

@@ -26,6 +26,20 @@ internal sealed class DrawingPass(GraphicsDevice device, SceneRenderer renderer)
     /// <summary>Pixels drawn in the last frame, overdraw counted, while profiling: the advert's when it was drawn instead of the scene.</summary>
     public double FillPixels => Overlay is { IsShowing: true } overlay ? overlay.FillPixels : renderer.FillPixels;
 
+    /// <summary>Counts the fill of the frames drawn while set (the scene's and the advert's).</summary>
+    public bool CountFill
+    {
+        get => renderer.CountFill;
+        set
+        {
+            renderer.CountFill = value;
+            if (Overlay != null)
+            {
+                Overlay.CountFill = value;
+            }
+        }
+    }
+
     public Point BackBufferSize
     {
         get

@@ -14,7 +14,12 @@ internal static class Screenshot
         var size = pass.BackBufferSize;
         using var target = new RenderTarget2D(device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None);
         device.SetRenderTarget(target);
+        // The frame's fill is counted too, so a script of screenshots shows what each screen costs software GL.
+        var counting = pass.CountFill;
+        pass.CountFill = true;
         pass.Draw(engine);
+        var fill = pass.FillPixels;
+        pass.CountFill = counting;
         device.SetRenderTarget(null);
         try
         {
@@ -30,6 +35,8 @@ internal static class Screenshot
         {
             throw new ScreenshotException($"cannot save the screenshot {path}: {e.Message}", e);
         }
-        Console.WriteLine($"SnackRush: saved {size.X}x{size.Y} screenshot {path} at {engine.Clock.Time:F2} s");
+        var screen = (double)pass.Viewport.Width * pass.Viewport.Height;
+        Console.WriteLine(FormattableString.Invariant(
+            $"SnackRush: saved {size.X}x{size.Y} screenshot {path} at {engine.Clock.Time:F2} s; fill {fill / 1e6:F2} Mpx, {fill / Math.Max(1.0, screen):F2}x the screen"));
     }
 }

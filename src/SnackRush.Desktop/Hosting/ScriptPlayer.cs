@@ -11,7 +11,7 @@ public sealed class ScriptException(string message) : Exception(message);
 /// Carries out an input script's steps as their game time comes: pointer and keys into the engine's input queue,
 /// taps aimed at named objects, screenshots (saved when the frame is drawn) and quitting.
 /// </summary>
-internal sealed class ScriptPlayer(InputScript script, string scriptName, Action toggleFullscreen)
+internal sealed class ScriptPlayer(InputScript script, string scriptName, Action toggleFullscreen, Action<int, int> resize)
 {
     private readonly List<string> _screenshotsDue = [];
     private System.Numerics.Vector2 _pointer;
@@ -60,6 +60,9 @@ internal sealed class ScriptPlayer(InputScript script, string scriptName, Action
                     break;
                 case ScriptAction.Screenshot:
                     _screenshotsDue.Add(step.Path!);
+                    break;
+                case ScriptAction.Resize:
+                    resize((int)step.X, (int)step.Y);
                     break;
                 case ScriptAction.Quit:
                     QuitDue = true;

@@ -237,9 +237,9 @@ public sealed class SnackRushGame : Game
         }
         if (_script is { } script)
         {
-            foreach (var path in script.ScreenshotsDue)
+            foreach (var (path, inFull) in script.ScreenshotsDue)
             {
-                Screenshot.Save(GraphicsDevice, drawing, engine, path);
+                Screenshot.Save(GraphicsDevice, drawing, engine, path, inFull);
             }
             script.ScreenshotsDue.Clear();
         }

@@ -57,8 +57,8 @@ internal sealed class DrawingPass(GraphicsDevice device, SceneRenderer renderer)
         engine.ViewportSize = new System.Numerics.Vector2(Viewport.Width, Viewport.Height);
     }
 
-    /// <summary>Draws the scene into the bound target, which has the back buffer's size.</summary>
-    public void Draw(Engine engine)
+    /// <summary>Draws the scene into the bound target, which has the back buffer's size; in full: without the cached layers.</summary>
+    public void Draw(Engine engine, bool inFull = false)
     {
         var size = BackBufferSize;
         if (Overlay is { IsShowing: true } overlay)
@@ -66,7 +66,7 @@ internal sealed class DrawingPass(GraphicsDevice device, SceneRenderer renderer)
             overlay.Draw(Viewport, size.X, size.Y);
             return;
         }
-        renderer.Draw(engine, Viewport, size.X, size.Y);
+        renderer.Draw(engine, Viewport, size.X, size.Y, inFull);
     }
 
     public void UpdateCursor()

@@ -9,7 +9,8 @@ public sealed class ScreenshotException(string message, Exception inner) : Excep
 /// <summary>Saves the frame as a PNG of the back buffer's size, drawn offscreen so the window's own frame is untouched.</summary>
 internal static class Screenshot
 {
-    public static void Save(GraphicsDevice device, DrawingPass pass, Engine engine, string path)
+    /// <param name="inFull">Drawn without the cached layers (which keep what they hold), to compare with the frame drawn from them.</param>
+    public static void Save(GraphicsDevice device, DrawingPass pass, Engine engine, string path, bool inFull = false)
     {
         var size = pass.BackBufferSize;
         using var target = new RenderTarget2D(device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None);
@@ -17,7 +18,7 @@ internal static class Screenshot
         // The frame's fill is counted too, so a script of screenshots shows what each screen costs software GL.
         var counting = pass.CountFill;
         pass.CountFill = true;
-        pass.Draw(engine);
+        pass.Draw(engine, inFull);
         var fill = pass.FillPixels;
         pass.CountFill = counting;
         device.SetRenderTarget(null);

@@ -49,12 +49,17 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
     /// <summary>Where the last frame's layer changed, when it changed a little.</summary>
     public DirtyRegion Dirty => _dirty;
 
-    /// <summary>The frame has no such layer: the next one is compared afresh.</summary>
+    /// <summary>Whether the last frame painted the texture afresh, whole: a layer over it must be painted again too.</summary>
+    public bool PaintedWhole { get; private set; }
+
+    /// <summary>The frame has no such layer, or it was not followed: the texture no longer shows the frame.</summary>
     public void Skip()
     {
         LastDrawnCached = false;
+        PaintedWhole = false;
         LastChange = LayerChange.Much;
         _lastHadLayer = false;
+        _valid = false;
     }
 
     /// <summary>
@@ -86,6 +91,7 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
         _lastHadLayer = true;
         LastChange = change;
         LastDrawnCached = false;
+        PaintedWhole = false;
         if (change == LayerChange.Much)
         {
             Keep(batch, from, to);
@@ -130,7 +136,7 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
     /// <summary>What changed in the layer beneath changes this one there too.</summary>
     private LayerChange Widen(LayerChange change, BackdropCache beneath, QuadBatch batch, int from, int to)
     {
-        if (beneath.LastChange == LayerChange.Much)
+        if (beneath.LastChange == LayerChange.Much || beneath.PaintedWhole)
         {
             return LayerChange.Much;
         }
@@ -270,6 +276,7 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
         RestoreTarget();
         Keep(batch, from, to);
         _valid = true;
+        PaintedWhole = true;
         FullPaints++;
     }
 

@@ -107,8 +107,11 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>Outside play: makes one text size that play asked for.</summary>
     public void MakeWantedTextSize() => _text.MakeWantedSize();
 
-    /// <summary>Draws into the bound target: black outside <paramref name="viewport"/>, the scene inside it.</summary>
-    public void Draw(Engine engine, Rectangle viewport, int targetWidth, int targetHeight)
+    /// <summary>
+    /// Draws into the bound target: black outside <paramref name="viewport"/>, the scene inside it; in full (for
+    /// comparing) without the cached layers, which keep what they hold for the next frame.
+    /// </summary>
+    public void Draw(Engine engine, Rectangle viewport, int targetWidth, int targetHeight, bool inFull = false)
     {
         if (!ReferenceEquals(engine.Scene, _drawnScene))
         {
@@ -147,9 +150,9 @@ internal sealed partial class SceneRenderer : IDisposable
 
         // Under a dim: the backdrop from its cache, and once what stands on it is still too, the whole frame.
         var clear = fillsTarget ? background : Color.Black;
-        var under = _backdrop.Prepare(_batch, 0, _batch.BackdropRuns, null, clear);
-        var whole = under && _backdrop.Enabled && _still.Prepare(_batch, _batch.BackdropRuns, _batch.RunCount, _backdrop, clear);
-        if (!under)
+        var under = !inFull && _backdrop.Prepare(_batch, 0, _batch.BackdropRuns, null, clear);
+        var whole = under && _still.Prepare(_batch, _batch.BackdropRuns, _batch.RunCount, _backdrop, clear);
+        if (!under && !inFull)
         {
             _still.Skip();
         }

@@ -43,6 +43,7 @@ public sealed class SnackRushGame : Game
     private WindowArt? _windowArt;
     private RestaurantInfo? _chosen;
     private EnumRestaurantNames _kitchenArtReported = EnumRestaurantNames.NONE;
+    private TimeSpan _kitchenChosenAt;
     private Task<byte[]>? _icon;
     private bool _splashShown;
     private bool _sceneShown;
@@ -153,7 +154,8 @@ public sealed class SnackRushGame : Game
             GraphicsDevice,
             engine => _options.Gallery ? [] : FirstSizes.Of(engine, GameArt.Shared).Concat(ClipCanvas.TextureSizes(ClipOverlay.Pictures, drawing.Viewport)),
             (engine, kitchen) => FirstSizes.Of(engine, GameArt.OfKitchen(kitchen)),
-            GameArt.KitchenOf);
+            GameArt.KitchenOf,
+            _options.Gallery ? [] : GameArt.All.Select(s => s.Name));
         _windowArt.Start(_engine, _renderer!.ShownSizes(_engine));
     }
 
@@ -194,7 +196,8 @@ public sealed class SnackRushGame : Game
             var kitchen = windowArt.Kitchen;
             var own = _art.TexturesOf(name => GameArt.KitchenOf(name) == kitchen);
             var others = _art.TexturesOf(name => GameArt.KitchenOf(name) is var of && of != kitchen && of != EnumRestaurantNames.NONE);
-            _profile.Milestone($"kitchen {kitchen} art ready", FormattableString.Invariant($"{TexturesHeld()}, {own} of this kitchen, {others} of others"));
+            var wait = (_sinceStart.Elapsed - _kitchenChosenAt).TotalSeconds;
+            _profile.Milestone($"kitchen {kitchen} art ready", FormattableString.Invariant($"{wait:F3} s after it was chosen; {TexturesHeld()}, {own} of this kitchen, {others} of others"));
         }
         // While the splash and the menus show, the scene's labels are laid out a few a frame (a reloaded scene's too),
         // and the pictures of what a level will show are made at the sizes it will draw them.
@@ -303,6 +306,7 @@ public sealed class SnackRushGame : Game
         if (registry.m_Resturants.Contains(_chosen))
         {
             windowArt.ShowKitchen(engine, _chosen.m_ResturantName);
+            _kitchenChosenAt = _sinceStart.Elapsed;
         }
     }
 

@@ -129,8 +129,9 @@ public sealed class ArtLibrary : IArtSource, IDisposable
     /// (the window size) these rasters belong to; with no <paramref name="pinGroup"/> they are released like any size
     /// once they go undrawn.
     /// </summary>
-    public ArtPreparation PrepareInBackground(GraphicsDevice graphicsDevice, IEnumerable<(string name, int w, int h)> sprites, string? cacheGroup, string? pinGroup) =>
-        Start(graphicsDevice, sprites, cacheGroup, pinGroup);
+    /// <param name="alsoVerify">Names checked with these but made later (a kitchen's, when it is chosen), so a missing one stops the start.</param>
+    public ArtPreparation PrepareInBackground(GraphicsDevice graphicsDevice, IEnumerable<(string name, int w, int h)> sprites, string? cacheGroup, string? pinGroup, IEnumerable<string>? alsoVerify = null) =>
+        Start(graphicsDevice, sprites, cacheGroup, pinGroup, alsoVerify);
 
     /// <summary>Stops a preparation no longer wanted (a kitchen left before its art was in); what it uploaded stays until released.</summary>
     public void Cancel(ArtPreparation preparation)
@@ -153,7 +154,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         return textures.ReleaseWhere(belongs, release);
     }
 
-    private ArtPreparation Start(GraphicsDevice graphicsDevice, IEnumerable<(string name, int w, int h)> sprites, string? cacheGroup, string? pinGroup)
+    private ArtPreparation Start(GraphicsDevice graphicsDevice, IEnumerable<(string name, int w, int h)> sprites, string? cacheGroup, string? pinGroup, IEnumerable<string>? alsoVerify = null)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         device = graphicsDevice ?? throw new ArgumentNullException(nameof(graphicsDevice));
@@ -169,7 +170,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         var preparation = new ArtPreparation(keys, missing.Length, pinGroup);
         preparation.Start(() =>
         {
-            Verify(wanted.Select(s => s.name));
+            Verify(wanted.Select(s => s.name).Concat(alsoVerify ?? []));
             Parallel.For(0, missing.Length, new ParallelOptions { CancellationToken = preparation.Cancellation }, i =>
             {
                 var bitmap = Rasterize(missing[i].Name, missing[i].Width, missing[i].Height);
@@ -207,7 +208,15 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         }
         if (!inPlay && worker != null && worker.TryTake(out var made))
         {
-            Keep(made);
+            // A size asked for a picture let go since (a kitchen left) is not wanted any more.
+            if (textures.HasAny(made.Key.Name))
+            {
+                Keep(made);
+            }
+            else
+            {
+                made.Bitmap?.Dispose();
+            }
         }
     }
 

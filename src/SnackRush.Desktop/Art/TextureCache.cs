@@ -67,6 +67,9 @@ public sealed class TextureCache<TTexture>(Func<int, int> bucket) where TTexture
 
     public bool Contains(RasterKey key) => _entries.ContainsKey(key);
 
+    /// <summary>Whether the picture has a texture at any size.</summary>
+    public bool HasAny(string name) => _byName.TryGetValue(name, out var sizes) && sizes.Count > 0;
+
     /// <summary>Textures held, at every size, of the pictures <paramref name="belongs"/> picks.</summary>
     public int CountWhere(Func<string, bool> belongs)
     {

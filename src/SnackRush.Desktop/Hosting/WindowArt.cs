@@ -17,12 +17,14 @@ namespace SnackRush.Desktop.Hosting;
 /// <param name="sizes">Every shared picture with the pixel size it first shows at in the engine's viewport as it is.</param>
 /// <param name="kitchenSizes">The same for one kitchen's own pictures.</param>
 /// <param name="kitchenOf">The kitchen a picture belongs to, <see cref="EnumRestaurantNames.NONE"/> for a shared one.</param>
+/// <param name="checkedAtStart">Every picture's name: checked with the shared art, so a missing one stops the start.</param>
 internal sealed class WindowArt(
     ArtLibrary art,
     GraphicsDevice device,
     Func<Engine, IEnumerable<(string Name, int Width, int Height)>> sizes,
     Func<Engine, EnumRestaurantNames, IEnumerable<(string Name, int Width, int Height)>> kitchenSizes,
-    Func<string, EnumRestaurantNames> kitchenOf)
+    Func<string, EnumRestaurantNames> kitchenOf,
+    IEnumerable<string> checkedAtStart)
 {
     // A drag resizes the window every frame; prepare once it rests.
     private const int SettleFrames = 20;
@@ -115,7 +117,7 @@ internal sealed class WindowArt(
     {
         _prepared = size;
         _seen = size;
-        return art.PrepareInBackground(device, sizes(engine), GroupOf(size), SharedPins);
+        return art.PrepareInBackground(device, sizes(engine), GroupOf(size), SharedPins, checkedAtStart);
     }
 
     private ArtPreparation PrepareKitchen(Engine engine, Point size) =>

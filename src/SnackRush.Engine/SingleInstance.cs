@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SnackRush.Platform;
 
 /// <summary>
@@ -6,10 +8,9 @@ namespace SnackRush.Platform;
 /// </summary>
 public static class SingleInstance<T> where T : Component
 {
-    private static T? _cached;
-
-    // Forgotten when a scene ends, so no static field keeps a component of a scene that is gone.
-    static SingleInstance() => Engine.SceneEnded += static () => _cached = null;
+    // A slot of one shared table, not a static field of its own: a type's first lookup (often in play) allocates
+    // nothing, and ending a scene empties every slot at once.
+    private static readonly int Slot = SingleInstanceSlots.Claim();
 
     public static T? Find()
     {
@@ -18,13 +19,46 @@ public static class SingleInstance<T> where T : Component
         {
             return null;
         }
-        if (_cached is null || _cached.IsDestroyed || _cached.Scene != engine.Scene)
+        // Only a T is ever stored in this slot.
+        var cached = Unsafe.As<T?>(SingleInstanceSlots.Read(Slot));
+        if (cached is null || cached.IsDestroyed || cached.Scene != engine.Scene)
         {
-            _cached = engine.Scene.FindFirst<T>();
+            cached = engine.Scene.FindFirst<T>();
+            SingleInstanceSlots.Write(Slot, cached);
         }
-        return _cached;
+        return cached;
     }
 
     /// <summary>The instance, or a clear failure naming the missing manager (a scene built without it is a programming error).</summary>
     public static T Get() => Find() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+}
+
+/// <summary>The cached instances of every <see cref="SingleInstance{T}"/>, one slot per type, forgotten when a scene ends.</summary>
+internal static class SingleInstanceSlots
+{
+    // Room for every manager type the game has; a table that runs out grows (tests reach many types).
+    private static Component?[] _slots = new Component?[64];
+    private static int _claimed;
+    private static readonly Lock Gate = new();
+
+    static SingleInstanceSlots() => Engine.SceneEnded += static () => Array.Clear(Volatile.Read(ref _slots));
+
+    public static int Claim()
+    {
+        lock (Gate)
+        {
+            if (_claimed == _slots.Length)
+            {
+                var larger = new Component?[_slots.Length * 2];
+                _slots.CopyTo(larger, 0);
+                Volatile.Write(ref _slots, larger);
+            }
+            return _claimed++;
+        }
+    }
+
+    // A write racing a growth may land in the old table; the lookup then just searches again.
+    public static Component? Read(int slot) => Volatile.Read(ref _slots)[slot];
+
+    public static void Write(int slot, Component? instance) => Volatile.Read(ref _slots)[slot] = instance;
 }

@@ -7,6 +7,7 @@ using SnackRush.Desktop.Audio;
 using SnackRush.Desktop.Hosting;
 using SnackRush.Desktop.Rendering;
 using SnackRush.Customers;
+using SnackRush.Data;
 using SnackRush.Levels;
 using SnackRush.Platform;
 using SnackRush.UI;
@@ -42,6 +43,9 @@ public sealed class SnackRushGame : Game
     private SponsoredClip? _clip;
     private ClipOverlay? _clipOverlay;
     private WindowArt? _windowArt;
+    private RestaurantInfo? _chosen;
+    private EnumRestaurantNames _kitchenArtReported = EnumRestaurantNames.NONE;
+    private TimeSpan _kitchenChosenAt;
     private Task<byte[]>? _icon;
     private bool _splashShown;
     private bool _sceneShown;
@@ -149,10 +153,15 @@ public sealed class SnackRushGame : Game
             GameBootstrap.Start(_engine);
             (_audio as SoundEffectAudio)?.PrepareAhead(GameAudio.AllClips());
         }
-        // The gallery shows a few pictures and makes them when first drawn; the game checks and prepares them all,
-        // the sponsored clips' pictures with them.
-        _windowArt = new WindowArt(_art!, GraphicsDevice, engine => _options.Gallery ? [] :
-            FirstSizes.Of(engine, GameArt.All).Concat(ClipCanvas.TextureSizes(ClipOverlay.Pictures, drawing.Viewport)));
+        // The gallery shows a few pictures and makes them when first drawn; the game checks them all and prepares the
+        // shared ones (the sponsored clips' pictures with them), a kitchen's own once its restaurant is chosen.
+        _windowArt = new WindowArt(
+            _art!,
+            GraphicsDevice,
+            engine => _options.Gallery ? [] : FirstSizes.Of(engine, GameArt.Shared).Concat(ClipCanvas.TextureSizes(ClipOverlay.Pictures, drawing.Viewport)),
+            (engine, kitchen) => FirstSizes.Of(engine, GameArt.OfKitchen(kitchen)),
+            GameArt.KitchenOf,
+            _options.Gallery ? [] : GameArt.All.Select(s => s.Name));
         _windowArt.Start(_engine, _renderer!.ShownSizes(_engine));
     }
 
@@ -185,7 +194,16 @@ public sealed class SnackRushGame : Game
         if (!_allArtReported && windowArt.AllReady)
         {
             _allArtReported = true;
-            _profile?.Milestone("all art ready");
+            _profile?.Milestone("all art ready", TexturesHeld());
+        }
+        if (_profile != null && windowArt.Kitchen != _kitchenArtReported && windowArt.KitchenReady)
+        {
+            _kitchenArtReported = windowArt.Kitchen;
+            var kitchen = windowArt.Kitchen;
+            var own = _art.TexturesOf(name => GameArt.KitchenOf(name) == kitchen);
+            var others = _art.TexturesOf(name => GameArt.KitchenOf(name) is var of && of != kitchen && of != EnumRestaurantNames.NONE);
+            var wait = (_sinceStart.Elapsed - _kitchenChosenAt).TotalSeconds;
+            _profile.Milestone($"kitchen {kitchen} art ready", FormattableString.Invariant($"{wait:F3} s after it was chosen; {TexturesHeld()}, {own} of this kitchen, {others} of others"));
         }
         // While the splash and the menus show, the scene's labels are laid out a few a frame (a reloaded scene's too),
         // and the pictures of what a level will show are made at the sizes it will draw them.
@@ -200,7 +218,9 @@ public sealed class SnackRushGame : Game
         {
             SurveyLevelArt(engine);
         }
-        if (_options.Deterministic && !windowArt.AllReady)
+        FollowKitchen(engine, windowArt);
+        engine.PicturesPending = !windowArt.KitchenReady;
+        if (_options.Deterministic && !(windowArt.AllReady && windowArt.KitchenReady))
         {
             // Scripted runs wait for the art, so every run of a script shows the same frames at the same game time.
             base.Update(gameTime);
@@ -283,6 +303,24 @@ public sealed class SnackRushGame : Game
         base.UnloadContent();
     }
 
+    /// <summary>
+    /// A restaurant chosen on the map (a record of the registry becomes the selected one; a reloaded scene's fresh
+    /// record does not count) gets its kitchen's pictures made while its level pages show.
+    /// </summary>
+    private void FollowKitchen(Engine engine, WindowArt windowArt)
+    {
+        if (SingleInstance<ResturantManager>.Find() is not { } registry || ReferenceEquals(registry.m_selectedRestaurantInfo, _chosen))
+        {
+            return;
+        }
+        _chosen = registry.m_selectedRestaurantInfo;
+        if (registry.m_Resturants.Contains(_chosen))
+        {
+            windowArt.ShowKitchen(engine, _chosen.m_ResturantName);
+            _kitchenChosenAt = _sinceStart.Elapsed;
+        }
+    }
+
     /// <summary>The kitchen waiting for its level, the customers and the level's HUD, at the sizes they will draw at.</summary>
     private void SurveyLevelArt(Engine engine)
     {
@@ -302,6 +340,8 @@ public sealed class SnackRushGame : Game
             _renderer!.SurveySizes(engine, hud);
         }
     }
+
+    private string TexturesHeld() => FormattableString.Invariant($"textures {_art!.TextureCount} ({_art.TextureBytes / 1048576.0:F1} MB)");
 
     /// <summary>A scripted F11: switched at once, so the script's next steps aim at the new layout.</summary>
     private void ToggleFullscreenNow()

@@ -11,7 +11,8 @@ namespace SnackRush.Platform;
 public abstract class Component
 {
     // One open delegate per component type and operation, shared by every instance: scheduling a call allocates nothing once its operation was resolved.
-    private static readonly ConcurrentDictionary<(Type, string), Action<Component>> Operations = new();
+    // The comparer is made with the table: left to the first lookup that meets a filled bucket, it is made then, often in play.
+    private static readonly ConcurrentDictionary<(Type, string), Action<Component>> Operations = new(EqualityComparer<(Type, string)>.Default);
     private static readonly MethodInfo OpenCallMaker = typeof(Component).GetMethod(nameof(MakeOpenCall), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     public SceneObject Owner { get; private set; } = null!;
@@ -43,7 +44,7 @@ public abstract class Component
     protected Component() => HasFrameStep = FrameStepTypes.GetOrAdd(GetType(), static type =>
         type.GetMethod(nameof(OnFrame), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component));
 
-    private static readonly ConcurrentDictionary<Type, bool> FrameStepTypes = new();
+    private static readonly ConcurrentDictionary<Type, bool> FrameStepTypes = new(EqualityComparer<Type>.Default);
 
     internal bool Created { get; set; }
 
@@ -104,6 +105,15 @@ public abstract class Component
 
     /// <summary>Starts a routine; its first step runs now, the rest as its waits allow.</summary>
     public Routine StartRoutine(IEnumerator<Wait> routine) => Scene.Routines.Start(this, routine);
+
+    /// <summary>
+    /// Makes a routine now (while loading) without running it, for <see cref="StartRoutine(Routine)"/> to start in play
+    /// allocating nothing. A prepared routine starts once.
+    /// </summary>
+    public Routine PrepareRoutine(IEnumerator<Wait> routine) => new(this, routine) { IsRunning = false };
+
+    /// <summary>Starts a routine made by <see cref="PrepareRoutine"/>, as <see cref="StartRoutine(IEnumerator{Wait})"/> would start it.</summary>
+    public Routine StartRoutine(Routine prepared) => Scene.Routines.Start(prepared);
 
     public void StopRoutine(Routine routine) => Scene.Routines.Stop(routine);
 

@@ -73,6 +73,12 @@ public sealed class Engine
     /// <summary>Text size, motion and contrast as the player chose them; kept across scene loads.</summary>
     public DisplaySettings Display { get; } = new();
 
+    /// <summary>
+    /// Set by the host while pictures the next level needs are still being made (a kitchen chosen a moment ago); the
+    /// game holds the level's start until it clears, so play never waits on a picture. Headless it stays false.
+    /// </summary>
+    public bool PicturesPending { get; set; }
+
     /// <summary>The viewport in pixels; the desktop keeps it equal to the window's drawing area.</summary>
     public Vector2 ViewportSize { get; set; } = new(1920f, 1080f);
 

@@ -50,12 +50,16 @@ public sealed class Routine
     internal long StartedFrame { get; set; }
 
     public bool IsRunning { get; internal set; } = true;
+
+    /// <summary>Whether it has been started; false only for a prepared routine still waiting for its start.</summary>
+    public bool WasStarted { get; internal set; }
 }
 
 /// <summary>Steps every routine of a scene once per frame, after the delayed calls.</summary>
 public sealed class RoutineRunner(GameClock clock)
 {
-    private readonly List<Routine> _routines = [];
+    // Room for a busy scene's routines from the start, so a routine started in play does not grow the list.
+    private readonly List<Routine> _routines = new(32);
     private bool _anyFinished;
 
     public int Count
@@ -71,9 +75,17 @@ public sealed class RoutineRunner(GameClock clock)
         }
     }
 
-    internal Routine Start(Component owner, IEnumerator<Wait> steps)
+    internal Routine Start(Component owner, IEnumerator<Wait> steps) => Start(new Routine(owner, steps));
+
+    internal Routine Start(Routine routine)
     {
-        var routine = new Routine(owner, steps) { StartedFrame = clock.FrameCount };
+        if (routine.WasStarted)
+        {
+            throw new InvalidOperationException("A prepared routine starts once; prepare another.");
+        }
+        routine.WasStarted = true;
+        routine.IsRunning = true;
+        routine.StartedFrame = clock.FrameCount;
         _routines.Add(routine);
         Advance(routine);
         return routine;

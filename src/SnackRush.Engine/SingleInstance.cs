@@ -6,24 +6,20 @@ namespace SnackRush.Platform;
 /// The lookup every manager uses: the cached instance, or, on first use and whenever the cached one was destroyed
 /// or belongs to another scene, the one component of that type in the active scene.
 /// </summary>
-/// <remarks>
-/// Managers are looked up many times a frame. The check of the cached one is small enough to be inlined where the
-/// type is known, and the class has no static constructor of its own (a field initializer subscribes to scene ends),
-/// so a lookup is a few field reads with no class-initialisation check or generic dictionary in the way.
-/// </remarks>
 public static class SingleInstance<T> where T : Component
 {
-    private static T? _cached;
+    // A slot of one shared table, not a static field of its own: a type's first lookup (often in play) allocates
+    // nothing, and ending a scene empties every slot at once.
+    private static readonly int Slot = SingleInstanceSlots.Claim();
 
-    // Forgotten when a scene ends, so no static field keeps a component of a scene that is gone.
-    private static readonly bool Subscribed = Subscribe();
-
+    // Looked up many times a frame: the check of the cached one is small enough to be inlined where the type is known.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T? Find()
     {
-        var cached = _cached;
         var engine = Engine.Current;
-        if (cached is not null && engine is not null && !cached.IsDestroyed && cached.Scene == engine.Scene)
+        // Only a T is ever stored in this slot.
+        var cached = Unsafe.As<T?>(SingleInstanceSlots.Read(Slot));
+        if (engine is not null && cached is not null && !cached.IsDestroyed && cached.Scene == engine.Scene)
         {
             return cached;
         }
@@ -36,20 +32,44 @@ public static class SingleInstance<T> where T : Component
 
     private static T? FindAgain(Engine? engine)
     {
-        _ = Subscribed;
         if (engine is null)
         {
             return null;
         }
-        _cached = engine.Scene.FindFirst<T>();
-        return _cached;
+        var found = engine.Scene.FindFirst<T>();
+        SingleInstanceSlots.Write(Slot, found);
+        return found;
     }
 
     private static T Missing() => throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+}
 
-    private static bool Subscribe()
+/// <summary>The cached instances of every <see cref="SingleInstance{T}"/>, one slot per type, forgotten when a scene ends.</summary>
+internal static class SingleInstanceSlots
+{
+    // Room for every manager type the game has; a table that runs out grows (tests reach many types).
+    private static Component?[] _slots = new Component?[64];
+    private static int _claimed;
+    private static readonly Lock Gate = new();
+
+    static SingleInstanceSlots() => Engine.SceneEnded += static () => Array.Clear(Volatile.Read(ref _slots));
+
+    public static int Claim()
     {
-        Engine.SceneEnded += static () => _cached = null;
-        return true;
+        lock (Gate)
+        {
+            if (_claimed == _slots.Length)
+            {
+                var larger = new Component?[_slots.Length * 2];
+                _slots.CopyTo(larger, 0);
+                Volatile.Write(ref _slots, larger);
+            }
+            return _claimed++;
+        }
     }
+
+    // A write racing a growth may land in the old table; the lookup then just searches again.
+    public static Component? Read(int slot) => Volatile.Read(ref _slots)[slot];
+
+    public static void Write(int slot, Component? instance) => Volatile.Read(ref _slots)[slot] = instance;
 }

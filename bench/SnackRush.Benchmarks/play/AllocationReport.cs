@@ -52,6 +52,22 @@ internal static class AllocationReport
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {what,-22} {sum.Bytes,10} B in {sum.Frames,6} frames, {sum.Allocating,5} allocated, most {sum.Most} B"));
         }
         Console.WriteLine($"levels won {session.LevelsWon}, lost {session.LevelsLost}, served {session.CustomersServed}");
+        Console.WriteLine($"  {"new type tests after",-22} {NewCastQuestionBytes(),10} B (the runtime's cast cache still growing)");
         return 0;
+    }
+
+    // Casts the game never made, between types of the runtime library: a cache that can still grow grows here.
+    private static long NewCastQuestionBytes()
+    {
+        var types = typeof(object).Assembly.GetExportedTypes().Where(t => !t.ContainsGenericParameters).Take(400).ToArray();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var target in types.AsSpan(0, 50))
+        {
+            foreach (var source in types)
+            {
+                _ = target.IsAssignableFrom(source);
+            }
+        }
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }

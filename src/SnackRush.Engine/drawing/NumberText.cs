@@ -30,5 +30,6 @@ public static class NumberText
         }
     }
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, int), string> Prefixed = new();
+    // The comparer is made with the table: left to the first lookup that meets a filled bucket, it is made then, often in play.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, int), string> Prefixed = new(EqualityComparer<(string, int)>.Default);
 }

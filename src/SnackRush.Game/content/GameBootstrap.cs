@@ -8,6 +8,7 @@ public static class GameBootstrap
     /// <summary>Opens the game. A broken level table stops it here, before anything is shown, with a message naming the table, level and field.</summary>
     public static void Start(Engine engine)
     {
+        CastCacheWarmup.Run();
         // Counters show these numbers in play; their texts are made once, here.
         NumberText.Prepare(1000);
         MainScene.RegisterKitchens(engine.Resources);

@@ -102,7 +102,8 @@ public sealed class PlayOptions : Component
         WinKeys.GetOrAdd((restaurant, levelNo), static key => key.Item1.ToString().Trim() + key.Item2.ToString(CultureInfo.InvariantCulture) + RelaxedWinKey);
 
     // Made once per level: a won level's key is read again when the next win is recorded, in play.
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(EnumRestaurantNames, int), string> WinKeys = new();
+    // The comparer is made with the table: left to the first lookup that meets a filled bucket, it is made then, often in play.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(EnumRestaurantNames, int), string> WinKeys = new(EqualityComparer<(EnumRestaurantNames, int)>.Default);
 
     private void SetSwitch(ref bool field, string key, bool on)
     {

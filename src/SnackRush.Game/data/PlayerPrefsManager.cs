@@ -144,7 +144,8 @@ public sealed class PlayerPrefsManager : Component
         TutorialKeys.GetOrAdd((restaurant, levelNo, Name), static key =>
             key.Item1.ToString().Trim() + key.Item2.ToString(System.Globalization.CultureInfo.InvariantCulture) + key.Item3);
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(EnumRestaurantNames, int, string), string> TutorialKeys = new();
+    // The comparer is made with the table: left to the first lookup that meets a filled bucket, it is made then, often in play.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(EnumRestaurantNames, int, string), string> TutorialKeys = new(EqualityComparer<(EnumRestaurantNames, int, string)>.Default);
 
     private static string Key(enumPlayerPrefsData item) => ItemKeys.TryGetValue(item, out var key) ? key : item.ToString().Trim();
 
@@ -184,9 +185,10 @@ public sealed class PlayerPrefsManager : Component
     private static string LevelsKey(RestaurantInfo restaurant) =>
         LevelsKeys.GetOrAdd(restaurant.m_ResturantName, static name => Key(enumPlayerPrefsData.TotalLevelsUnlocked) + name.ToString().Trim());
 
+    // The comparer is made with the table: left to the first lookup that meets a filled bucket, it is made then, often in play.
     // Made once: a won level saves every restaurant's opened levels, and that save is in play.
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<EnumRestaurantNames, string> RestaurantKeys = new();
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<EnumRestaurantNames, string> LevelsKeys = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<EnumRestaurantNames, string> RestaurantKeys = new(EqualityComparer<EnumRestaurantNames>.Default);
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<EnumRestaurantNames, string> LevelsKeys = new(EqualityComparer<EnumRestaurantNames>.Default);
 
     private static List<RestaurantInfo> Restaurants => SingleInstance<ResturantManager>.Find()?.m_Resturants ?? [];
 

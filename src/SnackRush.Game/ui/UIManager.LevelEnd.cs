@@ -17,7 +17,11 @@ public sealed partial class UIManager
     }
 
     /// <summary>The completed panel's next button.</summary>
-    public void LevelCompleteNextBtn() => StartRoutine(LevelCompleteNext());
+    public void LevelCompleteNextBtn() =>
+        StartRoutine(_levelCompleteNext is { WasStarted: false } prepared ? prepared : PrepareRoutine(LevelCompleteNext()));
+
+    // Made with the scene: the scene reloads after it, so one start is all a scene needs (a second tap makes its own).
+    private Routine? _levelCompleteNext;
 
     /// <summary>Opens the pause panel one frame after the menu switch has hidden every panel.</summary>
     public IEnumerator<Wait> PauseGame()

@@ -24,6 +24,12 @@ public sealed partial class UIManager
     /// </summary>
     public UiRect? m_LevelsButtonsContainer;
 
+    /// <summary>The mark on a tapped level's button while the pictures its kitchen needs are still being made.</summary>
+    public SceneObject? m_LevelBusyMark;
+
+    // The level tapped while pictures were pending (the latest tap wins); -1 when none waits.
+    private int _levelAwaitingPictures = -1;
+
     /// <summary>The marker that sits on the newest open restaurant of the map.</summary>
     public SceneObject? m_OpenImgForRestaurant;
 
@@ -237,6 +243,11 @@ public sealed partial class UIManager
         {
             return;
         }
+        if (Engine.PicturesPending)
+        {
+            AwaitPictures(LevelNo);
+            return;
+        }
         TweenForLevelSelectionRestaurantImg.Kill();
         kitchen.m_SelectedLevel = kitchen.m_Levels[LevelNo];
         LevelsManager.Instance.OnLevelSelection();
@@ -245,6 +256,40 @@ public sealed partial class UIManager
         var sounds = SoundsManager.Instance;
         sounds.PlaySound(EnumSounds.BUTTON, sounds.m_SoundSourceGamplayClick);
         CallLater(nameof(ShowLevelTargetDlg), 0.3f);
+    }
+
+    /// <summary>The tap is heard and marked on its button at once; the level starts once the kitchen's pictures are in.</summary>
+    private void AwaitPictures(int level)
+    {
+        var sounds = SoundsManager.Instance;
+        sounds.PlaySound(EnumSounds.BUTTON, sounds.m_SoundSourceGamplayClick);
+        var waiting = _levelAwaitingPictures >= 0;
+        _levelAwaitingPictures = level;
+        if (m_LevelBusyMark is { } mark && LevelButton(level / LevelsPerPage, level % LevelsPerPage) is { } button)
+        {
+            mark.SetParent(button, keepWorldPlacement: false);
+            mark.SetActive(true);
+        }
+        if (!waiting)
+        {
+            StartRoutine(StartLevelOncePicturesReady());
+        }
+    }
+
+    /// <summary>Leaving the level pages meanwhile drops the wait.</summary>
+    private IEnumerator<Wait> StartLevelOncePicturesReady()
+    {
+        while (Engine.PicturesPending && m_SelectedMenu == EnumMenus.LevelSelection)
+        {
+            yield return Wait.NextFrame;
+        }
+        var level = _levelAwaitingPictures;
+        _levelAwaitingPictures = -1;
+        m_LevelBusyMark?.SetActive(false);
+        if (m_SelectedMenu == EnumMenus.LevelSelection)
+        {
+            SelectLevel(level);
+        }
     }
 
     /// <summary>Glides the level buttons toward the selected page and follows swipes over them; never during play.</summary>

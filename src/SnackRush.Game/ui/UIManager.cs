@@ -76,6 +76,7 @@ public sealed partial class UIManager : Component, IFocusListener
         CallLater(nameof(ShowResturantsMenu), LoadingScreenSeconds);
         PrepareCall(nameof(ShowLevelTargetDlg));
         _openings.Prepare(m_DlgLevelTarget);
+        _levelCompleteNext = PrepareRoutine(LevelCompleteNext());
     }
 
     protected override void OnFrame()

@@ -137,6 +137,8 @@ public class KitchenRecipeTests
             }
         }
         Assert.InRange(kitchen.m_Upgrades.Count, 1, 4);
+        // Two rows opening the same group would both read "n of m" and the dearer one would never be worth buying.
+        Assert.Equal(kitchen.m_Upgrades.Count, kitchen.m_Upgrades.Select(u => (u.m_UpgradeType, u.UpgradeID)).Distinct().Count());
         Assert.Equal(kitchen.m_Upgrades.Select(u => u.Price).Order(), kitchen.m_Upgrades.Select(u => u.Price));
         foreach (var offer in kitchen.m_Upgrades)
         {

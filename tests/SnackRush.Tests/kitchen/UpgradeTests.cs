@@ -94,6 +94,12 @@ public class UpgradeTests
     {
         var rows = Rows(6);
         var offers = _kitchen.Kitchen.m_Upgrades;
+        while (offers.Count < 5)
+        {
+            var extra = offers[0].Copy();
+            extra.Price = 90 + offers.Count;
+            offers.Add(extra);
+        }
         rows[5].m_PackageContetnobj!.SetActive(false);
         GlobalInfo.g_Diamonds = 77;
 

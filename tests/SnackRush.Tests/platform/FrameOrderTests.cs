@@ -148,6 +148,52 @@ public class FrameOrderTests
     }
 
     [Fact]
+    public void A_first_single_instance_lookup_in_play_allocates_nothing_and_a_reload_forgets_it()
+    {
+        // The game opens with the cast cache at its largest; a lookup's type tests then add nothing to it.
+        CastCacheWarmup.Run();
+        var engine = new Engine();
+        engine.RegisterScene("Main", scene => scene.Create("bell").AddComponent<Bell>());
+        engine.LoadScene("Main");
+        engine.Step(0.016f);
+        // Any lookup at all makes the shared table of cached instances; the game's first one is in loading.
+        SingleInstance<Logger>.Find();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var found = SingleInstance<Bell>.Find();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        engine.ReloadScene("Main");
+        engine.Step(0.016f);
+
+        Assert.Equal(0, allocated);
+        Assert.True(found!.IsDestroyed);
+        Assert.NotSame(found, SingleInstance<Bell>.Find());
+    }
+
+    [Fact]
+    public void A_prepared_routine_waits_for_its_start_starts_without_allocating_and_only_once()
+    {
+        var log = new List<string>(4);
+        var game = GameHarness.WithScene(_ => { });
+        var logger = game.Scene.Create("logger").AddComponent<Logger>();
+        logger.Log = log;
+        logger.Quiet = true;
+        var prepared = logger.PrepareRoutine(logger.Routine());
+        game.Step(3);
+        Assert.Empty(log);
+        Assert.False(prepared.IsRunning);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        logger.StartRoutine(prepared);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        game.Step();
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(["routine:first", "routine:second"], log);
+        Assert.Throws<InvalidOperationException>(() => logger.StartRoutine(prepared));
+    }
+
+    [Fact]
     public void A_named_call_runs_on_its_own_component_reaches_a_base_class_private_operation_and_allocates_nothing_once_resolved()
     {
         var game = GameHarness.WithScene(_ => { });

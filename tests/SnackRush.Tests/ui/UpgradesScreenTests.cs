@@ -37,7 +37,12 @@ public class UpgradesScreenTests
         for (var i = 0; i < UpgradesScreen.Rows; i++)
         {
             var row = screen.Ui.m_UpgradeUiList[i];
-            Assert.True(row.m_PackageContetnobj!.ActiveSelf);
+            Assert.Equal(i < offers.Count, row.m_PackageContetnobj!.ActiveSelf);
+            if (i >= offers.Count)
+            {
+                continue;
+            }
+
             Assert.Same(offers[i].image, row.ImgUpgradeItem!.Sprite);
             Assert.Equal(offers[i].Price.ToString(System.Globalization.CultureInfo.InvariantCulture), row.Price!.Text);
             Assert.Equal(UpgradeTitles.Of(offers[i]), row.TxtTitle!.Text);

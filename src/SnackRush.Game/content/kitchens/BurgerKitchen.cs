@@ -52,8 +52,7 @@ public static class BurgerKitchen
         kitchen.Offers(
             (30, "Patty grill", enumInputTypes.Cookers, EnumUpgradeID.BurgerPattyCooker, Art.Grill),
             (35, "Burger plate", enumInputTypes.FoodContainersReady, EnumUpgradeID.BurgerDish, Art.Plate),
-            (40, "Soda machine", enumInputTypes.Drinks, EnumUpgradeID.Drinks, Art.SodaMachine),
-            (60, "Patty grill", enumInputTypes.Cookers, EnumUpgradeID.BurgerPattyCooker, Art.Grill));
+            (40, "Soda machine", enumInputTypes.Drinks, EnumUpgradeID.Drinks, Art.SodaMachine));
         kitchen.TrashCan(Art.TrashCan, 10.7f, -5.25f);
     }
 

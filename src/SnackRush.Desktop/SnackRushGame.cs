@@ -26,6 +26,8 @@ public sealed class SnackRushGame : Game
     private readonly DesktopOptions _options;
     private readonly FramePacer _pacer;
     private readonly FrameProfile? _profile;
+    private readonly StepProfile? _stepProfile;
+    private bool _stepPlayFrame;
     private readonly WindowMode _windowMode;
     private readonly InputPump _input;
     private readonly FocusRelay _focus = new();
@@ -64,6 +66,7 @@ public sealed class SnackRushGame : Game
         _store = store;
         _pacer = new FramePacer(capped: !options.Uncapped);
         _profile = options.ReportFps ? new FrameProfile() : null;
+        _stepProfile = options.ProfileStep ? new StepProfile(options.ProfileFrameSteps) : null;
 
         var settingsPath = WindowSettings.DefaultPath;
         var (width, height) = options.Size ?? WindowSettings.Load(settingsPath) ?? (WindowSettings.DefaultWidth, WindowSettings.DefaultHeight);
@@ -128,7 +131,10 @@ public sealed class SnackRushGame : Game
             Audio = clock => _audio = SoundEffectAudio.Open(clock),
             // Its own random source, so whether a clip loads never changes the customers' orders.
             Ads = new LocalAds(_clip, new SeededRandom(~seed)) { FillRate = _options.AdFillRate, LoadDelay = _options.AdLoadSeconds },
-        });
+        })
+        {
+            Profiler = _stepProfile,
+        };
         var drawing = _drawing!;
         _input.Engine = _engine;
         _engine.Input.Capture = _clip;
@@ -232,6 +238,7 @@ public sealed class SnackRushGame : Game
         _profile?.StepBegan();
         engine.Step(deltaTime);
         _profile?.StepDone();
+        _stepPlayFrame = inLevel;
         _playLog?.Observe(engine);
         drawing.UpdateCursor();
         base.Update(gameTime);
@@ -277,11 +284,15 @@ public sealed class SnackRushGame : Game
         base.EndDraw();
         _splashShown = true;
         _profile?.FrameEnded(ProfileFacts.Of(_drawing, _art, _drawing?.Viewport ?? Rectangle.Empty));
+        // After the frame's figures are taken, so what printing allocates falls in no frame.
+        _stepProfile?.FrameEnded(_stepPlayFrame);
+        _stepPlayFrame = false;
     }
 
     protected override void UnloadContent()
     {
         _profile?.PrintRun(ProfileFacts.Of(_drawing, _art, _drawing?.Viewport ?? Rectangle.Empty));
+        _stepProfile?.PrintRun();
         _renderer?.Dispose();
         _clipOverlay?.Dispose();
         _art?.Dispose();

@@ -67,6 +67,9 @@ public sealed class Engine
 
     public Scene Scene { get; private set; }
 
+    /// <summary>Times the stretches of each step when a host wants them; null in play.</summary>
+    public IStepProfiler? Profiler { get; set; }
+
     /// <summary>Text size, motion and contrast as the player chose them; kept across scene loads.</summary>
     public DisplaySettings Display { get; } = new();
 
@@ -137,15 +140,20 @@ public sealed class Engine
     public void Step(float deltaTime)
     {
         Current = this;
+        var profiler = Profiler;
+        profiler?.StepBegan();
         Clock.Advance(deltaTime);
         Resources.CompletePending();
+        profiler?.PhaseDone(StepPhase.ClockAndLoads);
         Ads.Update(deltaTime);
-        Scene.Step();
+        profiler?.PhaseDone(StepPhase.Ads);
+        Scene.Step(profiler);
         if (_pendingLoad != null)
         {
             var name = _pendingLoad;
             _pendingLoad = null;
             LoadScene(name);
+            profiler?.PhaseDone(StepPhase.SceneLoad);
         }
     }
 }

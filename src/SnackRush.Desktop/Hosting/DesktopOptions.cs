@@ -9,7 +9,7 @@ public sealed class UsageException(string message) : Exception(message);
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: SnackRush [--size WxH] [--screenshot PATH [--after SECONDS]] [--input-script PATH] [--report-fps] [--uncapped] [--no-layer-cache] [--gallery] [--seed N] [--log-play] [--ad-fill RATE] [--ad-load-seconds S] [--ad-seconds S]";
+        "usage: SnackRush [--size WxH] [--screenshot PATH [--after SECONDS]] [--input-script PATH] [--report-fps] [--profile-step] [--profile-frame-steps] [--uncapped] [--no-layer-cache] [--gallery] [--seed N] [--log-play] [--ad-fill RATE] [--ad-load-seconds S] [--ad-seconds S]";
 
     /// <summary>Window size asked for on the command line; otherwise the remembered one.</summary>
     public (int Width, int Height)? Size { get; private set; }
@@ -22,6 +22,12 @@ public sealed class DesktopOptions
 
     /// <summary>Print the average frame time every 300 frames.</summary>
     public bool ReportFps { get; private set; }
+
+    /// <summary>Print where the engine's step spends its time in play, by stretch.</summary>
+    public bool ProfileStep { get; private set; }
+
+    /// <summary>Also time each component's frame step, by type (adds a stopwatch read per component).</summary>
+    public bool ProfileFrameSteps { get; private set; }
 
     /// <summary>No frame cap and no vsync: shows how fast a frame can be made.</summary>
     public bool Uncapped { get; private set; }
@@ -74,6 +80,13 @@ public sealed class DesktopOptions
                     break;
                 case "--report-fps":
                     options.ReportFps = true;
+                    break;
+                case "--profile-step":
+                    options.ProfileStep = true;
+                    break;
+                case "--profile-frame-steps":
+                    options.ProfileStep = true;
+                    options.ProfileFrameSteps = true;
                     break;
                 case "--uncapped":
                     options.Uncapped = true;

@@ -151,9 +151,9 @@ public sealed class InputScript
                     var (width, height) = DesktopOptions.ParseSize(words[2]);
                     return new ScriptStep(time, ScriptAction.Resize, width, height);
                 }
-                catch (UsageException e)
+                catch (UsageException)
                 {
-                    throw new FormatException(e.Message);
+                    throw new FormatException($"size wants WIDTHxHEIGHT in pixels (160x90 or more), not '{words[2]}'");
                 }
             case "quit":
                 Expect(words, 2);

@@ -2,7 +2,7 @@ using BenchmarkDotNet.Running;
 using SnackRush.Benchmarks;
 
 // "--smoke [name]" runs each benchmark body once, untimed (the test suite does this); "--record-play" writes a bot's
-// session as an input script; "--fill-report" prints what the busy kitchen's frame fills; anything else goes to
+// session as an input script; "--step-profile" times the engine step's stretches in that session, caches emptied; "--fill-report" prints what the busy kitchen's frame fills; anything else goes to
 // BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "--smoke")
 {
@@ -19,6 +19,10 @@ if (args.Length > 0 && args[0] == "--fill-report")
 if (args.Length > 0 && args[0] == "--alloc-report")
 {
     return SnackRush.Benchmarks.Play.AllocationReport.Run(args);
+}
+if (args.Length > 0 && args[0] == "--step-profile")
+{
+    return StepReport.Run(args);
 }
 if (args.Length > 0 && args[0] == "--record-play")
 {

@@ -7,6 +7,7 @@ using SnackRush.Desktop.Audio;
 using SnackRush.Desktop.Hosting;
 using SnackRush.Desktop.Rendering;
 using SnackRush.Customers;
+using SnackRush.Data;
 using SnackRush.Levels;
 using SnackRush.Platform;
 using SnackRush.UI;
@@ -25,6 +26,8 @@ public sealed class SnackRushGame : Game
     private readonly DesktopOptions _options;
     private readonly FramePacer _pacer;
     private readonly FrameProfile? _profile;
+    private readonly StepProfile? _stepProfile;
+    private bool _stepPlayFrame;
     private readonly WindowMode _windowMode;
     private readonly InputPump _input;
     private readonly FocusRelay _focus = new();
@@ -40,6 +43,9 @@ public sealed class SnackRushGame : Game
     private SponsoredClip? _clip;
     private ClipOverlay? _clipOverlay;
     private WindowArt? _windowArt;
+    private RestaurantInfo? _chosen;
+    private EnumRestaurantNames _kitchenArtReported = EnumRestaurantNames.NONE;
+    private TimeSpan _kitchenChosenAt;
     private Task<byte[]>? _icon;
     private bool _splashShown;
     private bool _sceneShown;
@@ -60,6 +66,7 @@ public sealed class SnackRushGame : Game
         _store = store;
         _pacer = new FramePacer(capped: !options.Uncapped);
         _profile = options.ReportFps ? new FrameProfile() : null;
+        _stepProfile = options.ProfileStep ? new StepProfile(options.ProfileFrameSteps) : null;
 
         var settingsPath = WindowSettings.DefaultPath;
         var (width, height) = options.Size ?? WindowSettings.Load(settingsPath) ?? (WindowSettings.DefaultWidth, WindowSettings.DefaultHeight);
@@ -83,7 +90,7 @@ public sealed class SnackRushGame : Game
         _input = new InputPump(Window, _windowMode.RequestToggle);
         if (script != null)
         {
-            _script = new ScriptPlayer(script, options.InputScriptPath ?? "--screenshot", ToggleFullscreenNow);
+            _script = new ScriptPlayer(script, options.InputScriptPath ?? "--screenshot", ToggleFullscreenNow, ResizeNow);
         }
         Activated += (_, _) => _focus.WindowFocused();
         Deactivated += (_, _) => _focus.WindowUnfocused();
@@ -95,7 +102,7 @@ public sealed class SnackRushGame : Game
         // Both throw MissingAssetException naming the first absent or unreadable file.
         _fonts = new FontLibrary();
         _art = new ArtLibrary();
-        _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts) { CountFill = _profile != null };
+        _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts) { CountFill = _profile != null, CacheBackdrop = !_options.NoLayerCache };
         // Painting the icon starts Skia and an SVG: done aside, so the first frame does not wait for it.
         _icon = Task.Run(() => WindowIcon.Paint(AssetFolder.Default));
         _drawing = new DrawingPass(GraphicsDevice, _renderer);
@@ -124,7 +131,10 @@ public sealed class SnackRushGame : Game
             Audio = clock => _audio = SoundEffectAudio.Open(clock),
             // Its own random source, so whether a clip loads never changes the customers' orders.
             Ads = new LocalAds(_clip, new SeededRandom(~seed)) { FillRate = _options.AdFillRate, LoadDelay = _options.AdLoadSeconds },
-        });
+        })
+        {
+            Profiler = _stepProfile,
+        };
         var drawing = _drawing!;
         _input.Engine = _engine;
         _engine.Input.Capture = _clip;
@@ -143,10 +153,15 @@ public sealed class SnackRushGame : Game
             GameBootstrap.Start(_engine);
             (_audio as SoundEffectAudio)?.PrepareAhead(GameAudio.AllClips());
         }
-        // The gallery shows a few pictures and makes them when first drawn; the game checks and prepares them all,
-        // the sponsored clips' pictures with them.
-        _windowArt = new WindowArt(_art!, GraphicsDevice, engine => _options.Gallery ? [] :
-            FirstSizes.Of(engine, GameArt.All).Concat(ClipCanvas.TextureSizes(ClipOverlay.Pictures, drawing.Viewport)));
+        // The gallery shows a few pictures and makes them when first drawn; the game checks them all and prepares the
+        // shared ones (the sponsored clips' pictures with them), a kitchen's own once its restaurant is chosen.
+        _windowArt = new WindowArt(
+            _art!,
+            GraphicsDevice,
+            engine => _options.Gallery ? [] : FirstSizes.Of(engine, GameArt.Shared).Concat(ClipCanvas.TextureSizes(ClipOverlay.Pictures, drawing.Viewport)),
+            (engine, kitchen) => FirstSizes.Of(engine, GameArt.OfKitchen(kitchen)),
+            GameArt.KitchenOf,
+            _options.Gallery ? [] : GameArt.All.Select(s => s.Name));
         _windowArt.Start(_engine, _renderer!.ShownSizes(_engine));
     }
 
@@ -179,7 +194,16 @@ public sealed class SnackRushGame : Game
         if (!_allArtReported && windowArt.AllReady)
         {
             _allArtReported = true;
-            _profile?.Milestone("all art ready");
+            _profile?.Milestone("all art ready", TexturesHeld());
+        }
+        if (_profile != null && windowArt.Kitchen != _kitchenArtReported && windowArt.KitchenReady)
+        {
+            _kitchenArtReported = windowArt.Kitchen;
+            var kitchen = windowArt.Kitchen;
+            var own = _art.TexturesOf(name => GameArt.KitchenOf(name) == kitchen);
+            var others = _art.TexturesOf(name => GameArt.KitchenOf(name) is var of && of != kitchen && of != EnumRestaurantNames.NONE);
+            var wait = (_sinceStart.Elapsed - _kitchenChosenAt).TotalSeconds;
+            _profile.Milestone($"kitchen {kitchen} art ready", FormattableString.Invariant($"{wait:F3} s after it was chosen; {TexturesHeld()}, {own} of this kitchen, {others} of others"));
         }
         // While the splash and the menus show, the scene's labels are laid out a few a frame (a reloaded scene's too),
         // and the pictures of what a level will show are made at the sizes it will draw them.
@@ -194,7 +218,9 @@ public sealed class SnackRushGame : Game
         {
             SurveyLevelArt(engine);
         }
-        if (_options.Deterministic && !windowArt.AllReady)
+        FollowKitchen(engine, windowArt);
+        engine.PicturesPending = !windowArt.KitchenReady;
+        if (_options.Deterministic && !(windowArt.AllReady && windowArt.KitchenReady))
         {
             // Scripted runs wait for the art, so every run of a script shows the same frames at the same game time.
             base.Update(gameTime);
@@ -212,6 +238,7 @@ public sealed class SnackRushGame : Game
         _profile?.StepBegan();
         engine.Step(deltaTime);
         _profile?.StepDone();
+        _stepPlayFrame = inLevel;
         _playLog?.Observe(engine);
         drawing.UpdateCursor();
         base.Update(gameTime);
@@ -237,9 +264,9 @@ public sealed class SnackRushGame : Game
         }
         if (_script is { } script)
         {
-            foreach (var path in script.ScreenshotsDue)
+            foreach (var (path, inFull) in script.ScreenshotsDue)
             {
-                Screenshot.Save(GraphicsDevice, drawing, engine, path);
+                Screenshot.Save(GraphicsDevice, drawing, engine, path, inFull);
             }
             script.ScreenshotsDue.Clear();
         }
@@ -257,11 +284,15 @@ public sealed class SnackRushGame : Game
         base.EndDraw();
         _splashShown = true;
         _profile?.FrameEnded(ProfileFacts.Of(_drawing, _art, _drawing?.Viewport ?? Rectangle.Empty));
+        // After the frame's figures are taken, so what printing allocates falls in no frame.
+        _stepProfile?.FrameEnded(_stepPlayFrame);
+        _stepPlayFrame = false;
     }
 
     protected override void UnloadContent()
     {
         _profile?.PrintRun(ProfileFacts.Of(_drawing, _art, _drawing?.Viewport ?? Rectangle.Empty));
+        _stepProfile?.PrintRun();
         _renderer?.Dispose();
         _clipOverlay?.Dispose();
         _art?.Dispose();
@@ -270,6 +301,24 @@ public sealed class SnackRushGame : Game
         // Waits for the last queued save, so quitting never loses an acknowledged one.
         _store.Dispose();
         base.UnloadContent();
+    }
+
+    /// <summary>
+    /// A restaurant chosen on the map (a record of the registry becomes the selected one; a reloaded scene's fresh
+    /// record does not count) gets its kitchen's pictures made while its level pages show.
+    /// </summary>
+    private void FollowKitchen(Engine engine, WindowArt windowArt)
+    {
+        if (SingleInstance<ResturantManager>.Find() is not { } registry || ReferenceEquals(registry.m_selectedRestaurantInfo, _chosen))
+        {
+            return;
+        }
+        _chosen = registry.m_selectedRestaurantInfo;
+        if (registry.m_Resturants.Contains(_chosen))
+        {
+            windowArt.ShowKitchen(engine, _chosen.m_ResturantName);
+            _kitchenChosenAt = _sinceStart.Elapsed;
+        }
     }
 
     /// <summary>The kitchen waiting for its level, the customers and the level's HUD, at the sizes they will draw at.</summary>
@@ -291,6 +340,17 @@ public sealed class SnackRushGame : Game
             _renderer!.SurveySizes(engine, hud);
         }
     }
+
+    /// <summary>A scripted resize of the window, as a player dragging its edge: at once, so the script's next steps aim at the new layout.</summary>
+    private void ResizeNow(int width, int height)
+    {
+        _graphics.PreferredBackBufferWidth = width;
+        _graphics.PreferredBackBufferHeight = height;
+        _graphics.ApplyChanges();
+        _drawing!.FitViewport(_engine!);
+    }
+
+    private string TexturesHeld() => FormattableString.Invariant($"textures {_art!.TextureCount} ({_art.TextureBytes / 1048576.0:F1} MB)");
 
     /// <summary>A scripted F11: switched at once, so the script's next steps aim at the new layout.</summary>
     private void ToggleFullscreenNow()

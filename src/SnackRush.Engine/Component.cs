@@ -21,7 +21,20 @@ public abstract class Component
 
     public Engine Engine => Owner.Scene.Engine;
 
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled != value)
+            {
+                _enabled = value;
+                SceneObject.ActivityChanged();
+            }
+        }
+    }
+
+    private bool _enabled = true;
 
     public bool IsDestroyed { get; private set; }
 
@@ -35,7 +48,42 @@ public abstract class Component
 
     internal bool Created { get; set; }
 
-    internal bool FirstFrameDone { get; set; }
+    /// <summary>Where this component stands in its scene's frame-step list, or -1.</summary>
+    internal int FrameStepSlot { get; set; } = -1;
+
+    /// <summary>Its frame step is skipped until <see cref="WakeFrameSteps"/>.</summary>
+    internal bool FrameStepAsleep { get; private set; }
+
+    /// <summary>
+    /// Skips this component's frame step, from the next component on, until <see cref="WakeFrameSteps"/>: for one that
+    /// has nothing to do until something calls it, so quiet frames never touch it. It keeps its place in the order.
+    /// </summary>
+    protected void SleepFrameSteps() => SetFrameStepsAsleep(true);
+
+    /// <summary>Runs the frame step again, from this frame's pass when its turn has not come yet.</summary>
+    protected void WakeFrameSteps() => SetFrameStepsAsleep(false);
+
+    private void SetFrameStepsAsleep(bool asleep)
+    {
+        if (FrameStepAsleep == asleep)
+        {
+            return;
+        }
+        FrameStepAsleep = asleep;
+        RegisteredIn?.Lists.FrameSteps.SetAsleep(this, asleep);
+    }
+
+    internal bool FirstFrameDone
+    {
+        get => _firstFrameDone;
+        set
+        {
+            _firstFrameDone = value;
+            SceneObject.ActivityChanged();
+        }
+    }
+
+    private bool _firstFrameDone;
 
     /// <summary>The scene whose component list holds this one (so registering twice is a flag test, not a search).</summary>
     internal Scene? RegisteredIn { get; set; }
@@ -101,6 +149,7 @@ public abstract class Component
             return;
         }
         IsDestroyed = true;
+        SceneObject.ActivityChanged();
         Scene.Routines.StopAll(this);
         Scene.Calls.CancelAll(this);
         if (Created)

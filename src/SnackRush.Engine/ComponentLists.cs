@@ -7,12 +7,12 @@ namespace SnackRush.Platform;
 /// </summary>
 internal sealed class ComponentLists
 {
-    private readonly List<Component> _frameSteps = [];
+    private readonly FrameStepList _frameSteps = new();
     private readonly List<Component> _tapTargets = [];
     private readonly List<UiCanvas> _canvases = [];
     private readonly List<UiButton> _buttons = [];
 
-    public IReadOnlyList<Component> FrameSteps => _frameSteps;
+    public FrameStepList FrameSteps => _frameSteps;
 
     public IReadOnlyList<Component> TapTargets => _tapTargets;
 
@@ -26,7 +26,7 @@ internal sealed class ComponentLists
 
     public void DropDestroyed()
     {
-        _frameSteps.RemoveAll(static c => c.IsDestroyed);
+        _frameSteps.DropDestroyed();
         _tapTargets.RemoveAll(static c => c.IsDestroyed);
         _canvases.RemoveAll(static c => c.IsDestroyed);
         _buttons.RemoveAll(static c => c.IsDestroyed);
@@ -36,7 +36,14 @@ internal sealed class ComponentLists
     {
         if (component.HasFrameStep)
         {
-            Change(_frameSteps, component, add);
+            if (add)
+            {
+                _frameSteps.Add(component);
+            }
+            else
+            {
+                _frameSteps.Remove(component);
+            }
         }
         if (component is ITapTarget)
         {

@@ -9,8 +9,15 @@ public sealed class DelayedCalls(GameClock clock)
 
     public int PendingCount => _entries.Count;
 
-    internal void Schedule(Component target, string operation, Action<Component> action, float delay) =>
-        _entries.Add(new Entry(target, operation, action, clock.Time + delay, _sequence++));
+    internal void Schedule(Component target, string operation, Action<Component> action, float delay)
+    {
+        var due = clock.Time + delay;
+        _entries.Add(new Entry(target, operation, action, due, _sequence++));
+        _earliestDue = MathF.Min(_earliestDue, due);
+    }
+
+    // No call is due before this (cancelled ones may leave it early): most frames need not read the list at all.
+    private float _earliestDue = float.PositiveInfinity;
 
     internal void Cancel(Component target, string operation)
     {
@@ -48,19 +55,26 @@ public sealed class DelayedCalls(GameClock clock)
 
     internal void RunDue()
     {
-        if (_entries.Count == 0)
+        var now = clock.Time;
+        if (_entries.Count == 0 || now < _earliestDue)
         {
             return;
         }
-        var now = clock.Time;
+        var earliest = float.PositiveInfinity;
         for (var i = 0; i < _entries.Count; i++)
         {
-            if (_entries[i].DueTime <= now)
+            var dueTime = _entries[i].DueTime;
+            if (dueTime <= now)
             {
                 _due.Add(_entries[i]);
                 _entries.RemoveAt(i--);
             }
+            else
+            {
+                earliest = MathF.Min(earliest, dueTime);
+            }
         }
+        _earliestDue = earliest;
         if (_due.Count == 0)
         {
             return;
@@ -78,7 +92,11 @@ public sealed class DelayedCalls(GameClock clock)
         _due.Clear();
     }
 
-    internal void Clear() => _entries.Clear();
+    internal void Clear()
+    {
+        _entries.Clear();
+        _earliestDue = float.PositiveInfinity;
+    }
 
     private long _sequence;
 

@@ -67,8 +67,17 @@ public sealed class Engine
 
     public Scene Scene { get; private set; }
 
+    /// <summary>Times the stretches of each step when a host wants them; null in play.</summary>
+    public IStepProfiler? Profiler { get; set; }
+
     /// <summary>Text size, motion and contrast as the player chose them; kept across scene loads.</summary>
     public DisplaySettings Display { get; } = new();
+
+    /// <summary>
+    /// Set by the host while pictures the next level needs are still being made (a kitchen chosen a moment ago); the
+    /// game holds the level's start until it clears, so play never waits on a picture. Headless it stays false.
+    /// </summary>
+    public bool PicturesPending { get; set; }
 
     /// <summary>The viewport in pixels; the desktop keeps it equal to the window's drawing area.</summary>
     public Vector2 ViewportSize { get; set; } = new(1920f, 1080f);
@@ -131,15 +140,20 @@ public sealed class Engine
     public void Step(float deltaTime)
     {
         Current = this;
+        var profiler = Profiler;
+        profiler?.StepBegan();
         Clock.Advance(deltaTime);
         Resources.CompletePending();
+        profiler?.PhaseDone(StepPhase.ClockAndLoads);
         Ads.Update(deltaTime);
-        Scene.Step();
+        profiler?.PhaseDone(StepPhase.Ads);
+        Scene.Step(profiler);
         if (_pendingLoad != null)
         {
             var name = _pendingLoad;
             _pendingLoad = null;
             LoadScene(name);
+            profiler?.PhaseDone(StepPhase.SceneLoad);
         }
     }
 }

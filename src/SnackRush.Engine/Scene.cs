@@ -133,26 +133,23 @@ public sealed class Scene
     /// <summary>The components that have a frame step, the tappable sprites, the canvases and the buttons, each in creation order.</summary>
     internal ComponentLists Lists => _lists;
 
-    internal void Step()
+    internal void Step(IStepProfiler? profiler = null)
     {
         RunFirstFrameSteps();
-        Engine.Input.Dispatch(this);
+        profiler?.PhaseDone(StepPhase.FirstFrameSteps);
+        Engine.Input.Dispatch(this, profiler);
 
-        var steps = _lists.FrameSteps;
-        var count = steps.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = steps[i];
-            if (component.FirstFrameDone && component.IsActiveAndEnabled)
-            {
-                component.RunFrame();
-            }
-        }
+        _lists.FrameSteps.Run(profiler is { TimeFrameSteps: true } ? profiler : null);
+        profiler?.PhaseDone(StepPhase.FrameSteps);
 
         Calls.RunDue();
+        profiler?.PhaseDone(StepPhase.DelayedCalls);
         Routines.Step();
+        profiler?.PhaseDone(StepPhase.Routines);
         Tweens.Step();
+        profiler?.PhaseDone(StepPhase.Tweens);
         FlushDestroys();
+        profiler?.PhaseDone(StepPhase.Destroys);
     }
 
     internal void QueueDestroy(SceneObject node, bool recycle = false)

@@ -19,6 +19,13 @@ public sealed class SceneObject
     private bool _inverseDirty = true;
     private bool _activeSelf = true;
 
+    // Whether this node is active in the hierarchy, as of the activity change numbered _activeEpoch. Every change that
+    // can turn some node on or off (activity, parent, destruction) takes the next number, so an answer is kept, and the
+    // parent chain left unread, until the next such change anywhere.
+    private static long s_activityEpoch;
+    private long _activeEpoch = -1;
+    private bool _activeInHierarchy;
+
     internal SceneObject(Scene scene, string name)
     {
         Scene = scene;
@@ -55,16 +62,21 @@ public sealed class SceneObject
     {
         get
         {
-            for (var node = this; node != null; node = node.Parent)
+            var epoch = ActivityEpoch;
+            if (_activeEpoch != epoch)
             {
-                if (!node._activeSelf || node.IsDestroyed)
-                {
-                    return false;
-                }
+                _activeInHierarchy = _activeSelf && !IsDestroyed && (Parent is null || Parent.ActiveInHierarchy);
+                _activeEpoch = epoch;
             }
-            return true;
+            return _activeInHierarchy;
         }
     }
+
+    /// <summary>The number of the last change of activity (of a node or a component) anywhere.</summary>
+    internal static long ActivityEpoch => Volatile.Read(ref s_activityEpoch);
+
+    internal static void ActivityChanged() => Interlocked.Increment(ref s_activityEpoch);
+
 
     public void SetActive(bool active)
     {
@@ -73,6 +85,7 @@ public sealed class SceneObject
             return;
         }
         _activeSelf = active;
+        ActivityChanged();
         Version++;
         if (active && ActiveInHierarchy)
         {
@@ -84,23 +97,46 @@ public sealed class SceneObject
 
     public void Hide() => SetActive(false);
 
+    // Setting the value a node already has changes nothing, and leaves it and its subtree clean: many steps write
+    // the same placement frame after frame (a bar at its target, a figure standing still).
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkWorldDirty(); }
+        set
+        {
+            if (value != _localPosition)
+            {
+                _localPosition = value;
+                MarkWorldDirty();
+            }
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkWorldDirty(); }
+        set
+        {
+            if (value != _localScale)
+            {
+                _localScale = value;
+                MarkWorldDirty();
+            }
+        }
     }
 
     /// <summary>Euler angles in degrees; the game turns things about z only, x and y are kept for completeness.</summary>
     public Vector3 LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = value; MarkWorldDirty(); }
+        set
+        {
+            if (value != _localRotation)
+            {
+                _localRotation = value;
+                MarkWorldDirty();
+            }
+        }
     }
 
     public Matrix4x4 WorldMatrix
@@ -146,7 +182,28 @@ public sealed class SceneObject
     }
 
     /// <summary>World scale as the product of the scales up the chain (rotation about z keeps it exact).</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (!_worldDirty && _lossyValid)
+            {
+                return _lossyScale;
+            }
+            var scale = Parent is null ? _localScale : _localScale * Parent.LossyScale;
+            // Kept only while the world placement is clean: then the whole chain above is clean too, and any change
+            // up the chain marks this node dirty again.
+            if (!_worldDirty)
+            {
+                _lossyScale = scale;
+                _lossyValid = true;
+            }
+            return scale;
+        }
+    }
+
+    private Vector3 _lossyScale;
+    private bool _lossyValid;
 
     /// <summary>World rotation about z, in degrees.</summary>
     public float WorldRotationZ => Parent is null ? _localRotation.Z : _localRotation.Z + Parent.WorldRotationZ;
@@ -182,6 +239,7 @@ public sealed class SceneObject
         }
 
         Parent = parent;
+        ActivityChanged();
         if (parent is null)
         {
             Scene.AddRoot(this);
@@ -258,6 +316,18 @@ public sealed class SceneObject
         }
         component.Attach(this);
         _components.Add(component);
+        if (component is SpriteRenderer renderer)
+        {
+            _renderer ??= renderer;
+        }
+        else if (component is UiRect rect)
+        {
+            _rect ??= rect;
+        }
+        if (component is ITapTarget)
+        {
+            _tapTargets++;
+        }
         Scene.Register(component);
         return component;
     }
@@ -275,6 +345,21 @@ public sealed class SceneObject
     }
 
     public bool HasComponent<T>() where T : class => GetComponent<T>() != null;
+
+    // Hit tests ask every node they pass for its picture and whether it is tappable: answered without a search of
+    // the components in the usual case (one renderer, still alive; no tap target at all).
+    private SpriteRenderer? _renderer;
+    private UiRect? _rect;
+    private int _tapTargets;
+
+    /// <summary>The first live <see cref="SpriteRenderer"/>, as <see cref="GetComponent{T}"/> finds it.</summary>
+    internal SpriteRenderer? Renderer => _renderer is { IsDestroyed: false } renderer ? renderer : _renderer is null ? null : GetComponent<SpriteRenderer>();
+
+    /// <summary>The first live <see cref="UiRect"/>, as <see cref="GetComponent{T}"/> finds it.</summary>
+    internal UiRect? Rect => _rect is { IsDestroyed: false } rect ? rect : _rect is null ? null : GetComponent<UiRect>();
+
+    /// <summary>Whether a live component of this node takes taps.</summary>
+    internal bool HasTapTarget => _tapTargets > 0 && GetComponent<ITapTarget>() != null;
 
     public IReadOnlyList<Component> Components => _components;
 
@@ -351,6 +436,7 @@ public sealed class SceneObject
     internal void AttachAsChildWithoutNotify(SceneObject parent)
     {
         Parent = parent;
+        ActivityChanged();
         parent._children.Add(this);
         MarkWorldDirty();
     }
@@ -370,6 +456,7 @@ public sealed class SceneObject
             component.DestroyNow();
         }
         IsDestroyed = true;
+        ActivityChanged();
         if (Parent != null)
         {
             Parent._children.Remove(this);
@@ -421,6 +508,7 @@ public sealed class SceneObject
             return;
         }
         _worldDirty = true;
+        _lossyValid = false;
         for (var i = 0; i < _children.Count; i++)
         {
             _children[i].MarkWorldDirty();

@@ -12,25 +12,36 @@ public static class SingleInstance<T> where T : Component
     // nothing, and ending a scene empties every slot at once.
     private static readonly int Slot = SingleInstanceSlots.Claim();
 
+    // Looked up many times a frame: the check of the cached one is small enough to be inlined where the type is known.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T? Find()
     {
         var engine = Engine.Current;
+        // Only a T is ever stored in this slot.
+        var cached = Unsafe.As<T?>(SingleInstanceSlots.Read(Slot));
+        if (engine is not null && cached is not null && !cached.IsDestroyed && cached.Scene == engine.Scene)
+        {
+            return cached;
+        }
+        return FindAgain(engine);
+    }
+
+    /// <summary>The instance, or a clear failure naming the missing manager (a scene built without it is a programming error).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static T Get() => Find() ?? Missing();
+
+    private static T? FindAgain(Engine? engine)
+    {
         if (engine is null)
         {
             return null;
         }
-        // Only a T is ever stored in this slot.
-        var cached = Unsafe.As<T?>(SingleInstanceSlots.Read(Slot));
-        if (cached is null || cached.IsDestroyed || cached.Scene != engine.Scene)
-        {
-            cached = engine.Scene.FindFirst<T>();
-            SingleInstanceSlots.Write(Slot, cached);
-        }
-        return cached;
+        var found = engine.Scene.FindFirst<T>();
+        SingleInstanceSlots.Write(Slot, found);
+        return found;
     }
 
-    /// <summary>The instance, or a clear failure naming the missing manager (a scene built without it is a programming error).</summary>
-    public static T Get() => Find() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+    private static T Missing() => throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
 }
 
 /// <summary>The cached instances of every <see cref="SingleInstance{T}"/>, one slot per type, forgotten when a scene ends.</summary>

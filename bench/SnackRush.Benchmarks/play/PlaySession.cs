@@ -46,6 +46,9 @@ internal sealed class PlaySession
 
     private readonly MenuBot? _menus;
 
+    /// <summary>Runs right before each engine step, after the bots' taps (the step report empties the caches there).</summary>
+    public Action? BeforeStep { get; set; }
+
     public Engine Engine { get; }
 
     /// <summary>What the engine's step of the last frame allocated (the bots' own work left out).</summary>
@@ -76,6 +79,7 @@ internal sealed class PlaySession
         }
         _menus?.BeforeFrame();
         _bot.BeforeFrame();
+        BeforeStep?.Invoke();
         var before = GC.GetAllocatedBytesForCurrentThread();
         Engine.Step(LevelOpener.FrameTime);
         LastStepBytes = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -17,6 +17,7 @@ public sealed class ArtDiskCache(string root, int keptGroups = ArtDiskCache.Defa
     private const string UsedStamp = ".used";
 
     private volatile string _directory = Path.Combine(root, DefaultGroup);
+    private string? _groupInUse;
 
     /// <summary>The folder holding every group.</summary>
     public string Root { get; } = root;
@@ -31,6 +32,12 @@ public sealed class ArtDiskCache(string root, int keptGroups = ArtDiskCache.Defa
     public void UseGroup(string group)
     {
         var folder = Path.Combine(Root, Safe(group));
+        // Each screen's preparation names the window's group; stamping and sweeping once per switch is enough.
+        if (string.Equals(folder, _groupInUse, StringComparison.Ordinal))
+        {
+            return;
+        }
+        _groupInUse = folder;
         _directory = folder;
         try
         {

@@ -64,6 +64,9 @@ public sealed class ArtLibrary : IArtSource, IDisposable
     /// <summary>Bytes of the textures held (four per texel).</summary>
     public long TextureBytes { get; private set; }
 
+    /// <summary>Textures held, at every size, of the pictures <paramref name="belongs"/> picks (a kitchen's).</summary>
+    public int TexturesOf(Func<string, bool> belongs) => textures.CountWhere(belongs);
+
     /// <summary>Textures made since the library was created.</summary>
     public int TexturesMade { get; private set; }
 
@@ -110,7 +113,7 @@ public sealed class ArtLibrary : IArtSource, IDisposable
     /// </summary>
     public void Prepare(GraphicsDevice graphicsDevice, IEnumerable<(string name, int w, int h)> sprites)
     {
-        var preparation = Start(graphicsDevice, sprites, cacheGroup: null, pin: false);
+        var preparation = Start(graphicsDevice, sprites, cacheGroup: null, pinGroup: null);
         preparation.Wait();
         while (!preparation.IsComplete)
         {
@@ -120,15 +123,38 @@ public sealed class ArtLibrary : IArtSource, IDisposable
 
     /// <summary>
     /// Starts making the textures of every (name, pixel size): names are verified and rasterized on worker threads in
-    /// parallel, and each <see cref="BeginFrame"/> uploads what is done. Once all are in they become the pinned sizes
-    /// (the ones pinned before may then be released). A missing asset is thrown by the <see cref="BeginFrame"/> that
-    /// finds it. <paramref name="cacheGroup"/> names the disk cache's group (the window size) these rasters belong to;
-    /// without <paramref name="pin"/> they are released like any size once they go undrawn.
+    /// parallel, and each <see cref="BeginFrame"/> uploads what is done. Once all are in they become the sizes pinned
+    /// under <paramref name="pinGroup"/> (the ones pinned there before may then be released). A missing asset is
+    /// thrown by the <see cref="BeginFrame"/> that finds it. <paramref name="cacheGroup"/> names the disk cache's group
+    /// (the window size) these rasters belong to; with no <paramref name="pinGroup"/> they are released like any size
+    /// once they go undrawn.
     /// </summary>
-    public ArtPreparation PrepareInBackground(GraphicsDevice graphicsDevice, IEnumerable<(string name, int w, int h)> sprites, string? cacheGroup, bool pin = true) =>
-        Start(graphicsDevice, sprites, cacheGroup, pin);
+    /// <param name="alsoVerify">Names checked with these but made later (a kitchen's, when it is chosen), so a missing one stops the start.</param>
+    public ArtPreparation PrepareInBackground(GraphicsDevice graphicsDevice, IEnumerable<(string name, int w, int h)> sprites, string? cacheGroup, string? pinGroup, IEnumerable<string>? alsoVerify = null) =>
+        Start(graphicsDevice, sprites, cacheGroup, pinGroup, alsoVerify);
 
-    private ArtPreparation Start(GraphicsDevice graphicsDevice, IEnumerable<(string name, int w, int h)> sprites, string? cacheGroup, bool pin)
+    /// <summary>Stops a preparation no longer wanted (a kitchen left before its art was in); what it uploaded stays until released.</summary>
+    public void Cancel(ArtPreparation preparation)
+    {
+        ArgumentNullException.ThrowIfNull(preparation);
+        if (preparations.Remove(preparation))
+        {
+            preparation.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Releases now every texture, at every size, of the pictures <paramref name="belongs"/> picks (a kitchen no
+    /// longer shown), pinned or not. Call outside play, and only for pictures nothing draws any more: drawing one
+    /// again would rasterize it on the frame thread.
+    /// </summary>
+    public int Release(Func<string, bool> belongs)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        return textures.ReleaseWhere(belongs, release);
+    }
+
+    private ArtPreparation Start(GraphicsDevice graphicsDevice, IEnumerable<(string name, int w, int h)> sprites, string? cacheGroup, string? pinGroup, IEnumerable<string>? alsoVerify = null)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         device = graphicsDevice ?? throw new ArgumentNullException(nameof(graphicsDevice));
@@ -141,10 +167,10 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         var wanted = sprites.ToArray();
         var keys = wanted.Select(s => new RasterKey(s.name, BucketSize(s.w), BucketSize(s.h))).Distinct().ToArray();
         var missing = keys.Where(k => !textures.Contains(k)).ToArray();
-        var preparation = new ArtPreparation(keys, missing.Length, pin);
+        var preparation = new ArtPreparation(keys, missing.Length, pinGroup);
         preparation.Start(() =>
         {
-            Verify(wanted.Select(s => s.name));
+            Verify(wanted.Select(s => s.name).Concat(alsoVerify ?? []));
             Parallel.For(0, missing.Length, new ParallelOptions { CancellationToken = preparation.Cancellation }, i =>
             {
                 var bitmap = Rasterize(missing[i].Name, missing[i].Width, missing[i].Height);
@@ -172,9 +198,9 @@ public sealed class ArtLibrary : IArtSource, IDisposable
             Upload(preparation, uploadBudget);
             if (preparation.IsComplete)
             {
-                if (preparation.Pins)
+                if (preparation.PinGroup is { } group)
                 {
-                    textures.Pin(preparation.Keys);
+                    textures.Pin(group, preparation.Keys);
                 }
                 preparations.RemoveAt(i--);
                 preparation.Dispose();
@@ -182,7 +208,15 @@ public sealed class ArtLibrary : IArtSource, IDisposable
         }
         if (!inPlay && worker != null && worker.TryTake(out var made))
         {
-            Keep(made);
+            // A size asked for a picture let go since (a kitchen left) is not wanted any more.
+            if (textures.HasAny(made.Key.Name))
+            {
+                Keep(made);
+            }
+            else
+            {
+                made.Bitmap?.Dispose();
+            }
         }
     }
 

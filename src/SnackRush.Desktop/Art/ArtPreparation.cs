@@ -14,15 +14,15 @@ public sealed class ArtPreparation : IDisposable
     private int _uploaded;
     private volatile Exception? _failure;
 
-    internal ArtPreparation(IReadOnlyList<RasterKey> keys, int toMake, bool pins)
+    internal ArtPreparation(IReadOnlyList<RasterKey> keys, int toMake, string? pinGroup)
     {
         Keys = keys;
         Total = toMake;
-        Pins = pins;
+        PinGroup = pinGroup;
     }
 
-    /// <summary>Once complete, these sizes stay however long they go undrawn (the window's own sizes).</summary>
-    public bool Pins { get; }
+    /// <summary>Once complete, these sizes stay however long they go undrawn, in place of those pinned before under this group; null pins nothing.</summary>
+    public string? PinGroup { get; }
 
     /// <summary>Every size this preparation stands for, made now or before.</summary>
     public IReadOnlyList<RasterKey> Keys { get; }

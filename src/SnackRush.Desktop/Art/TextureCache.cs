@@ -8,7 +8,7 @@ public readonly record struct RasterKey(string Name, int Width, int Height);
 /// kept apart from the graphics device. A size that has no texture yet is drawn from the nearest size the picture
 /// has, scaled; it is asked to be made only once it is wanted steadily and the nearest is more than one bucket off,
 /// so a tween passing through sizes makes nothing. Textures not drawn for a while are released, except the pinned
-/// ones (the sizes prepared for the current window).
+/// ones (the sizes prepared for the current window and kitchen); a kitchen's are released at once when another is chosen.
 /// </summary>
 public sealed class TextureCache<TTexture>(Func<int, int> bucket) where TTexture : class
 {
@@ -26,7 +26,7 @@ public sealed class TextureCache<TTexture>(Func<int, int> bucket) where TTexture
     private readonly Dictionary<RasterKey, Ask> _asks = new(512);
     private readonly List<RasterKey> _oldAsks = new(512);
     private readonly List<Entry> _released = [];
-    private HashSet<RasterKey> _pinned = [];
+    private readonly Dictionary<string, HashSet<RasterKey>> _pinned = new(StringComparer.Ordinal);
     private long _frame;
 
     public int Count => _entries.Count;
@@ -50,7 +50,7 @@ public sealed class TextureCache<TTexture>(Func<int, int> bucket) where TTexture
         }
         foreach (var entry in _entries.Values)
         {
-            if (_frame - entry.LastDrawn > IdleFrames && !_pinned.Contains(entry.Key))
+            if (_frame - entry.LastDrawn > IdleFrames && !IsPinned(entry.Key))
             {
                 _released.Add(entry);
             }
@@ -66,6 +66,20 @@ public sealed class TextureCache<TTexture>(Func<int, int> bucket) where TTexture
     }
 
     public bool Contains(RasterKey key) => _entries.ContainsKey(key);
+
+    /// <summary>Whether the picture has a texture at any size.</summary>
+    public bool HasAny(string name) => _byName.TryGetValue(name, out var sizes) && sizes.Count > 0;
+
+    /// <summary>Textures held, at every size, of the pictures <paramref name="belongs"/> picks.</summary>
+    public int CountWhere(Func<string, bool> belongs)
+    {
+        var count = 0;
+        foreach (var (name, sizes) in _byName)
+        {
+            count += belongs(name) ? sizes.Count : 0;
+        }
+        return count;
+    }
 
     /// <summary>Sizes no longer asked for are forgotten, so the asks kept stay few; runs in progress go on.</summary>
     private void ForgetOldAsks()
@@ -99,8 +113,50 @@ public sealed class TextureCache<TTexture>(Func<int, int> bucket) where TTexture
         sizes.Add(entry);
     }
 
-    /// <summary>From now on these sizes stay however long they go undrawn; the sizes pinned before may be released.</summary>
-    public void Pin(IEnumerable<RasterKey> keys) => _pinned = [.. keys];
+    /// <summary>
+    /// From now on these sizes stay however long they go undrawn; the sizes pinned before under the same
+    /// <paramref name="group"/> (the window's shared art, the chosen kitchen's) may be released.
+    /// </summary>
+    public void Pin(string group, IEnumerable<RasterKey> keys) => _pinned[group] = [.. keys];
+
+    private bool IsPinned(RasterKey key)
+    {
+        foreach (var keys in _pinned.Values)
+        {
+            if (keys.Contains(key))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Releases now, through <paramref name="release"/>, every size of every picture <paramref name="belongs"/> picks,
+    /// pinned or not (a kitchen no longer shown); returns how many went.
+    /// </summary>
+    public int ReleaseWhere(Func<string, bool> belongs, Action<RasterKey, TTexture> release)
+    {
+        ArgumentNullException.ThrowIfNull(belongs);
+        ArgumentNullException.ThrowIfNull(release);
+        foreach (var (name, sizes) in _byName)
+        {
+            if (belongs(name))
+            {
+                _released.AddRange(sizes);
+            }
+        }
+        var count = _released.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var entry = _released[i];
+            _entries.Remove(entry.Key);
+            _byName[entry.Key.Name].Remove(entry);
+            release(entry.Key, entry.Texture);
+        }
+        _released.Clear();
+        return count;
+    }
 
     /// <summary>
     /// The texture to draw <paramref name="name"/> at a bucketed size: its own, else the nearest the picture has
@@ -177,6 +233,7 @@ public sealed class TextureCache<TTexture>(Func<int, int> bucket) where TTexture
         _entries.Clear();
         _byName.Clear();
         _asks.Clear();
+        _pinned.Clear();
     }
 
     /// <summary>A missing size: the pixel size last drawn, in which frame, and for how many frames in a row.</summary>

@@ -9,7 +9,7 @@ public sealed class UsageException(string message) : Exception(message);
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: SnackRush [--size WxH] [--screenshot PATH [--after SECONDS]] [--input-script PATH] [--report-fps] [--uncapped] [--gallery] [--seed N] [--log-play] [--ad-fill RATE] [--ad-load-seconds S] [--ad-seconds S]";
+        "usage: SnackRush [--size WxH] [--screenshot PATH [--after SECONDS]] [--input-script PATH] [--report-fps] [--profile-step] [--profile-frame-steps] [--uncapped] [--no-layer-cache] [--gallery] [--seed N] [--log-play] [--ad-fill RATE] [--ad-load-seconds S] [--ad-seconds S]";
 
     /// <summary>Window size asked for on the command line; otherwise the remembered one.</summary>
     public (int Width, int Height)? Size { get; private set; }
@@ -23,8 +23,17 @@ public sealed class DesktopOptions
     /// <summary>Print the average frame time every 300 frames.</summary>
     public bool ReportFps { get; private set; }
 
+    /// <summary>Print where the engine's step spends its time in play, by stretch.</summary>
+    public bool ProfileStep { get; private set; }
+
+    /// <summary>Also time each component's frame step, by type (adds a stopwatch read per component).</summary>
+    public bool ProfileFrameSteps { get; private set; }
+
     /// <summary>No frame cap and no vsync: shows how fast a frame can be made.</summary>
     public bool Uncapped { get; private set; }
+
+    /// <summary>Draw every frame directly, without the cached layers under dims (for comparing).</summary>
+    public bool NoLayerCache { get; private set; }
 
     /// <summary>Open the renderer's gallery scene instead of the game (for looking at drawing).</summary>
     public bool Gallery { get; private set; }
@@ -72,8 +81,18 @@ public sealed class DesktopOptions
                 case "--report-fps":
                     options.ReportFps = true;
                     break;
+                case "--profile-step":
+                    options.ProfileStep = true;
+                    break;
+                case "--profile-frame-steps":
+                    options.ProfileStep = true;
+                    options.ProfileFrameSteps = true;
+                    break;
                 case "--uncapped":
                     options.Uncapped = true;
+                    break;
+                case "--no-layer-cache":
+                    options.NoLayerCache = true;
                     break;
                 case "--gallery":
                     options.Gallery = true;

@@ -1,13 +1,13 @@
 namespace SnackRush.Desktop.Hosting;
 
 /// <summary>
-/// Durations counted in 5 µs bins up to 100 ms (longer ones in the last bin, with the true maximum kept), so
+/// Durations counted in bins of 5 µs (or finer) up to 20,000 bins (longer ones in the last bin, with the true maximum kept), so
 /// percentiles of any number of frames cost a fixed array and no allocation, fine enough for a logic step of µs.
 /// </summary>
-internal sealed class FrameHistogram
+internal sealed class FrameHistogram(double binSeconds = 0.000005)
 {
-    private const double BinSeconds = 0.000005;
     private const int Bins = 20000;
+    private readonly double _binSeconds = binSeconds;
     private readonly int[] _counts = new int[Bins];
 
     public int Count { get; private set; }
@@ -18,7 +18,7 @@ internal sealed class FrameHistogram
 
     public void Add(double seconds)
     {
-        var bin = (int)(seconds / BinSeconds);
+        var bin = (int)(seconds / _binSeconds);
         _counts[Math.Clamp(bin, 0, Bins - 1)]++;
         Count++;
         Sum += seconds;
@@ -39,7 +39,7 @@ internal sealed class FrameHistogram
             seen += _counts[i];
             if (seen >= rank)
             {
-                return i == Bins - 1 ? Max : Math.Min(Max, (i + 1) * BinSeconds);
+                return i == Bins - 1 ? Max : Math.Min(Max, (i + 1) * _binSeconds);
             }
         }
         return Max;
@@ -52,7 +52,7 @@ internal sealed class FrameHistogram
         {
             return 0;
         }
-        var first = (int)Math.Ceiling(seconds / BinSeconds);
+        var first = (int)Math.Ceiling(seconds / _binSeconds);
         long above = 0;
         for (var i = Math.Clamp(first, 0, Bins); i < Bins; i++)
         {

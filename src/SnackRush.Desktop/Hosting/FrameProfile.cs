@@ -113,7 +113,8 @@ internal sealed class FrameProfile
     }
 
     /// <summary>Prints when something happened, in seconds since the process started (start-up figures).</summary>
-    public void Milestone(string what) => Console.WriteLine("SnackRush: " + what + " " + Seconds(SinceProcessStart()) + " after the process started");
+    public void Milestone(string what, string? detail = null) =>
+        Console.WriteLine("SnackRush: " + what + " " + Seconds(SinceProcessStart()) + " after the process started" + (detail is null ? string.Empty : "; " + detail));
 
     /// <summary>The summary of the whole run (at exit).</summary>
     public void PrintRun(in FrameFacts facts)

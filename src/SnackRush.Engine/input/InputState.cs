@@ -73,7 +73,7 @@ public sealed class InputState
     /// <summary>While it is capturing, pointer and key events go to it and the scene sees none (a full-screen advert).</summary>
     public IInputCapture? Capture { get; set; }
 
-    internal void Dispatch(Scene scene)
+    internal void Dispatch(Scene scene, IStepProfiler? profiler = null)
     {
         PointerWentDown = false;
         PointerWentUp = false;
@@ -118,6 +118,7 @@ public sealed class InputState
             }
         }
         DragSlider(scene);
+        profiler?.PhaseDone(StepPhase.InputEvents);
         // Hit-testing the whole scene is most of a quiet frame's input work: at once when the pointer did something,
         // else a few times a second, for what moves under a resting pointer.
         var newScene = !ReferenceEquals(scene, _hoverScene);
@@ -127,7 +128,9 @@ public sealed class InputState
             _hoverScene = scene;
             UpdateHover(scene, newScene);
         }
+        profiler?.PhaseDone(StepPhase.Hover);
         Focus.AfterInput(scene, _pressedUi as UiButton);
+        profiler?.PhaseDone(StepPhase.Focus);
     }
 
     /// <summary>A released tap on <paramref name="target"/>, from the pointer or from the keyboard: one path for both.</summary>

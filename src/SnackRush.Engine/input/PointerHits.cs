@@ -92,7 +92,7 @@ internal static class PointerHits
         {
             return hit;
         }
-        var rect = node.GetComponent<UiRect>();
+        var rect = node.Rect;
         if (rect != null && rect.Contains(point))
         {
             var control = (Component?)node.GetComponent<UiButton>() ?? node.GetComponent<Slider>();

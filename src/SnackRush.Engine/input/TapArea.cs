@@ -12,7 +12,7 @@ public static class TapArea
     /// <summary>The highest sorting order among the area's pictures under <paramref name="world"/>, or null when none is.</summary>
     public static int? HitOrder(Component target, Vector2 world)
     {
-        var own = target.Owner.GetComponent<SpriteRenderer>();
+        var own = target.Owner.Renderer;
         if (own is null || !own.Enabled)
         {
             return null;
@@ -31,7 +31,7 @@ public static class TapArea
             {
                 return true;
             }
-            if (node.GetComponent<ITapTarget>() != null)
+            if (node.HasTapTarget)
             {
                 return false;
             }
@@ -41,12 +41,12 @@ public static class TapArea
 
     private static bool HighestHit(SceneObject node, Vector2 world, bool isRoot, ref int best)
     {
-        if (!node.ActiveSelf || node.IsDestroyed || (!isRoot && node.GetComponent<ITapTarget>() != null))
+        if (!node.ActiveSelf || node.IsDestroyed || (!isRoot && node.HasTapTarget))
         {
             return false;
         }
         var hit = false;
-        var renderer = node.GetComponent<SpriteRenderer>();
+        var renderer = node.Renderer;
         if (renderer is { Enabled: true } && renderer.ContainsWorldPoint(world))
         {
             best = Math.Max(best, renderer.SortingOrder);

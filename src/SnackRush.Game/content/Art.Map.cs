@@ -56,4 +56,5 @@ public static partial class Art
     public static readonly Sprite LevelLock = Emoji("locked", 80f);
     public static readonly Sprite PlayIcon = Emoji("play-button", 40f);
     public static readonly Sprite NextLevelStar = Emoji("glowing-star", 64f);
+    public static readonly Sprite LevelBusy = Emoji("hourglass-not-done", 72f);
 }

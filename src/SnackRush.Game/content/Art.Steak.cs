@@ -15,9 +15,6 @@ public static partial class Art
     public static readonly Sprite SteakBurning = Drawn("steak_burning", 1.4f, 1.05f);
     public static readonly Sprite SteakBurned = Drawn("steak_burned", 1.4f, 0.7f);
 
-    public static readonly Sprite Fryer = Drawn("fryer", 2.0f, 1.6f);
-    public static readonly Sprite FryerOil = Drawn("fryer_oil", 2.0f, 1.6f);
-    public static readonly Sprite FryerLocked = Drawn("fryer_locked", 2.0f, 1.6f);
     public static readonly Sprite FriesRaw = Drawn("fries_raw", 1.2f, 0.7f);
     public static readonly Sprite FriesFried = Drawn("fries_fried", 1.2f, 0.7f);
     public static readonly Sprite FriesBurning = Drawn("fries_burning", 1.2f, 1.05f);

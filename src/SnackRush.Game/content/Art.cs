@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SnackRush.Platform;
 
 namespace SnackRush.Content;
@@ -6,12 +7,15 @@ namespace SnackRush.Content;
 /// <summary>
 /// Every picture the game draws, named and sized once here. "emoji:x" is assets/emoji/x.svg (Noto emoji); "drawn:x"
 /// is painted in code by the desktop painter keyed by the same sprite. Sizes are in world units (kitchen, customers)
-/// or canvas pixels (UI icons). The desktop prepares all of them while the loading screen shows, and refuses to start
-/// if one is missing; a headless test finds a drawn sprite without a painter.
+/// or canvas pixels (UI icons). The desktop checks all of them at start (refusing to start if one is missing) and
+/// prepares the shared ones while the loading screen shows, a kitchen's own when its restaurant is chosen; a headless
+/// test finds a drawn sprite without a painter.
 /// </summary>
 /// <remarks>
 /// Partial so that each group of pictures (a kitchen, the map, a screen) can live in a file of its own,
 /// e.g. Art.Donut.cs declaring <c>public static readonly Sprite DonutTray = Drawn("tray_donut", 2f, 1.2f);</c>.
+/// A file named after a restaurant (Art.Donut.cs, Art.IceCream.cs) holds that kitchen's own pictures and nothing
+/// another screen shows; pictures several kitchens use live in Art.cs.
 /// </remarks>
 public static partial class Art
 {
@@ -20,50 +24,29 @@ public static partial class Art
 
     public static IReadOnlyList<Sprite> All => Declared;
 
-    // Kitchen room
-    public static readonly Sprite BurgerBackground = Drawn("bg_burger", 26f, 13.5f);
-    public static readonly Sprite Counter = Drawn("counter", 26f, 1.6f);
-    public static readonly Sprite Worktop = Drawn("worktop", 26f, 6.2f);
+    /// <summary>Every picture outside the kitchens' own: the map, menus, dialogs, customers and what several kitchens share.</summary>
+    public static IReadOnlyList<Sprite> Shared => Groups.Shared;
 
-    // Machines
-    public static readonly Sprite Grill = Drawn("grill", 2.3f, 1.5f);
-    public static readonly Sprite GrillGlow = Drawn("grill_glow", 2.3f, 1.5f);
-    public static readonly Sprite GrillLocked = Drawn("grill_locked", 2.3f, 1.5f);
+    /// <summary>The pictures only this kitchen shows (declared in its own file, Art.Donut.cs for the donut shop).</summary>
+    public static IReadOnlyList<Sprite> OfKitchen(EnumRestaurantNames restaurant) =>
+        Groups.ByKitchen.TryGetValue(restaurant, out var sprites) ? sprites : [];
+
+    /// <summary>The kitchen a picture belongs to by name; <see cref="EnumRestaurantNames.NONE"/> for a shared one.</summary>
+    public static EnumRestaurantNames KitchenOf(string spriteName) =>
+        Groups.KitchenByName.TryGetValue(spriteName, out var kitchen) ? kitchen : EnumRestaurantNames.NONE;
+
+    // Shared by several kitchens: soda fountains and cups, the deep fryer, radial timers, the bin and the lock badge
     public static readonly Sprite SodaMachine = Drawn("soda_machine", 1.7f, 2.5f);
     public static readonly Sprite SodaMachineLocked = Drawn("soda_machine_locked", 1.7f, 2.5f);
     public static readonly Sprite TimerBack = Drawn("timer_back", 0.9f, 0.9f);
     public static readonly Sprite TimerFill = Drawn("timer_fill", 0.9f, 0.9f);
     public static readonly Sprite TrashCan = Drawn("trash_can", 1.3f, 1.6f);
     public static readonly Sprite LockBadge = Drawn("lock_badge", 0.8f, 0.8f);
-
-    // Food on cookers
-    public static readonly Sprite PattyRaw = Drawn("patty_raw", 1.5f, 0.75f);
-    public static readonly Sprite PattyCooked = Drawn("patty_cooked", 1.5f, 0.75f);
-    public static readonly Sprite PattyBurning = Drawn("patty_burning", 1.5f, 1.1f);
-    public static readonly Sprite PattyBurned = Drawn("patty_burned", 1.5f, 0.75f);
-
-    // Dishes and what stacks on them
-    public static readonly Sprite Plate = Drawn("plate", 2.1f, 0.8f);
-    public static readonly Sprite PlateLocked = Drawn("plate_locked", 2.1f, 0.8f);
-    public static readonly Sprite FriesHolder = Drawn("fries_holder", 1.3f, 0.7f);
-    public static readonly Sprite FriesHolderLocked = Drawn("fries_holder_locked", 1.3f, 0.7f);
-    public static readonly Sprite BunBottom = Drawn("bun_bottom", 1.5f, 0.45f);
-    public static readonly Sprite BunTop = Drawn("bun_top", 1.5f, 0.7f);
-    public static readonly Sprite PattyOnBun = Drawn("patty_stack", 1.45f, 0.4f);
-    public static readonly Sprite CheeseSlice = Drawn("cheese_slice", 1.5f, 0.35f);
-    public static readonly Sprite TomatoSlices = Drawn("tomato_slices", 1.4f, 0.3f);
-    public static readonly Sprite Lettuce = Drawn("lettuce", 1.6f, 0.35f);
-    public static readonly Sprite FriesCarton = Drawn("fries_carton", 1.1f, 1.3f);
     public static readonly Sprite CupFilling = Drawn("cup_filling", 0.9f, 1.2f);
     public static readonly Sprite CupFull = Drawn("cup_full", 0.9f, 1.35f);
-
-    // Trays the player takes food from
-    public static readonly Sprite TrayPatties = Drawn("tray_patties", 2.0f, 1.2f);
-    public static readonly Sprite TrayBuns = Drawn("tray_buns", 2.0f, 1.2f);
-    public static readonly Sprite TrayCheese = Drawn("tray_cheese", 1.6f, 1.1f);
-    public static readonly Sprite TrayTomato = Drawn("tray_tomato", 1.6f, 1.1f);
-    public static readonly Sprite TrayLettuce = Drawn("tray_lettuce", 1.6f, 1.1f);
-    public static readonly Sprite TrayFries = Drawn("tray_fries", 1.8f, 1.3f);
+    public static readonly Sprite Fryer = Drawn("fryer", 2.0f, 1.6f);
+    public static readonly Sprite FryerOil = Drawn("fryer_oil", 2.0f, 1.6f);
+    public static readonly Sprite FryerLocked = Drawn("fryer_locked", 2.0f, 1.6f);
 
     // Customers: a painted body with a Noto face for a head, and painted hair or a hat over it
     public const int CustomerLooks = 6;
@@ -150,8 +133,8 @@ public static partial class Art
 
     private static Vector2 OrderBubbleTail(int items) => new(OrderBubbleTipX / OrderBubbleWidth(items), OrderBubbleTipY / OrderBubbleHeight);
 
-    public static Sprite Drawn(string name, float width, float height, Vector2? pivot = null) =>
-        Add(new Sprite("drawn:" + name, new Vector2(width, height), pivot));
+    public static Sprite Drawn(string name, float width, float height, Vector2? pivot = null, [CallerFilePath] string declaredIn = "") =>
+        Add(new Sprite("drawn:" + name, new Vector2(width, height), pivot), declaredIn);
 
     private static Sprite[] Numbered(string prefix, int count, float width, float height, Vector2? pivot = null)
     {
@@ -163,17 +146,61 @@ public static partial class Art
         return sprites;
     }
 
-    public static Sprite Emoji(string name, float size) => Add(new Sprite("emoji:" + name, new Vector2(size, size)));
+    public static Sprite Emoji(string name, float size, [CallerFilePath] string declaredIn = "") =>
+        Add(new Sprite("emoji:" + name, new Vector2(size, size)), declaredIn);
 
-    private static Sprite Add(Sprite sprite)
+    private static Sprite Add(Sprite sprite, [CallerFilePath] string declaredIn = "")
     {
         Registry.Sprites.Add(sprite);
+        Registry.DeclaredIn.Add(KitchenOfFile(declaredIn));
         return sprite;
+    }
+
+    /// <summary>The kitchen whose pictures the file holds: "Art.Donut.cs" the donut shop's; none for any other file.</summary>
+    private static EnumRestaurantNames KitchenOfFile(string path)
+    {
+        var file = path[(path.LastIndexOfAny(['/', '\\']) + 1)..].Split('.');
+        return file is ["Art", { Length: > 0 } part, "cs"] && part.All(char.IsAsciiLetter) && Enum.TryParse<EnumRestaurantNames>(part, ignoreCase: true, out var kitchen)
+            ? kitchen
+            : EnumRestaurantNames.NONE;
+    }
+
+    // A picture (by name: one emoji may be declared at several sizes) belongs to a kitchen when every declaration of
+    // it is in that kitchen's file; the desktop makes those when the kitchen is chosen and lets them go after.
+    private static class Groups
+    {
+        public static readonly Dictionary<string, EnumRestaurantNames> KitchenByName = OwnerByName();
+
+        public static readonly List<Sprite> Shared = [.. Declared.Where(s => KitchenOf(s.Name) == EnumRestaurantNames.NONE)];
+
+        public static readonly Dictionary<EnumRestaurantNames, List<Sprite>> ByKitchen = Declared
+            .Where(s => KitchenOf(s.Name) != EnumRestaurantNames.NONE)
+            .GroupBy(s => KitchenOf(s.Name))
+            .ToDictionary(g => g.Key, g => g.ToList());
+
+        private static Dictionary<string, EnumRestaurantNames> OwnerByName()
+        {
+            var owners = new Dictionary<string, EnumRestaurantNames>(StringComparer.Ordinal);
+            for (var i = 0; i < Declared.Count; i++)
+            {
+                var name = Declared[i].Name;
+                var kitchen = Registry.DeclaredIn[i];
+                owners[name] = owners.TryGetValue(name, out var earlier) && earlier != kitchen ? EnumRestaurantNames.NONE : kitchen;
+            }
+            foreach (var shared in owners.Where(o => o.Value == EnumRestaurantNames.NONE).Select(o => o.Key).ToList())
+            {
+                owners.Remove(shared);
+            }
+            return owners;
+        }
     }
 
     // Its own class, so the list exists before any field of any part of Art is initialized, whatever the file order.
     private static class Registry
     {
         public static readonly List<Sprite> Sprites = [];
+
+        /// <summary>For each sprite, the kitchen whose file declares it, or none.</summary>
+        public static readonly List<EnumRestaurantNames> DeclaredIn = [];
     }
 }

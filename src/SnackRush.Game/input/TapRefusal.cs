@@ -142,12 +142,18 @@ public sealed class RefusalShake : Component
 
     public bool IsShaking => _left > 0f;
 
-    public void Begin() => _left = Duration;
+    public void Begin()
+    {
+        _left = Duration;
+        WakeFrameSteps();
+    }
 
     protected override void OnFrame()
     {
         if (_left <= 0f && _offset == 0f)
         {
+            // Nothing to do until the next refusal: most kitchen sprites carry one and rarely shake.
+            SleepFrameSteps();
             return;
         }
         _left = MathF.Max(0f, _left - Engine.Clock.DeltaTime);

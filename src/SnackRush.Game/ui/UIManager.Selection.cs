@@ -24,6 +24,14 @@ public sealed partial class UIManager
     /// </summary>
     public UiRect? m_LevelsButtonsContainer;
 
+    /// <summary>The mark on a tapped level's button while the pictures its kitchen needs are still being made.</summary>
+    public SceneObject? m_LevelBusyMark;
+
+    // What was tapped while pictures were pending (the latest tap wins): a level's position, the upgrades screen, or none.
+    private const int NothingAwaits = -1;
+    private const int UpgradesAwait = -2;
+    private int _awaitingPictures = NothingAwaits;
+
     /// <summary>The marker that sits on the newest open restaurant of the map.</summary>
     public SceneObject? m_OpenImgForRestaurant;
 
@@ -237,6 +245,11 @@ public sealed partial class UIManager
         {
             return;
         }
+        if (Engine.PicturesPending)
+        {
+            AwaitPictures(LevelNo);
+            return;
+        }
         TweenForLevelSelectionRestaurantImg.Kill();
         kitchen.m_SelectedLevel = kitchen.m_Levels[LevelNo];
         LevelsManager.Instance.OnLevelSelection();
@@ -245,6 +258,63 @@ public sealed partial class UIManager
         var sounds = SoundsManager.Instance;
         sounds.PlaySound(EnumSounds.BUTTON, sounds.m_SoundSourceGamplayClick);
         CallLater(nameof(ShowLevelTargetDlg), 0.3f);
+    }
+
+    /// <summary>The level pages' upgrades button: the screen shows the kitchen's machines, so it opens once their pictures are in.</summary>
+    public void OpenUpgrades()
+    {
+        if (Engine.PicturesPending)
+        {
+            AwaitPictures(UpgradesAwait);
+            return;
+        }
+        SelectMenu((int)EnumMenus.Upgrades);
+    }
+
+    /// <summary>
+    /// The tap is heard at once, and a level's marked on its button; the level starts (or the upgrades open) once the
+    /// kitchen's pictures are in.
+    /// </summary>
+    private void AwaitPictures(int what)
+    {
+        var sounds = SoundsManager.Instance;
+        sounds.PlaySound(EnumSounds.BUTTON, sounds.m_SoundSourceGamplayClick);
+        var waiting = _awaitingPictures != NothingAwaits;
+        _awaitingPictures = what;
+        m_LevelBusyMark?.SetActive(false);
+        if (what >= 0 && m_LevelBusyMark is { } mark && LevelButton(what / LevelsPerPage, what % LevelsPerPage) is { } button)
+        {
+            mark.SetParent(button, keepWorldPlacement: false);
+            mark.SetActive(true);
+        }
+        if (!waiting)
+        {
+            StartRoutine(RunOncePicturesReady());
+        }
+    }
+
+    /// <summary>Leaving the level pages meanwhile drops the wait.</summary>
+    private IEnumerator<Wait> RunOncePicturesReady()
+    {
+        while (Engine.PicturesPending && m_SelectedMenu == EnumMenus.LevelSelection)
+        {
+            yield return Wait.NextFrame;
+        }
+        var what = _awaitingPictures;
+        _awaitingPictures = NothingAwaits;
+        m_LevelBusyMark?.SetActive(false);
+        if (m_SelectedMenu != EnumMenus.LevelSelection)
+        {
+            yield break;
+        }
+        if (what == UpgradesAwait)
+        {
+            SelectMenu((int)EnumMenus.Upgrades);
+        }
+        else
+        {
+            SelectLevel(what);
+        }
     }
 
     /// <summary>Glides the level buttons toward the selected page and follows swipes over them; never during play.</summary>

@@ -49,6 +49,37 @@ public sealed class ArtDiskCacheTests : IDisposable
         Assert.False(File.Exists(path));
     }
 
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("gone")]
+    [InlineData("garbage")]
+    public void A_damaged_or_missing_raster_is_painted_again_and_stored_afresh(string damage)
+    {
+        var cache = new ArtDiskCache(_folder);
+        var library = new ArtLibrary(AssetFolder.Default, CatalogPainters.Instance, cache);
+        var plate = SnackRush.Content.Art.Plate.Name;
+        using var first = library.Rasterize(plate, 40, 16);
+        var file = Assert.Single(Directory.GetFiles(cache.Directory, "*.png"));
+        var bytes = File.ReadAllBytes(file);
+        switch (damage)
+        {
+            case "cut short":
+                File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
+                break;
+            case "gone":
+                File.Delete(file);
+                break;
+            default:
+                File.WriteAllBytes(file, [.. Enumerable.Repeat((byte)0x5A, bytes.Length)]);
+                break;
+        }
+
+        using var again = library.Rasterize(plate, 40, 16);
+
+        Assert.Equal(first.Pixels, again.Pixels);
+        Assert.Equal(bytes, File.ReadAllBytes(file));
+    }
+
     [Fact]
     public void A_cache_that_cannot_be_written_is_skipped_and_pictures_are_still_drawn()
     {

@@ -35,11 +35,30 @@ internal static class ReachableSprites
         {
             walk.Visit(root);
         }
-        while (walk.Templates.TryDequeue(out var template))
+        return walk.Drain(engine);
+    }
+
+    /// <summary>What the built main scene can show outside a kitchen (the copies the start builds to check each kitchen left out).</summary>
+    public static IReadOnlyCollection<Sprite> OutsideKitchens()
+    {
+        var engine = new Engine();
+        GameBootstrap.Start(engine);
+        var walk = new Walk();
+        foreach (var root in engine.Scene.Roots.Where(r => !MainScene.Kitchens.Any(k => k.Name == r.Name)).ToArray())
         {
-            walk.Visit(engine.Scene.Instantiate(template));
+            walk.Visit(root);
         }
-        return walk.Sprites;
+        return walk.Drain(engine);
+    }
+
+    /// <summary>What a copy of one kitchen can show, with the templates it names (its food pictures, the timers).</summary>
+    public static IReadOnlyCollection<Sprite> OfKitchen(Template kitchen)
+    {
+        var engine = new Engine();
+        GameBootstrap.Start(engine);
+        var walk = new Walk();
+        walk.Templates.Enqueue(kitchen);
+        return walk.Drain(engine);
     }
 
     private static bool IsSpriteHolder(Type type) =>
@@ -54,6 +73,16 @@ internal static class ReachableSprites
         public HashSet<Sprite> Sprites { get; } = [];
 
         public Queue<Template> Templates { get; } = new();
+
+        /// <summary>Visits a copy of every template met so far (and of those they name), then gives what was found.</summary>
+        public HashSet<Sprite> Drain(Engine engine)
+        {
+            while (Templates.TryDequeue(out var template))
+            {
+                Visit(engine.Scene.Instantiate(template));
+            }
+            return Sprites;
+        }
 
         public void Visit(object? value)
         {

@@ -59,7 +59,7 @@ public class TextureCacheTests
     public void Textures_gone_undrawn_are_released_unless_pinned_or_still_drawn()
     {
         var cache = CacheWith(("old", 50, 50), ("pinned", 50, 50), ("drawn", 50, 50));
-        cache.Pin([new RasterKey("pinned", B(50), B(50))]);
+        cache.Pin("window", [new RasterKey("pinned", B(50), B(50))]);
         var released = new List<string>();
 
         for (var i = 0; i < TextureCache<string>.IdleFrames + 240; i++)
@@ -72,5 +72,42 @@ public class TextureCacheTests
         Assert.Null(cache.Find("old", B(50), B(50), out _));
         Assert.NotNull(cache.Find("pinned", B(50), B(50), out _));
         Assert.Equal(2, cache.Count);
+    }
+
+    [Fact]
+    public void Pins_of_one_group_replace_only_that_groups_own()
+    {
+        var cache = CacheWith(("map", 50, 50), ("grill", 50, 50), ("fryer", 50, 50));
+        cache.Pin("shared", [new RasterKey("map", B(50), B(50))]);
+        cache.Pin("kitchen", [new RasterKey("grill", B(50), B(50))]);
+        cache.Pin("kitchen", [new RasterKey("fryer", B(50), B(50))]);
+        var released = new List<string>();
+
+        for (var i = 0; i < TextureCache<string>.IdleFrames + 240; i++)
+        {
+            cache.BeginFrame((key, _) => released.Add(key.Name));
+        }
+
+        Assert.Equal(["grill"], released);
+        Assert.NotNull(cache.Find("map", B(50), B(50), out _));
+        Assert.NotNull(cache.Find("fryer", B(50), B(50), out _));
+    }
+
+    [Fact]
+    public void A_kitchen_let_go_releases_every_size_of_its_pictures_pinned_or_not_and_nothing_else()
+    {
+        var cache = CacheWith(("donut:fryer", 50, 50), ("donut:fryer", 120, 120), ("donut:tray", 40, 40), ("map", 50, 50));
+        cache.Pin("kitchen", [new RasterKey("donut:fryer", B(50), B(50))]);
+        var released = new List<string>();
+
+        var count = cache.ReleaseWhere(name => name.StartsWith("donut:", StringComparison.Ordinal), (_, texture) => released.Add(texture));
+
+        Assert.Equal(3, count);
+        Assert.Equal([$"donut:fryer {B(120)}x{B(120)}", $"donut:fryer {B(50)}x{B(50)}", $"donut:tray {B(40)}x{B(40)}"], released.Order(StringComparer.Ordinal));
+        // Nothing of the kitchen is left to draw from: it would be made afresh, never drawn from a freed texture.
+        Assert.Null(cache.Find("donut:fryer", B(50), B(50), out _));
+        Assert.Equal(1, cache.Count);
+        cache.Add(new RasterKey("donut:fryer", B(50), B(50)), "again");
+        Assert.Equal("again", cache.Find("donut:fryer", B(50), B(50), out _));
     }
 }

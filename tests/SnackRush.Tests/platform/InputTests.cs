@@ -105,6 +105,24 @@ public class InputTests
     }
 
     [Fact]
+    public void A_sprite_whose_picture_was_replaced_is_hit_through_its_new_picture()
+    {
+        var game = KitchenWithTwoOverlappingSprites(out var below, out var above);
+        var old = above.Owner.GetComponent<SpriteRenderer>()!;
+        var point = game.ScreenPointOf(above.Owner);
+        game.Step();
+
+        // The first picture goes; one drawn under the other sprite takes over on the same object, so the tap falls through.
+        var replacement = above.Owner.AddComponent<SpriteRenderer>();
+        (replacement.Sprite, replacement.SortingOrder) = (old.Sprite, 0);
+        old.Destroy();
+        game.Step();
+        game.Tap(above.Owner);
+
+        Assert.Equal((0, 1), (above.Taps, below.Taps));
+    }
+
+    [Fact]
     public void The_hover_follows_the_pointer_and_ends_when_it_leaves_the_window()
     {
         var game = KitchenWithTwoOverlappingSprites(out var below, out var above);

@@ -28,6 +28,35 @@ public class SceneTreeTests
     }
 
     [Fact]
+    public void World_scale_follows_every_change_up_the_chain_after_it_was_read()
+    {
+        var game = GameHarness.WithScene(_ => { });
+        var top = game.Scene.Create("top");
+        var middle = game.Scene.Create("middle", top);
+        var leaf = game.Scene.Create("leaf", middle);
+        leaf.LocalScale = new Vector3(2, 2, 1);
+        var other = game.Scene.Create("other");
+        other.LocalScale = new Vector3(5, 5, 1);
+
+        // Each read cleans the chain; each change after it must still show in the leaf's answer.
+        (Action Change, Vector3 Expected)[] steps =
+        [
+            (() => { }, new Vector3(2, 2, 1)),
+            (() => top.LocalScale = new Vector3(3, 3, 1), new Vector3(6, 6, 1)),
+            (() => middle.LocalScale = new Vector3(0.5f, 0.5f, 1), new Vector3(3, 3, 1)),
+            (() => middle.SetParent(other, keepWorldPlacement: false), new Vector3(5, 5, 1)),
+            (() => other.LocalScale = new Vector3(1, 1, 1), new Vector3(1, 1, 1)),
+            (() => leaf.SetParent(null, keepWorldPlacement: false), new Vector3(2, 2, 1)),
+        ];
+        foreach (var (change, expected) in steps)
+        {
+            change();
+            _ = leaf.Position;
+            AssertNear(expected, leaf.LossyScale);
+        }
+    }
+
+    [Fact]
     public void Reparenting_keeps_world_or_local_placement_as_asked()
     {
         var game = GameHarness.WithScene(_ => { });

@@ -144,6 +144,51 @@ public class LevelPagesTests
         Assert.True(pages.Ui.IsCallPending("ShowLevelTargetDlg"));
     }
 
+    [Fact]
+    public void A_level_tapped_while_its_kitchens_pictures_are_made_waits_marked_on_its_button_then_starts()
+    {
+        var pages = BurgerPages(3);
+        pages.Game.RunUntil(() => !pages.Ui.m_IsLevelSelPageShift, "the glide to end");
+        var kitchen = pages.Registry.m_selectedRestaurant!;
+        var mark = pages.Ui.m_LevelBusyMark!;
+        var sounds = pages.Game.SoundNames().Count;
+        pages.Game.Engine.PicturesPending = true;
+
+        pages.Click(Named(pages, "Level Button 1"));
+        pages.Click(Named(pages, "Level Button 2"));
+        pages.Game.Step(30);
+
+        Assert.Equal(EnumMenus.LevelSelection, pages.Ui.m_SelectedMenu);
+        Assert.Null(kitchen.m_SelectedLevel);
+        Assert.True(mark.ActiveInHierarchy);
+        Assert.Same(pages.LevelButton(1), mark.Parent);
+        Assert.Equal(2, pages.Game.SoundNames().Skip(sounds).Count(s => s == "BUTTON"));
+
+        pages.Game.Engine.PicturesPending = false;
+        pages.Game.Step();
+
+        Assert.Equal(EnumMenus.GamePlay, pages.Ui.m_SelectedMenu);
+        Assert.Same(kitchen.m_Levels[1], kitchen.m_SelectedLevel);
+        Assert.False(mark.ActiveSelf);
+        Assert.True(pages.Ui.IsCallPending("ShowLevelTargetDlg"));
+    }
+
+    [Fact]
+    public void Leaving_the_level_pages_while_a_level_waits_for_its_pictures_drops_it()
+    {
+        var pages = BurgerPages(3);
+        pages.Game.RunUntil(() => !pages.Ui.m_IsLevelSelPageShift, "the glide to end");
+        pages.Game.Engine.PicturesPending = true;
+        pages.Click(Named(pages, "Level Button 1"));
+
+        pages.Ui.SelectMenu((int)EnumMenus.ResturantSelection);
+        pages.Game.Engine.PicturesPending = false;
+        pages.Game.Step(5);
+
+        Assert.Equal(EnumMenus.ResturantSelection, pages.Ui.m_SelectedMenu);
+        Assert.False(pages.Ui.m_LevelBusyMark!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0, 1, 0)]
     [InlineData(-4, 1, 0)]

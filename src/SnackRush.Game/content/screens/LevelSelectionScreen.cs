@@ -43,6 +43,7 @@ public static class LevelSelectionScreen
         }
         ui.m_LevelsButtonsContainer = container.GetComponent<UiRect>();
         container.AddComponent<PageCulling>();
+        ui.m_LevelBusyMark = BuildBusyMark(panel);
 
         var left = Button(panel, "Page Left Button", new Vector2(136f, 136f), new Vector2(-760f, PagesY), Butter);
         Image(left.Owner, "Page Left Icon", Art.ArrowLeft, new Vector2(92f, 92f), Vector2.Zero);
@@ -68,7 +69,7 @@ public static class LevelSelectionScreen
         var upgrades = Button(panel, "Upgrades Button", new Vector2(420f, 112f), new Vector2(0f, 130f), Mint, new Vector2(0.5f, 0f));
         Image(upgrades.Owner, "Upgrades Icon", Art.Sparkles, new Vector2(70f, 70f), new Vector2(-140f, 0f));
         Label(upgrades.Owner, "Upgrades Label", "Upgrades", new Vector2(280f, 90f), new Vector2(40f, 0f), 60f, Rgba.White).Outline = Rgba.Hex(0x2F7D5B);
-        upgrades.Clicked += () => ui.SelectMenu((int)EnumMenus.Upgrades);
+        upgrades.Clicked += ui.OpenUpgrades;
 
         panel.SetActive(false);
         upgradesButton = upgrades.Owner;
@@ -145,6 +146,18 @@ public static class LevelSelectionScreen
         relaxed.SetActive(false);
         button.Clicked += () => ui.SelectLevel(level);
         return relaxed;
+    }
+
+    /// <summary>Shown over a tapped level's number while its kitchen's pictures are still being made (moved onto that button).</summary>
+    private static SceneObject BuildBusyMark(SceneObject panel)
+    {
+        var mark = Panel(panel, "Level Busy Mark", new Vector2(104f, 104f), new Vector2(0f, 8f), Cream, radius: 52f);
+        mark.GetComponent<UiRect>()!.BlocksPointer = false;
+        mark.GetComponent<UiPanel>()!.BorderWidth = 5f;
+        Image(mark, "Level Busy Icon", Art.LevelBusy, new Vector2(72f, 72f), Vector2.Zero);
+        mark.AddComponent<Pulse>().m_Grow = 1.1f;
+        mark.SetActive(false);
+        return mark;
     }
 
     private static void BuildPageDots(SceneObject panel, UIManager ui)

@@ -90,7 +90,7 @@ public sealed class SnackRushGame : Game
         _input = new InputPump(Window, _windowMode.RequestToggle);
         if (script != null)
         {
-            _script = new ScriptPlayer(script, options.InputScriptPath ?? "--screenshot", ToggleFullscreenNow);
+            _script = new ScriptPlayer(script, options.InputScriptPath ?? "--screenshot", ToggleFullscreenNow, ResizeNow);
         }
         Activated += (_, _) => _focus.WindowFocused();
         Deactivated += (_, _) => _focus.WindowUnfocused();
@@ -102,7 +102,7 @@ public sealed class SnackRushGame : Game
         // Both throw MissingAssetException naming the first absent or unreadable file.
         _fonts = new FontLibrary();
         _art = new ArtLibrary();
-        _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts) { CountFill = _profile != null };
+        _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts) { CountFill = _profile != null, CacheBackdrop = !_options.NoLayerCache };
         // Painting the icon starts Skia and an SVG: done aside, so the first frame does not wait for it.
         _icon = Task.Run(() => WindowIcon.Paint(AssetFolder.Default));
         _drawing = new DrawingPass(GraphicsDevice, _renderer);
@@ -264,9 +264,9 @@ public sealed class SnackRushGame : Game
         }
         if (_script is { } script)
         {
-            foreach (var path in script.ScreenshotsDue)
+            foreach (var (path, inFull) in script.ScreenshotsDue)
             {
-                Screenshot.Save(GraphicsDevice, drawing, engine, path);
+                Screenshot.Save(GraphicsDevice, drawing, engine, path, inFull);
             }
             script.ScreenshotsDue.Clear();
         }
@@ -339,6 +339,15 @@ public sealed class SnackRushGame : Game
         {
             _renderer!.SurveySizes(engine, hud);
         }
+    }
+
+    /// <summary>A scripted resize of the window, as a player dragging its edge: at once, so the script's next steps aim at the new layout.</summary>
+    private void ResizeNow(int width, int height)
+    {
+        _graphics.PreferredBackBufferWidth = width;
+        _graphics.PreferredBackBufferHeight = height;
+        _graphics.ApplyChanges();
+        _drawing!.FitViewport(_engine!);
     }
 
     private string TexturesHeld() => FormattableString.Invariant($"textures {_art!.TextureCount} ({_art.TextureBytes / 1048576.0:F1} MB)");

@@ -9,7 +9,7 @@ public sealed class UsageException(string message) : Exception(message);
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: SnackRush [--size WxH] [--screenshot PATH [--after SECONDS]] [--input-script PATH] [--report-fps] [--profile-step] [--profile-frame-steps] [--uncapped] [--gallery] [--seed N] [--log-play] [--ad-fill RATE] [--ad-load-seconds S] [--ad-seconds S]";
+        "usage: SnackRush [--size WxH] [--screenshot PATH [--after SECONDS]] [--input-script PATH] [--report-fps] [--profile-step] [--profile-frame-steps] [--uncapped] [--no-layer-cache] [--gallery] [--seed N] [--log-play] [--ad-fill RATE] [--ad-load-seconds S] [--ad-seconds S]";
 
     /// <summary>Window size asked for on the command line; otherwise the remembered one.</summary>
     public (int Width, int Height)? Size { get; private set; }
@@ -31,6 +31,9 @@ public sealed class DesktopOptions
 
     /// <summary>No frame cap and no vsync: shows how fast a frame can be made.</summary>
     public bool Uncapped { get; private set; }
+
+    /// <summary>Draw every frame directly, without the cached layers under dims (for comparing).</summary>
+    public bool NoLayerCache { get; private set; }
 
     /// <summary>Open the renderer's gallery scene instead of the game (for looking at drawing).</summary>
     public bool Gallery { get; private set; }
@@ -87,6 +90,9 @@ public sealed class DesktopOptions
                     break;
                 case "--uncapped":
                     options.Uncapped = true;
+                    break;
+                case "--no-layer-cache":
+                    options.NoLayerCache = true;
                     break;
                 case "--gallery":
                     options.Gallery = true;

@@ -26,6 +26,20 @@ internal sealed class DrawingPass(GraphicsDevice device, SceneRenderer renderer)
     /// <summary>Pixels drawn in the last frame, overdraw counted, while profiling: the advert's when it was drawn instead of the scene.</summary>
     public double FillPixels => Overlay is { IsShowing: true } overlay ? overlay.FillPixels : renderer.FillPixels;
 
+    /// <summary>Counts the fill of the frames drawn while set (the scene's and the advert's).</summary>
+    public bool CountFill
+    {
+        get => renderer.CountFill;
+        set
+        {
+            renderer.CountFill = value;
+            if (Overlay != null)
+            {
+                Overlay.CountFill = value;
+            }
+        }
+    }
+
     public Point BackBufferSize
     {
         get
@@ -43,8 +57,8 @@ internal sealed class DrawingPass(GraphicsDevice device, SceneRenderer renderer)
         engine.ViewportSize = new System.Numerics.Vector2(Viewport.Width, Viewport.Height);
     }
 
-    /// <summary>Draws the scene into the bound target, which has the back buffer's size.</summary>
-    public void Draw(Engine engine)
+    /// <summary>Draws the scene into the bound target, which has the back buffer's size; in full: without the cached layers.</summary>
+    public void Draw(Engine engine, bool inFull = false)
     {
         var size = BackBufferSize;
         if (Overlay is { IsShowing: true } overlay)
@@ -52,7 +66,7 @@ internal sealed class DrawingPass(GraphicsDevice device, SceneRenderer renderer)
             overlay.Draw(Viewport, size.X, size.Y);
             return;
         }
-        renderer.Draw(engine, Viewport, size.X, size.Y);
+        renderer.Draw(engine, Viewport, size.X, size.Y, inFull);
     }
 
     public void UpdateCursor()

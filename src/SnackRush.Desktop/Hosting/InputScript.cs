@@ -11,6 +11,8 @@ public enum ScriptAction
     Tap,
     Key,
     Screenshot,
+    ScreenshotInFull,
+    Resize,
     Quit,
 }
 
@@ -26,7 +28,8 @@ public readonly record struct ScriptStep(float Time, ScriptAction Action, float 
 /// <c>1.5 tap Patty Tray</c> (press on the named object where it shows now, release the next frame; a path such as
 /// <c>Plate Slot 2/Plate</c> picks one of several), <c>2.0 key Escape</c> (a key by its name: <c>Tab</c>,
 /// <c>ShiftTab</c>, <c>Left</c>, <c>PageDown</c>, <c>1</c> to <c>9</c>, <c>Q</c>; F11 toggles fullscreen as the real key
-/// does), <c>3.0 screenshot /tmp/a.png</c>, <c>4.0 quit</c>. Blank lines and lines starting with # are skipped.
+/// does), <c>3.0 screenshot /tmp/a.png</c>, <c>3.0 screenshot-in-full /tmp/b.png</c> (the same frame drawn
+/// without its cached layers, for comparing), <c>3.5 size 1000x700</c> (the window resized, as by dragging its edge), <c>4.0 quit</c>. Blank lines and lines starting with # are skipped.
 /// </summary>
 public sealed class InputScript
 {
@@ -135,6 +138,23 @@ public sealed class InputScript
                     throw new FormatException("screenshot needs a path");
                 }
                 return new ScriptStep(time, ScriptAction.Screenshot, Path: string.Join(' ', words[2..]));
+            case "screenshot-in-full":
+                if (words.Length < 3)
+                {
+                    throw new FormatException("screenshot-in-full needs a path");
+                }
+                return new ScriptStep(time, ScriptAction.ScreenshotInFull, Path: string.Join(' ', words[2..]));
+            case "size":
+                Expect(words, 3);
+                try
+                {
+                    var (width, height) = DesktopOptions.ParseSize(words[2]);
+                    return new ScriptStep(time, ScriptAction.Resize, width, height);
+                }
+                catch (UsageException)
+                {
+                    throw new FormatException($"size wants WIDTHxHEIGHT in pixels (160x90 or more), not '{words[2]}'");
+                }
             case "quit":
                 Expect(words, 2);
                 return new ScriptStep(time, ScriptAction.Quit);

@@ -9,12 +9,18 @@ public sealed class ScreenshotException(string message, Exception inner) : Excep
 /// <summary>Saves the frame as a PNG of the back buffer's size, drawn offscreen so the window's own frame is untouched.</summary>
 internal static class Screenshot
 {
-    public static void Save(GraphicsDevice device, DrawingPass pass, Engine engine, string path)
+    /// <param name="inFull">Drawn without the cached layers (which keep what they hold), to compare with the frame drawn from them.</param>
+    public static void Save(GraphicsDevice device, DrawingPass pass, Engine engine, string path, bool inFull = false)
     {
         var size = pass.BackBufferSize;
         using var target = new RenderTarget2D(device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None);
         device.SetRenderTarget(target);
-        pass.Draw(engine);
+        // The frame's fill is counted too, so a script of screenshots shows what each screen costs software GL.
+        var counting = pass.CountFill;
+        pass.CountFill = true;
+        pass.Draw(engine, inFull);
+        var fill = pass.FillPixels;
+        pass.CountFill = counting;
         device.SetRenderTarget(null);
         try
         {
@@ -30,6 +36,8 @@ internal static class Screenshot
         {
             throw new ScreenshotException($"cannot save the screenshot {path}: {e.Message}", e);
         }
-        Console.WriteLine($"SnackRush: saved {size.X}x{size.Y} screenshot {path} at {engine.Clock.Time:F2} s");
+        var screen = (double)pass.Viewport.Width * pass.Viewport.Height;
+        Console.WriteLine(FormattableString.Invariant(
+            $"SnackRush: saved {size.X}x{size.Y} screenshot {path} at {engine.Clock.Time:F2} s; fill {fill / 1e6:F2} Mpx, {fill / Math.Max(1.0, screen):F2}x the screen"));
     }
 }

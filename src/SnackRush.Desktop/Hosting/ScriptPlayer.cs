@@ -11,14 +11,14 @@ public sealed class ScriptException(string message) : Exception(message);
 /// Carries out an input script's steps as their game time comes: pointer and keys into the engine's input queue,
 /// taps aimed at named objects, screenshots (saved when the frame is drawn) and quitting.
 /// </summary>
-internal sealed class ScriptPlayer(InputScript script, string scriptName, Action toggleFullscreen)
+internal sealed class ScriptPlayer(InputScript script, string scriptName, Action toggleFullscreen, Action<int, int> resize)
 {
-    private readonly List<string> _screenshotsDue = [];
+    private readonly List<(string Path, bool InFull)> _screenshotsDue = [];
     private System.Numerics.Vector2 _pointer;
     private bool _releaseDue;
 
-    /// <summary>Screenshots to save from this frame's drawing; the caller clears the list once saved.</summary>
-    public List<string> ScreenshotsDue => _screenshotsDue;
+    /// <summary>Screenshots to save from this frame's drawing (in full: without the cached layers); the caller clears the list once saved.</summary>
+    public List<(string Path, bool InFull)> ScreenshotsDue => _screenshotsDue;
 
     /// <summary>A quit step has come: exit once this frame is drawn.</summary>
     public bool QuitDue { get; private set; }
@@ -59,7 +59,13 @@ internal sealed class ScriptPlayer(InputScript script, string scriptName, Action
                     engine.Input.QueueKey(step.Key);
                     break;
                 case ScriptAction.Screenshot:
-                    _screenshotsDue.Add(step.Path!);
+                    _screenshotsDue.Add((step.Path!, false));
+                    break;
+                case ScriptAction.ScreenshotInFull:
+                    _screenshotsDue.Add((step.Path!, true));
+                    break;
+                case ScriptAction.Resize:
+                    resize((int)step.X, (int)step.Y);
                     break;
                 case ScriptAction.Quit:
                     QuitDue = true;

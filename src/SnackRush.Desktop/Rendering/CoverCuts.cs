@@ -10,6 +10,9 @@ internal readonly record struct ScreenRect(float Left, float Top, float Right, f
     public ScreenRect Intersect(in ScreenRect other) =>
         new(MathF.Max(Left, other.Left), MathF.Max(Top, other.Top), MathF.Min(Right, other.Right), MathF.Min(Bottom, other.Bottom));
 
+    public ScreenRect Union(in ScreenRect other) =>
+        new(MathF.Min(Left, other.Left), MathF.Min(Top, other.Top), MathF.Max(Right, other.Right), MathF.Max(Bottom, other.Bottom));
+
     /// <summary>The same rectangle with its edges moved inward onto whole pixels, less <paramref name="margin"/> pixels.</summary>
     public ScreenRect Inset(float margin) =>
         new(MathF.Ceiling(Left + margin), MathF.Ceiling(Top + margin), MathF.Floor(Right - margin), MathF.Floor(Bottom - margin));
@@ -31,6 +34,8 @@ internal sealed class CoverCuts
     public int Count => _count;
 
     public ScreenRect this[int index] => _pieces[index];
+
+    public ReadOnlySpan<ScreenRect> Pieces => _pieces.AsSpan(0, _count);
 
     public void Start(in ScreenRect box)
     {

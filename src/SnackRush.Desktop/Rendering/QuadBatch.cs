@@ -4,8 +4,9 @@ using Microsoft.Xna.Framework.Graphics;
 namespace SnackRush.Desktop.Rendering;
 
 /// <summary>
-/// Textured, coloured triangles in viewport pixels (y down), flushed when the texture changes. Sprites, shapes and
-/// glyphs all go through it, so a frame is a handful of draw calls whatever mix of them it holds.
+/// Textured, coloured triangles in viewport pixels (y down), gathered for the whole frame in runs of one texture and
+/// drawn at <see cref="End"/> (or replayed in parts: a frame's backdrop into a cache, the rest over it). Sprites,
+/// shapes and glyphs all go through it, so a frame is a handful of draw calls whatever mix of them it holds.
 /// </summary>
 internal sealed class QuadBatch : IDisposable
 {
@@ -14,14 +15,27 @@ internal sealed class QuadBatch : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
+    private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly Texture2D _white;
+    private readonly VertexPositionColorTexture[] _loose = new VertexPositionColorTexture[4 * LooseQuads];
+    private readonly short[] _looseIndices = new short[6 * LooseQuads];
     private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096];
     private short[] _indices = new short[6144];
+    private Run[] _runs = new Run[256];
+    private Cover[] _covers = new Cover[32];
+    private int _runCount;
+    private int _coverCount;
     private int _vertexCount;
     private int _indexCount;
+    private int _runVertexStart;
+    private int _runIndexStart;
     private Texture2D? _texture;
     private bool _opaque;
     private int _width;
     private int _height;
+
+    /// <summary>Quads drawn at once, outside the frame's runs (the cached backdrop's pieces, a cleared patch).</summary>
+    public const int LooseQuads = 64;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -34,6 +48,19 @@ internal sealed class QuadBatch : IDisposable
             World = Matrix.Identity,
             View = Matrix.Identity,
         };
+        _white = new Texture2D(device, 1, 1);
+        _white.SetData([Color.White]);
+        for (var q = 0; q < LooseQuads; q++)
+        {
+            var v = (short)(q * 4);
+            var i = q * 6;
+            _looseIndices[i] = v;
+            _looseIndices[i + 1] = (short)(v + 1);
+            _looseIndices[i + 2] = (short)(v + 2);
+            _looseIndices[i + 3] = (short)(v + 1);
+            _looseIndices[i + 4] = (short)(v + 3);
+            _looseIndices[i + 5] = (short)(v + 2);
+        }
     }
 
     /// <summary>Draw calls issued since <see cref="Begin"/> (the frame report prints it).</summary>
@@ -48,24 +75,84 @@ internal sealed class QuadBatch : IDisposable
     /// <summary>Pixels covered since <see cref="Begin"/>, overdraw counted, when <see cref="CountFill"/> is on.</summary>
     public double FillPixels { get; private set; }
 
+    public int Width => _width;
+
+    public int Height => _height;
+
+    /// <summary>Runs of the frame so far; those before <see cref="BackdropRuns"/> lie under the frame's last full-screen dim.</summary>
+    public int RunCount => _runCount;
+
+    /// <summary>How many of the frame's first runs make its backdrop (0: the frame has none).</summary>
+    public int BackdropRuns { get; private set; }
+
+    public ReadOnlySpan<Run> Runs => _runs.AsSpan(0, _runCount);
+
+    public ReadOnlySpan<VertexPositionColorTexture> Vertices => _vertices.AsSpan(0, _vertexCount);
+
+    public ReadOnlySpan<short> Indices => _indices.AsSpan(0, _indexCount);
+
     public void Begin(int width, int height)
     {
         _width = width;
         _height = height;
         FillPixels = 0;
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0f, width, height, 0f, 0f, 1f);
-        _device.BlendState = BlendState.AlphaBlend;
         _opaque = false;
-        _device.DepthStencilState = DepthStencilState.None;
-        _device.RasterizerState = RasterizerState.CullNone;
-        _device.SamplerStates[0] = SamplerState.LinearClamp;
         _texture = null;
         _vertexCount = 0;
         _indexCount = 0;
+        _runCount = 0;
+        _runVertexStart = 0;
+        _runIndexStart = 0;
+        _coverCount = 0;
+        BackdropRuns = 0;
         DrawCalls = 0;
     }
 
-    public void End() => Flush();
+    /// <summary>Draws the whole frame into the bound target.</summary>
+    public void End()
+    {
+        Close();
+        Replay(0, _runCount, null);
+    }
+
+    /// <summary>Ends the frame's gathering without drawing it: <see cref="Replay"/> draws its runs.</summary>
+    public void Close()
+    {
+        if (_indexCount > _runIndexStart && _texture != null)
+        {
+            if (_runCount == _runs.Length)
+            {
+                Array.Resize(ref _runs, _runs.Length * 2);
+            }
+            _runs[_runCount++] = new Run(_texture, _opaque, _runVertexStart, _vertexCount - _runVertexStart, _runIndexStart, _indexCount - _runIndexStart);
+        }
+        _runVertexStart = _vertexCount;
+        _runIndexStart = _indexCount;
+    }
+
+    /// <summary>Everything drawn so far is under a full-screen dim: the frame's backdrop, which may be drawn from a cache.</summary>
+    public void MarkBackdrop()
+    {
+        Close();
+        _texture = null;
+        BackdropRuns = _runCount;
+        _coverCount = 0;
+    }
+
+    /// <summary>An opaque box drawn above the backdrop: the backdrop drawn from a cache need not show under it.</summary>
+    public void AddCover(in ScreenRect rect)
+    {
+        if (_coverCount < _covers.Length)
+        {
+            _covers[_coverCount++] = new Cover(rect);
+        }
+    }
+
+    /// <summary>The opaque boxes drawn since the backdrop ended.</summary>
+    public int CoverCount => _coverCount;
+
+    public ScreenRect CoverAt(int index) => _covers[index].Rect;
 
     /// <summary>
     /// Draws what follows without blending. Only for pictures opaque in every texel, where the result is the same:
@@ -77,17 +164,16 @@ internal sealed class QuadBatch : IDisposable
         {
             return;
         }
-        Flush();
+        Close();
         _opaque = opaque;
-        _device.BlendState = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
     }
 
     /// <summary>Makes room for <paramref name="vertices"/> more vertices of <paramref name="texture"/> and returns the first one's index.</summary>
     public int Reserve(Texture2D texture, int vertices, int indices)
     {
-        if (!ReferenceEquals(texture, _texture) || _vertexCount + vertices > MaxVertices)
+        if (!ReferenceEquals(texture, _texture) || _vertexCount - _runVertexStart + vertices > MaxVertices)
         {
-            Flush();
+            Close();
             _texture = texture;
         }
         if (_vertexCount + vertices > _vertices.Length)
@@ -98,7 +184,7 @@ internal sealed class QuadBatch : IDisposable
         {
             Array.Resize(ref _indices, Math.Max(_indices.Length * 2, _indexCount + indices));
         }
-        return _vertexCount;
+        return _vertexCount - _runVertexStart;
     }
 
     public void Vertex(Vector2 position, Vector2 uv, Color color)
@@ -109,6 +195,7 @@ internal sealed class QuadBatch : IDisposable
         v.Color = color;
     }
 
+    /// <summary>A triangle of the current run, by the indices <see cref="Reserve"/> counted from.</summary>
     public void Triangle(int a, int b, int c)
     {
         _indices[_indexCount++] = (short)a;
@@ -121,14 +208,15 @@ internal sealed class QuadBatch : IDisposable
     {
         if (Recording != null)
         {
-            ref readonly var tl = ref _vertices[topLeft];
+            var start = _runVertexStart;
+            ref readonly var tl = ref _vertices[start + topLeft];
             Recording.Add(new RecordedQuad(
                 _texture!,
                 new Vector2(tl.Position.X, tl.Position.Y),
-                new Vector2(_vertices[topRight].Position.X, _vertices[topRight].Position.Y),
-                new Vector2(_vertices[bottomLeft].Position.X, _vertices[bottomLeft].Position.Y),
+                new Vector2(_vertices[start + topRight].Position.X, _vertices[start + topRight].Position.Y),
+                new Vector2(_vertices[start + bottomLeft].Position.X, _vertices[start + bottomLeft].Position.Y),
                 tl.TextureCoordinate,
-                _vertices[bottomRight].TextureCoordinate,
+                _vertices[start + bottomRight].TextureCoordinate,
                 tl.Color,
                 _opaque));
         }
@@ -147,39 +235,111 @@ internal sealed class QuadBatch : IDisposable
         Quad(first, first + 1, first + 2, first + 3);
     }
 
-    public void Flush()
+    /// <summary>
+    /// Draws runs <paramref name="from"/> to <paramref name="to"/> of the gathered frame into the bound target, whose
+    /// viewport is set; with <paramref name="clip"/> only inside it (the scissor test), and only that counted as fill.
+    /// </summary>
+    public void Replay(int from, int to, ScreenRect? clip)
     {
-        if (_indexCount == 0 || _texture is null)
+        ApplyStates(clip);
+        var bounds = clip ?? new ScreenRect(0f, 0f, _width, _height);
+        for (var r = from; r < to; r++)
         {
-            _vertexCount = 0;
-            _indexCount = 0;
-            return;
+            ref readonly var run = ref _runs[r];
+            if (CountFill)
+            {
+                FillPixels += CoveredPixels(_vertices, run.VertexStart, _indices, run.IndexStart, run.IndexCount, bounds);
+            }
+            _device.BlendState = run.Opaque ? BlendState.Opaque : BlendState.AlphaBlend;
+            _effect.Texture = run.Texture;
+            _effect.CurrentTechnique.Passes[0].Apply();
+            _device.SamplerStates[0] = SamplerState.LinearClamp;
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, run.VertexStart, run.VertexCount, _indices, run.IndexStart, run.IndexCount / 3);
+            DrawCalls++;
         }
-        if (CountFill)
+        if (clip != null)
         {
-            FillPixels += CoveredPixels();
+            _device.RasterizerState = RasterizerState.CullNone;
         }
-        _effect.Texture = _texture;
-        _effect.CurrentTechnique.Passes[0].Apply();
-        _device.SamplerStates[0] = SamplerState.LinearClamp;
-        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
-        DrawCalls++;
-        _vertexCount = 0;
-        _indexCount = 0;
+    }
+
+    /// <summary>Pixels runs <paramref name="from"/> to <paramref name="to"/> fill drawn over the whole viewport.</summary>
+    public double FillOf(int from, int to)
+    {
+        var bounds = new ScreenRect(0f, 0f, _width, _height);
+        var sum = 0.0;
+        for (var r = from; r < to; r++)
+        {
+            ref readonly var run = ref _runs[r];
+            sum += CoveredPixels(_vertices, run.VertexStart, _indices, run.IndexStart, run.IndexCount, bounds);
+        }
+        return sum;
     }
 
     /// <summary>
-    /// The pixels the pending triangles cover inside the viewport: each triangle's area times the share of its bounding
-    /// box on screen (exact for the two halves of an unrotated quad, close for the rest).
+    /// Draws at once, outside the frame's runs, up to <see cref="LooseQuads"/> boxes of <paramref name="texture"/> (its
+    /// region under each box when it covers the viewport, else the solid colour): the cached backdrop's pieces.
     /// </summary>
-    private double CoveredPixels()
+    public void DrawPieces(Texture2D? texture, ReadOnlySpan<ScreenRect> pieces, Color color, bool opaque, ScreenRect? clip = null)
+    {
+        var count = Math.Min(pieces.Length, LooseQuads);
+        if (count == 0)
+        {
+            return;
+        }
+        var sheet = texture ?? _white;
+        for (var q = 0; q < count; q++)
+        {
+            var p = pieces[q];
+            var u0 = texture is null ? 0.5f : p.Left / _width;
+            var u1 = texture is null ? 0.5f : p.Right / _width;
+            var v0 = texture is null ? 0.5f : p.Top / _height;
+            var v1 = texture is null ? 0.5f : p.Bottom / _height;
+            _loose[q * 4] = new VertexPositionColorTexture(new Vector3(p.Left, p.Top, 0f), color, new Vector2(u0, v0));
+            _loose[(q * 4) + 1] = new VertexPositionColorTexture(new Vector3(p.Right, p.Top, 0f), color, new Vector2(u1, v0));
+            _loose[(q * 4) + 2] = new VertexPositionColorTexture(new Vector3(p.Left, p.Bottom, 0f), color, new Vector2(u0, v1));
+            _loose[(q * 4) + 3] = new VertexPositionColorTexture(new Vector3(p.Right, p.Bottom, 0f), color, new Vector2(u1, v1));
+        }
+        ApplyStates(clip);
+        if (CountFill)
+        {
+            FillPixels += CoveredPixels(_loose, 0, _looseIndices, 0, count * 6, clip ?? new ScreenRect(0f, 0f, _width, _height));
+        }
+        _device.BlendState = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
+        _effect.Texture = sheet;
+        _effect.CurrentTechnique.Passes[0].Apply();
+        // Point sampling copies the cache texel for texel whatever rounding the filter would do at texel centres.
+        _device.SamplerStates[0] = SamplerState.PointClamp;
+        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _loose, 0, count * 4, _looseIndices, 0, count * 2);
+        DrawCalls++;
+        if (clip != null)
+        {
+            _device.RasterizerState = RasterizerState.CullNone;
+        }
+    }
+
+    private void ApplyStates(ScreenRect? clip)
+    {
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = clip is null ? RasterizerState.CullNone : _clipped;
+        if (clip is { } box)
+        {
+            _device.ScissorRectangle = new Rectangle((int)box.Left, (int)box.Top, (int)(box.Right - box.Left), (int)(box.Bottom - box.Top));
+        }
+    }
+
+    /// <summary>
+    /// The pixels the triangles cover inside <paramref name="bounds"/>: each triangle's area times the share of its
+    /// bounding box inside (exact for the two halves of an unrotated quad, close for the rest).
+    /// </summary>
+    private static double CoveredPixels(VertexPositionColorTexture[] vertices, int vertexStart, short[] indices, int indexStart, int indexCount, in ScreenRect bounds)
     {
         var sum = 0.0;
-        for (var i = 0; i + 2 < _indexCount; i += 3)
+        for (var i = indexStart; i + 2 < indexStart + indexCount; i += 3)
         {
-            var a = _vertices[_indices[i]].Position;
-            var b = _vertices[_indices[i + 1]].Position;
-            var c = _vertices[_indices[i + 2]].Position;
+            var a = vertices[vertexStart + indices[i]].Position;
+            var b = vertices[vertexStart + indices[i + 1]].Position;
+            var c = vertices[vertexStart + indices[i + 2]].Position;
             var area = MathF.Abs(((b.X - a.X) * (c.Y - a.Y)) - ((c.X - a.X) * (b.Y - a.Y))) * 0.5f;
             var left = MathF.Min(a.X, MathF.Min(b.X, c.X));
             var right = MathF.Max(a.X, MathF.Max(b.X, c.X));
@@ -190,13 +350,23 @@ internal sealed class QuadBatch : IDisposable
             {
                 continue;
             }
-            var shown = MathF.Max(0f, MathF.Min(right, _width) - MathF.Max(left, 0f)) * MathF.Max(0f, MathF.Min(bottom, _height) - MathF.Max(top, 0f));
+            var shown = MathF.Max(0f, MathF.Min(right, bounds.Right) - MathF.Max(left, bounds.Left)) * MathF.Max(0f, MathF.Min(bottom, bounds.Bottom) - MathF.Max(top, bounds.Top));
             sum += area * (shown / box);
         }
         return sum;
     }
 
-    public void Dispose() => _effect.Dispose();
+    public void Dispose()
+    {
+        _effect.Dispose();
+        _clipped.Dispose();
+        _white.Dispose();
+    }
+
+    /// <summary>Consecutive triangles of one texture and blend: one draw call. Indices count from <see cref="VertexStart"/>.</summary>
+    public readonly record struct Run(Texture2D Texture, bool Opaque, int VertexStart, int VertexCount, int IndexStart, int IndexCount);
+
+    private readonly record struct Cover(ScreenRect Rect);
 }
 
 /// <summary>One quad as drawn: its texture, three corners on screen, the texture box, its (top-left) colour and blending.</summary>

@@ -43,6 +43,10 @@ internal sealed partial class SceneRenderer : IDisposable
     private int _sequence;
     private float _largeArea;
     private float _hiderArea;
+    private float _viewportWidth;
+    private float _viewportHeight;
+    private readonly BackdropCache _backdrop;
+    private readonly BackdropCache _still;
 
     public SceneRenderer(GraphicsDevice device, IArtSource art, IFontSource fonts)
     {
@@ -52,6 +56,13 @@ internal sealed partial class SceneRenderer : IDisposable
         _atlas = new ShapeAtlas(device);
         _shapes = new Shapes(_batch, _atlas);
         _text = new TextLayouts(device, fonts);
+        _backdrop = new BackdropCache(device, under: true);
+        _still = new BackdropCache(device, under: false);
+        device.DeviceReset += (_, _) =>
+        {
+            _backdrop.Invalidate();
+            _still.Invalidate();
+        };
         _wantSize = art.Want;
         _survey = _wantSize;
     }
@@ -96,8 +107,11 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>Outside play: makes one text size that play asked for.</summary>
     public void MakeWantedTextSize() => _text.MakeWantedSize();
 
-    /// <summary>Draws into the bound target: black outside <paramref name="viewport"/>, the scene inside it.</summary>
-    public void Draw(Engine engine, Rectangle viewport, int targetWidth, int targetHeight)
+    /// <summary>
+    /// Draws into the bound target: black outside <paramref name="viewport"/>, the scene inside it; in full (for
+    /// comparing) without the cached layers, which keep what they hold for the next frame.
+    /// </summary>
+    public void Draw(Engine engine, Rectangle viewport, int targetWidth, int targetHeight, bool inFull = false)
     {
         if (!ReferenceEquals(engine.Scene, _drawnScene))
         {
@@ -113,9 +127,7 @@ internal sealed partial class SceneRenderer : IDisposable
         var background = camera is null ? Color.Black : Premultiply(camera.Background);
         var fillsTarget = viewport.X == 0 && viewport.Y == 0 && viewport.Width == targetWidth && viewport.Height == targetHeight;
 
-        _device.Viewport = new Viewport(0, 0, targetWidth, targetHeight);
-        _device.Clear(fillsTarget ? background : Color.Black);
-        _device.Viewport = new Viewport(viewport);
+        // The frame is gathered first and drawn after: what lies under a dim may come from the backdrop cache.
         _batch.Begin(viewport.Width, viewport.Height);
         if (!fillsTarget)
         {
@@ -126,15 +138,67 @@ internal sealed partial class SceneRenderer : IDisposable
         PointerOverControl = false;
         _largeArea = viewport.Width * viewport.Height / 8f;
         _hiderArea = viewport.Width * viewport.Height / 100f;
+        _viewportWidth = viewport.Width;
+        _viewportHeight = viewport.Height;
         if (camera != null && !camera.IsDestroyed)
         {
             DrawWorld(engine, camera);
         }
         DrawUi(engine);
         DrawKeyboard(engine);
-        _batch.End();
+        _batch.Close();
+
+        // Under a dim: the backdrop from its cache, and once what stands on it is still too, the whole frame.
+        var clear = fillsTarget ? background : Color.Black;
+        var under = !inFull && _backdrop.Prepare(_batch, 0, _batch.BackdropRuns, null, clear);
+        var whole = under && _still.Prepare(_batch, _batch.BackdropRuns, _batch.RunCount, _backdrop, clear);
+        if (!under && !inFull)
+        {
+            _still.Skip();
+        }
+        _device.Viewport = new Viewport(0, 0, targetWidth, targetHeight);
+        _device.Clear(clear);
+        _device.Viewport = new Viewport(viewport);
+        if (whole)
+        {
+            _still.DrawLayer(_batch, cut: false);
+        }
+        else if (under)
+        {
+            _backdrop.DrawLayer(_batch, cut: true);
+            _batch.Replay(_batch.BackdropRuns, _batch.RunCount, null);
+        }
+        else
+        {
+            _batch.Replay(0, _batch.RunCount, null);
+        }
         _text.EndFrame();
     }
+
+    /// <summary>
+    /// What lies under a full-screen dim is drawn from a texture while it stays still. Off draws every frame directly
+    /// (for comparing).
+    /// </summary>
+    public bool CacheBackdrop
+    {
+        get => _backdrop.Enabled;
+        set => _backdrop.Enabled = value;
+    }
+
+    /// <summary>Whether the last frame's backdrop came from the cache.</summary>
+    public bool BackdropCached => _backdrop.LastDrawnCached;
+
+    /// <summary>Whether the last frame came whole from the cache of a still frame over a backdrop.</summary>
+    public bool FrameCached => _still.LastDrawnCached;
+
+    /// <summary>Times a backdrop, and a still frame over one, was painted into its cache whole.</summary>
+    public int BackdropPaints => _backdrop.FullPaints + _still.FullPaints;
+
+    /// <summary>A box of the viewport covering all of it: a dim over the whole scene.</summary>
+    private bool CoversViewport(in Frame frame) =>
+        frame.IsAxisAligned && frame.AxisX.X > 0f && frame.AxisY.Y > 0f
+        && frame.Origin.X <= 0f && frame.Origin.Y <= 0f
+        && frame.Origin.X + frame.AxisX.X >= _viewportWidth && frame.Origin.Y + frame.AxisY.Y >= _viewportHeight;
 
     /// <summary>The splash (see <see cref="Splash"/>): black outside <paramref name="viewport"/>, the splash inside it.</summary>
     public void DrawSplash(Rectangle viewport, int targetWidth, int targetHeight, float progress, float seconds)
@@ -438,6 +502,12 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             _batch.Quad(texture, frame, uv0, uv1, color);
         }
+        else if (placed.Coverage is { Opaque.IsEmpty: true } && CoversViewport(frame))
+        {
+            // A veil over the whole scene, see-through everywhere: what lies under it is the frame's backdrop.
+            _batch.Quad(texture, frame, uv0, uv1, color);
+            _batch.MarkBackdrop();
+        }
         else if (placed.Cut)
         {
             DrawCut(index, renderer, color);
@@ -718,9 +788,24 @@ internal sealed partial class SceneRenderer : IDisposable
             var edge = Premultiply(border, brighten);
             _shapes.RoundedRect(frame, radius, edge, edge, hiddenCentre: opaque);
             _shapes.RoundedRect(frame.Grown(-width, -width, -width, -width), MathF.Max(0f, radius - width), top, bottom);
-            return;
         }
-        _shapes.RoundedRect(frame, radius, top, bottom);
+        else
+        {
+            _shapes.RoundedRect(frame, radius, top, bottom);
+        }
+        if (!opaque && panel.Border is null && CoversViewport(frame))
+        {
+            // A dim over the whole scene: what lies under it is the frame's backdrop.
+            _batch.MarkBackdrop();
+        }
+        else if (opaque && frame.IsAxisAligned && frame.Width * frame.Height >= _hiderArea)
+        {
+            // The panel hides the backdrop under it: its two crossing solid boxes, clear of the rounded corners and
+            // the soft pixel at its edges.
+            var box = new ScreenRect(frame.Origin.X, frame.Origin.Y, frame.Origin.X + frame.AxisX.X, frame.Origin.Y + frame.AxisY.Y);
+            _batch.AddCover(new ScreenRect(box.Left + radius, box.Top, box.Right - radius, box.Bottom).Inset(2f));
+            _batch.AddCover(new ScreenRect(box.Left, box.Top + radius, box.Right, box.Bottom - radius).Inset(2f));
+        }
     }
 
     private void DrawImage(UiImage image, in Basis basis, Vector2 size, float brighten)
@@ -846,6 +931,8 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         _batch.Dispose();
         _atlas.Dispose();
+        _backdrop.Dispose();
+        _still.Dispose();
     }
 
     private readonly record struct DrawItem(Component Component, int Order, int Sequence);

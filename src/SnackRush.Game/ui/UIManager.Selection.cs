@@ -27,8 +27,10 @@ public sealed partial class UIManager
     /// <summary>The mark on a tapped level's button while the pictures its kitchen needs are still being made.</summary>
     public SceneObject? m_LevelBusyMark;
 
-    // The level tapped while pictures were pending (the latest tap wins); -1 when none waits.
-    private int _levelAwaitingPictures = -1;
+    // What was tapped while pictures were pending (the latest tap wins): a level's position, the upgrades screen, or none.
+    private const int NothingAwaits = -1;
+    private const int UpgradesAwait = -2;
+    private int _awaitingPictures = NothingAwaits;
 
     /// <summary>The marker that sits on the newest open restaurant of the map.</summary>
     public SceneObject? m_OpenImgForRestaurant;
@@ -258,37 +260,60 @@ public sealed partial class UIManager
         CallLater(nameof(ShowLevelTargetDlg), 0.3f);
     }
 
-    /// <summary>The tap is heard and marked on its button at once; the level starts once the kitchen's pictures are in.</summary>
-    private void AwaitPictures(int level)
+    /// <summary>The level pages' upgrades button: the screen shows the kitchen's machines, so it opens once their pictures are in.</summary>
+    public void OpenUpgrades()
+    {
+        if (Engine.PicturesPending)
+        {
+            AwaitPictures(UpgradesAwait);
+            return;
+        }
+        SelectMenu((int)EnumMenus.Upgrades);
+    }
+
+    /// <summary>
+    /// The tap is heard at once, and a level's marked on its button; the level starts (or the upgrades open) once the
+    /// kitchen's pictures are in.
+    /// </summary>
+    private void AwaitPictures(int what)
     {
         var sounds = SoundsManager.Instance;
         sounds.PlaySound(EnumSounds.BUTTON, sounds.m_SoundSourceGamplayClick);
-        var waiting = _levelAwaitingPictures >= 0;
-        _levelAwaitingPictures = level;
-        if (m_LevelBusyMark is { } mark && LevelButton(level / LevelsPerPage, level % LevelsPerPage) is { } button)
+        var waiting = _awaitingPictures != NothingAwaits;
+        _awaitingPictures = what;
+        m_LevelBusyMark?.SetActive(false);
+        if (what >= 0 && m_LevelBusyMark is { } mark && LevelButton(what / LevelsPerPage, what % LevelsPerPage) is { } button)
         {
             mark.SetParent(button, keepWorldPlacement: false);
             mark.SetActive(true);
         }
         if (!waiting)
         {
-            StartRoutine(StartLevelOncePicturesReady());
+            StartRoutine(RunOncePicturesReady());
         }
     }
 
     /// <summary>Leaving the level pages meanwhile drops the wait.</summary>
-    private IEnumerator<Wait> StartLevelOncePicturesReady()
+    private IEnumerator<Wait> RunOncePicturesReady()
     {
         while (Engine.PicturesPending && m_SelectedMenu == EnumMenus.LevelSelection)
         {
             yield return Wait.NextFrame;
         }
-        var level = _levelAwaitingPictures;
-        _levelAwaitingPictures = -1;
+        var what = _awaitingPictures;
+        _awaitingPictures = NothingAwaits;
         m_LevelBusyMark?.SetActive(false);
-        if (m_SelectedMenu == EnumMenus.LevelSelection)
+        if (m_SelectedMenu != EnumMenus.LevelSelection)
         {
-            SelectLevel(level);
+            yield break;
+        }
+        if (what == UpgradesAwait)
+        {
+            SelectMenu((int)EnumMenus.Upgrades);
+        }
+        else
+        {
+            SelectLevel(what);
         }
     }
 

@@ -20,6 +20,8 @@ public class InputScriptTests
             "1.0 key F11",
             "2 screenshot /tmp/with space.png",
             "3 quit",
+            "2 screenshot-in-full /tmp/b.png",
+            "2.2 size 960x600",
             "2.5 key 3",
             "2.5 key shifttab",
             "2.5 key q",
@@ -34,9 +36,11 @@ public class InputScriptTests
                 new ScriptStep(1f, ScriptAction.Key, Key: Key.Escape, Line: 7),
                 new ScriptStep(1f, ScriptAction.Key, HostKey: true, Line: 8),
                 new ScriptStep(2f, ScriptAction.Screenshot, Path: "/tmp/with space.png", Line: 9),
-                new ScriptStep(2.5f, ScriptAction.Key, Key: Key.Digit3, Line: 11),
-                new ScriptStep(2.5f, ScriptAction.Key, Key: Key.ShiftTab, Line: 12),
-                new ScriptStep(2.5f, ScriptAction.Key, Key: Key.Q, Line: 13),
+                new ScriptStep(2f, ScriptAction.ScreenshotInFull, Path: "/tmp/b.png", Line: 11),
+                new ScriptStep(2.2f, ScriptAction.Resize, 960f, 600f, Line: 12),
+                new ScriptStep(2.5f, ScriptAction.Key, Key: Key.Digit3, Line: 13),
+                new ScriptStep(2.5f, ScriptAction.Key, Key: Key.ShiftTab, Line: 14),
+                new ScriptStep(2.5f, ScriptAction.Key, Key: Key.Q, Line: 15),
                 new ScriptStep(3f, ScriptAction.Quit, Line: 10),
             ],
             script.Steps);
@@ -62,6 +66,8 @@ public class InputScriptTests
     [InlineData("1 key Banana", "s line 1: unknown key 'Banana' (known: Escape, Enter, Space, Tab, ShiftTab, Up, Down, Left, Right, PageUp, PageDown, F11, F12, 1 to 9, Q to P, A to L, Z to M) in '1 key Banana'")]
     [InlineData("1 key 0", "s line 1: unknown key '0' (known: Escape, Enter, Space, Tab, ShiftTab, Up, Down, Left, Right, PageUp, PageDown, F11, F12, 1 to 9, Q to P, A to L, Z to M) in '1 key 0'")]
     [InlineData("1 jump", "s line 1: unknown action 'jump' in '1 jump'")]
+    [InlineData("1 size 100x50", "s line 1: size wants WIDTHxHEIGHT in pixels (160x90 or more), not '100x50' in '1 size 100x50'")]
+    [InlineData("1 screenshot-in-full", "s line 1: screenshot-in-full needs a path in '1 screenshot-in-full'")]
     [InlineData("1", "s line 1: expected 'SECONDS ACTION' in '1'")]
     public void A_bad_line_is_named_with_its_number(string line, string message)
     {

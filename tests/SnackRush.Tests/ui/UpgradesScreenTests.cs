@@ -28,6 +28,22 @@ public class UpgradesScreenTests
     private static int GrillOffer(Restaurant kitchen) => kitchen.m_Upgrades.FindIndex(u => u.UpgradeID == EnumUpgradeID.BurgerPattyCooker);
 
     [Fact]
+    public void The_upgrades_button_tapped_while_the_kitchens_pictures_are_made_opens_the_screen_once_they_are_in()
+    {
+        var screen = SelectionFixture.OpenMap().OpenLevels();
+        screen.Game.Engine.PicturesPending = true;
+
+        screen.Click(screen.Pages.FindDescendant("Upgrades Button")!);
+        screen.Game.Step(20);
+        Assert.Equal(EnumMenus.LevelSelection, screen.Ui.m_SelectedMenu);
+        Assert.False(screen.Ui.m_LevelBusyMark!.ActiveSelf);
+
+        screen.Game.Engine.PicturesPending = false;
+        screen.Game.Step();
+        Assert.Equal(EnumMenus.Upgrades, screen.Ui.m_SelectedMenu);
+    }
+
+    [Fact]
     public void Each_offer_fills_a_row_with_its_picture_name_open_count_and_price_beside_the_balance()
     {
         var (screen, panel) = BurgerUpgrades(75);

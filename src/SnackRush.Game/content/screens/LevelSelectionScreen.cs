@@ -69,7 +69,7 @@ public static class LevelSelectionScreen
         var upgrades = Button(panel, "Upgrades Button", new Vector2(420f, 112f), new Vector2(0f, 130f), Mint, new Vector2(0.5f, 0f));
         Image(upgrades.Owner, "Upgrades Icon", Art.Sparkles, new Vector2(70f, 70f), new Vector2(-140f, 0f));
         Label(upgrades.Owner, "Upgrades Label", "Upgrades", new Vector2(280f, 90f), new Vector2(40f, 0f), 60f, Rgba.White).Outline = Rgba.Hex(0x2F7D5B);
-        upgrades.Clicked += () => ui.SelectMenu((int)EnumMenus.Upgrades);
+        upgrades.Clicked += ui.OpenUpgrades;
 
         panel.SetActive(false);
         upgradesButton = upgrades.Owner;

@@ -1,0 +1,97 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace SnackRush.Tests.Desktop;
+
+/// <summary>
+/// Screens under a full-screen dim in the real window: what lies under the dim, and the frame over it once it stands
+/// still, are drawn from cached layers. Each frame is also drawn in full (without them) in the same frame and must look
+/// the same, also after what lies under the dim changes, the window is resized and the dim goes away; and each dimmed
+/// screen fills at most 1.5 times the screen.
+/// </summary>
+public sealed partial class DimmedFrameWindowTests
+{
+    // Screens as a player sees them once settled. (A screen's very first frame is left out: its second drawing in the
+    // same frame differs from the first anyway, as labels and pictures first shown then are made by the first.)
+    private static readonly (float Time, string Name)[] Shots =
+    [
+        (4.20f, "tips"), (6.40f, "settings"), (7.40f, "larger-text"), (8.40f, "resized"),
+        (9.40f, "dim-closed"), (16.50f, "level-pages"), (17.50f, "goal-dialog"), (23.00f, "tutorial-veil"), (24.20f, "pause"),
+    ];
+
+    private const string Steps = """
+        4.50 tap Tips Start Button
+        5.40 tap Settings Button
+        6.50 tap Text Size Choice 3
+        7.50 size 960x600
+        8.50 size 1280x720
+        8.60 tap Settings Close Button
+        9.50 tap Burger Diner
+        16.60 tap Level Button 1
+        17.60 tap Start Level Button
+        23.20 key Escape
+        24.50 quit
+        """;
+
+    private static readonly string[] Dimmed = ["tips", "settings", "larger-text", "resized", "goal-dialog", "tutorial-veil", "pause"];
+
+    [GeneratedRegex(@"screenshot .*/(?<name>[a-z-]+)\.png at .* fill [0-9.]+ Mpx, (?<share>[0-9.]+)x the screen")]
+    private static partial Regex FillLine();
+
+    /// <summary>Pixels that differ at all, and the largest difference in any channel.</summary>
+    private static (int Pixels, int Most) Difference(PngImage a, PngImage b)
+    {
+        var pixels = 0;
+        var most = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                int p = a.Rgb(x, y), q = b.Rgb(x, y);
+                if (p == q)
+                {
+                    continue;
+                }
+                pixels++;
+                for (var shift = 0; shift <= 16; shift += 8)
+                {
+                    most = Math.Max(most, Math.Abs(((p >> shift) & 0xFF) - ((q >> shift) & 0xFF)));
+                }
+            }
+        }
+        return (pixels, most);
+    }
+
+    [Fact]
+    public void Cached_layers_show_the_frames_drawn_in_full_and_keep_each_dimmed_screen_within_one_and_a_half_screens_of_fill()
+    {
+        var home = GameHome.Create();
+        var script = new System.Text.StringBuilder(Steps).AppendLine();
+        foreach (var (time, name) in Shots)
+        {
+            script.AppendLine(CultureInfo.InvariantCulture, $"{time:0.00} screenshot {home.Root}/{name}.png");
+            script.AppendLine(CultureInfo.InvariantCulture, $"{time:0.00} screenshot-in-full {home.Root}/{name}-in-full.png");
+        }
+        var result = DesktopProcess.Run(TimeSpan.FromSeconds(180), home.Environment,
+            "--size", "1280x720", "--seed", "7", "--uncapped", "--input-script", home.Script("tour.txt", script.ToString()));
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\nstdout:\n{result.Stdout}\nstderr:\n{result.Stderr}");
+        var fill = FillLine().Matches(result.Stdout).ToDictionary(m => m.Groups["name"].Value, m => double.Parse(m.Groups["share"].Value, CultureInfo.InvariantCulture));
+
+        foreach (var (_, name) in Shots)
+        {
+            var cached = PngImage.Load(Path.Combine(home.Root, name + ".png"));
+            var drawn = PngImage.Load(Path.Combine(home.Root, name + "-in-full.png"));
+            Assert.Equal((drawn.Width, drawn.Height), (cached.Width, cached.Height));
+            // Software GL may round a blend into a texture a level apart from one into the window; a stale layer
+            // differs by whole pictures.
+            var (pixels, most) = Difference(drawn, cached);
+            Assert.True(pixels <= drawn.Width * drawn.Height / 1000 && most <= 2, $"{name}: {pixels} pixels differ, by up to {most}");
+        }
+        foreach (var name in Dimmed)
+        {
+            Assert.True(fill[name] <= 1.5, $"{name} fills {fill[name]:0.00}x the screen");
+            // Drawn in full the frame fills far more: the comparison above is between two ways of drawing it.
+            Assert.True(fill[name + "-in-full"] > fill[name] + 0.5, $"{name}: {fill[name + "-in-full"]:0.00}x drawn in full, {fill[name]:0.00}x cached");
+        }
+    }
+}

@@ -331,7 +331,8 @@ public sealed class SnackRushGame : Game
                 _renderer!.SurveySizes(engine, customer.Owner);
             }
         }
-        if (SingleInstance<ResturantManager>.Find()?.m_selectedRestaurant is { IsDestroyed: false } kitchen)
+        // A kitchen's other sizes follow once its first sizes are in (a size is only asked for beside one it has).
+        if (_windowArt is { KitchenReady: true } && SingleInstance<ResturantManager>.Find()?.m_selectedRestaurant is { IsDestroyed: false } kitchen)
         {
             _renderer!.SurveySizes(engine, kitchen.Owner);
         }

@@ -20,6 +20,9 @@ internal sealed class ComponentLists
 
     public IReadOnlyList<UiButton> Buttons => _buttons;
 
+    /// <summary>Changes whenever a tap target joins or leaves <see cref="TapTargets"/>, so results kept by index know they are stale.</summary>
+    public int TapTargetsVersion { get; private set; }
+
     public void Add(Component component) => Change(component, add: true);
 
     public void Remove(Component component) => Change(component, add: false);
@@ -27,7 +30,10 @@ internal sealed class ComponentLists
     public void DropDestroyed()
     {
         _frameSteps.DropDestroyed();
-        _tapTargets.RemoveAll(static c => c.IsDestroyed);
+        if (_tapTargets.RemoveAll(static c => c.IsDestroyed) > 0)
+        {
+            TapTargetsVersion++;
+        }
         _canvases.RemoveAll(static c => c.IsDestroyed);
         _buttons.RemoveAll(static c => c.IsDestroyed);
     }
@@ -48,6 +54,7 @@ internal sealed class ComponentLists
         if (component is ITapTarget)
         {
             Change(_tapTargets, component, add);
+            TapTargetsVersion++;
         }
         else if (component is UiCanvas canvas)
         {

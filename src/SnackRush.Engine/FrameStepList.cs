@@ -68,6 +68,7 @@ internal sealed class FrameStepList
     public void Run(IStepProfiler? timed)
     {
         var count = Count;
+        Touch(count);
         for (var i = 0; i < count; i++)
         {
             // Read again each time: a frame step may add components, which can move the entries.
@@ -91,6 +92,24 @@ internal sealed class FrameStepList
             }
         }
     }
+
+    // Between two frames the renderer and the driver push the components out of every cache, and each one the pass
+    // meets would stall it in turn. Reading a field of each that ran last time first lets those loads overlap.
+    private void Touch(int count)
+    {
+        var sum = 0;
+        for (var i = 0; i < count; i++)
+        {
+            ref var entry = ref _entries[i];
+            if (entry.Runs && !entry.Asleep)
+            {
+                sum += entry.Component.FrameStepSlot;
+            }
+        }
+        _touched = sum;
+    }
+
+    private int _touched;
 
     private void Renumber(int from)
     {

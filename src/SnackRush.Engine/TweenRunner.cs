@@ -99,6 +99,7 @@ public sealed class TweenRunner(GameClock clock, DisplaySettings? display = null
         var deltaTime = Clock.DeltaTime;
         // Items started by callbacks during this pass wait for the next frame; killed ones are skipped.
         var count = _items.Count;
+        Touch(count);
         _stepping = true;
         try
         {
@@ -117,6 +118,23 @@ public sealed class TweenRunner(GameClock clock, DisplaySettings? display = null
             Compact();
         }
     }
+
+    // Between two frames the tweens and what they move fall out of every cache; reading each one's target first
+    // lets those loads overlap instead of stalling the pass at every tween in turn.
+    private void Touch(int count)
+    {
+        var active = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (_items[i] is PropertyTween { Target: { } target } && !target.IsDestroyed)
+            {
+                active++;
+            }
+        }
+        _touched = active;
+    }
+
+    private int _touched;
 
     internal void KillAll()
     {

@@ -119,15 +119,10 @@ public sealed class InputState
         }
         DragSlider(scene);
         profiler?.PhaseDone(StepPhase.InputEvents);
-        // Hit-testing the whole scene is most of a quiet frame's input work: at once when the pointer did something,
-        // else a few times a second, for what moves under a resting pointer.
         var newScene = !ReferenceEquals(scene, _hoverScene);
-        if (pointerEvents || ++_framesSinceHover >= HoverEveryFrames || newScene)
-        {
-            _framesSinceHover = 0;
-            _hoverScene = scene;
-            UpdateHover(scene, newScene);
-        }
+        _hoverScene = scene;
+        _hover.Update(scene, PointerPosition, PointerInside, pointerEvents);
+        ShowHover(scene, newScene);
         profiler?.PhaseDone(StepPhase.Hover);
         Focus.AfterInput(scene, _pressedUi as UiButton);
         profiler?.PhaseDone(StepPhase.Focus);
@@ -140,8 +135,7 @@ public sealed class InputState
         target.OnTapReleased();
     }
 
-    private const int HoverEveryFrames = 4;
-    private int _framesSinceHover;
+    private readonly PointerHover _hover = new();
     private Scene? _hoverScene;
     private UiButton? _hoveredButton;
 
@@ -225,17 +219,16 @@ public sealed class InputState
         _ = scene;
     }
 
-    private void UpdateHover(Scene scene, bool newScene)
+    private void ShowHover(Scene scene, bool newScene)
     {
-        var ui = PointerInside ? PointerHits.TopmostUi(scene, PointerPosition) : null;
-        var button = ui as UiButton;
+        var button = _hover.Ui as UiButton;
         if (!ReferenceEquals(button, _hoveredButton) || newScene)
         {
             // Every button's flag is set only when the hovered one changes.
             _hoveredButton = button;
             PointerHits.SetHoveredButton(scene, button);
         }
-        HoveredTapTarget = ui is null && PointerInside ? PointerHits.TopmostTapTarget(scene, PointerPosition) : null;
+        HoveredTapTarget = _hover.TapTarget;
     }
 
     private enum InputEventKind

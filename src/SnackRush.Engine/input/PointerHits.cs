@@ -35,33 +35,39 @@ internal static class PointerHits
     /// </summary>
     public static ITapTarget? TopmostTapTarget(Scene scene, Vector2 screen)
     {
-        var camera = scene.Engine.MainCamera;
-        if (camera is null || camera.IsDestroyed)
+        if (WorldPoint(scene, screen) is not { } world)
         {
             return null;
         }
-        var world = camera.ScreenToWorld(screen);
         ITapTarget? best = null;
         var bestOrder = int.MinValue;
         var targets = scene.Lists.TapTargets;
         for (var i = 0; i < targets.Count; i++)
         {
-            var component = targets[i];
-            if (component is not ITapTarget target || !target.AcceptsTaps)
+            if (HitOrder(targets[i], world) is { } order && order >= bestOrder)
             {
-                continue;
-            }
-            if (!component.IsActiveAndEnabled)
-            {
-                continue;
-            }
-            if (TapArea.HitOrder(component, world) is { } order && order >= bestOrder)
-            {
-                best = target;
+                best = (ITapTarget)targets[i];
                 bestOrder = order;
             }
         }
         return best;
+    }
+
+    /// <summary>The point under <paramref name="screen"/> in the world, through the main camera; null without one.</summary>
+    public static Vector2? WorldPoint(Scene scene, Vector2 screen)
+    {
+        var camera = scene.Engine.MainCamera;
+        return camera is null || camera.IsDestroyed ? null : camera.ScreenToWorld(screen);
+    }
+
+    /// <summary>The sorting order <paramref name="component"/>'s tap area shows under <paramref name="world"/>, when it takes taps there.</summary>
+    public static int? HitOrder(Component component, Vector2 world)
+    {
+        if (component is not ITapTarget target || !target.AcceptsTaps || !component.IsActiveAndEnabled)
+        {
+            return null;
+        }
+        return TapArea.HitOrder(component, world);
     }
 
     public static UiCanvas? CanvasOf(SceneObject node)

@@ -127,7 +127,11 @@ public sealed class MyAdsManager : Component
     /// <summary>Loads the next video while the player goes on.</summary>
     public void HandleRewardedAdCashClosed(object? sender, EventArgs args) => RequestRewardedAdVideo();
 
-    public void HandleUserEarnedRewardCash(object? sender, AdRewardEventArgs args) => m_IsRewardEarned = true;
+    public void HandleUserEarnedRewardCash(object? sender, AdRewardEventArgs args)
+    {
+        m_IsRewardEarned = true;
+        WakeFrameSteps();
+    }
 
     protected override void OnCreate()
     {
@@ -163,6 +167,11 @@ public sealed class MyAdsManager : Component
         {
             m_IsRewardEarned = false;
             CheckReward();
+        }
+        else if (!m_IsRewardEarned)
+        {
+            // Nothing to do until a video pays out; its event wakes this step again.
+            SleepFrameSteps();
         }
     }
 

@@ -123,6 +123,31 @@ public class InputTests
     }
 
     [Fact]
+    public void Under_a_resting_pointer_the_hover_drops_at_once_and_takes_up_what_arrives_within_half_a_second()
+    {
+        var game = KitchenWithTwoOverlappingSprites(out var below, out var above);
+        var input = game.Engine.Input;
+        input.QueuePointerMove(game.ScreenPointOf(above.Owner));
+        game.Step();
+        Assert.Same(above, input.HoveredTapTarget);
+
+        // The hovered sprite goes: the one under it is hovered the very next frame.
+        above.Owner.SetActive(false);
+        game.Step();
+        Assert.Same(below, input.HoveredTapTarget);
+
+        // It comes back over the resting pointer: within the resting interval, not necessarily at once.
+        above.Owner.SetActive(true);
+        var frames = 0;
+        while (input.HoveredTapTarget != above && frames < PointerHover.RestingFrames)
+        {
+            game.Step();
+            frames++;
+        }
+        Assert.Same(above, input.HoveredTapTarget);
+    }
+
+    [Fact]
     public void The_hover_follows_the_pointer_and_ends_when_it_leaves_the_window()
     {
         var game = KitchenWithTwoOverlappingSprites(out var below, out var above);

@@ -1,0 +1,76 @@
+using System.Numerics;
+
+namespace SnackRush.Platform;
+
+/// <summary>
+/// What the pointer hovers: the topmost UI control and, when there is none, the topmost tappable sprite. A whole test
+/// walks every canvas and tap area, and costs a quiet frame more than all else it does, so it runs when the pointer
+/// did something, when the scene or its tap targets changed, and under a resting pointer twice a second. In between,
+/// each frame checks only what is hovered: a sprite that left the pointer, stopped taking taps or changed its order,
+/// or a control that went away, brings the whole test at once.
+/// </summary>
+internal sealed class PointerHover
+{
+    /// <summary>Frames between whole tests under a resting pointer (what moves in under it shows within this).</summary>
+    public const int RestingFrames = 30;
+
+    private Scene? _scene;
+    private int _targetsVersion = -1;
+    private int _restingFrames;
+    private int _tapOrder;
+
+    /// <summary>The topmost UI control or pointer-blocking rectangle.</summary>
+    public Component? Ui { get; private set; }
+
+    /// <summary>The hovered tappable sprite; null over UI or nothing.</summary>
+    public ITapTarget? TapTarget { get; private set; }
+
+    /// <summary>
+    /// One frame's hover. <paramref name="pointerMoved"/>: the pointer moved, pressed, released or left this frame.
+    /// </summary>
+    public void Update(Scene scene, Vector2 screen, bool inside, bool pointerMoved)
+    {
+        if (pointerMoved || !ReferenceEquals(scene, _scene) || scene.Lists.TapTargetsVersion != _targetsVersion
+            || ++_restingFrames >= RestingFrames || !StillHovered(scene, screen))
+        {
+            TestAll(scene, screen, inside);
+        }
+    }
+
+    private void TestAll(Scene scene, Vector2 screen, bool inside)
+    {
+        _scene = scene;
+        _targetsVersion = scene.Lists.TapTargetsVersion;
+        _restingFrames = 0;
+        Ui = inside ? PointerHits.TopmostUi(scene, screen) : null;
+        TapTarget = null;
+        if (Ui is null && inside && PointerHits.WorldPoint(scene, screen) is { } world)
+        {
+            var targets = scene.Lists.TapTargets;
+            var bestOrder = int.MinValue;
+            for (var i = 0; i < targets.Count; i++)
+            {
+                // Highest order wins; on equal order the later-created one.
+                if (PointerHits.HitOrder(targets[i], world) is { } order && order >= bestOrder)
+                {
+                    TapTarget = (ITapTarget)targets[i];
+                    bestOrder = order;
+                }
+            }
+            _tapOrder = bestOrder;
+        }
+    }
+
+    private bool StillHovered(Scene scene, Vector2 screen)
+    {
+        if (Ui is { } ui)
+        {
+            return ui.IsActiveAndEnabled && ui is not UiButton { Interactable: false };
+        }
+        if (TapTarget is Component target)
+        {
+            return PointerHits.WorldPoint(scene, screen) is { } world && PointerHits.HitOrder(target, world) == _tapOrder;
+        }
+        return true;
+    }
+}

@@ -146,7 +146,16 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
         }
         for (var i = 0; i < beneath.Dirty.Count; i++)
         {
-            _dirty.Add(beneath.Dirty[i]);
+            // Where an opaque box over the backdrop hides a change beneath, this layer shows the box, as it was.
+            _pieces.Start(beneath.Dirty[i]);
+            for (var c = 0; c < batch.CoverCount; c++)
+            {
+                _pieces.Remove(batch.CoverAt(c));
+            }
+            foreach (var piece in _pieces.Pieces)
+            {
+                _dirty.Add(piece);
+            }
         }
         return PaysToPatch(batch, from, to) ? LayerChange.Little : LayerChange.Much;
     }

@@ -22,6 +22,8 @@ internal sealed class QuadBatch : IDisposable
     private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096];
     private short[] _indices = new short[6144];
     private Run[] _runs = new Run[256];
+    private ScreenRect[] _runBoxes = new ScreenRect[256];
+    private int _boxedRuns;
     private Cover[] _covers = new Cover[32];
     private int _runCount;
     private int _coverCount;
@@ -105,6 +107,7 @@ internal sealed class QuadBatch : IDisposable
         _runVertexStart = 0;
         _runIndexStart = 0;
         _coverCount = 0;
+        _boxedRuns = 0;
         BackdropRuns = 0;
         DrawCalls = 0;
     }
@@ -246,6 +249,11 @@ internal sealed class QuadBatch : IDisposable
         for (var r = from; r < to; r++)
         {
             ref readonly var run = ref _runs[r];
+            // A patch repainted: runs wholly outside it cost their vertices and setup for nothing.
+            if (clip != null && BoxOf(r).Intersect(bounds).IsEmpty)
+            {
+                continue;
+            }
             if (CountFill)
             {
                 FillPixels += CoveredPixels(_vertices, run.VertexStart, _indices, run.IndexStart, run.IndexCount, bounds);
@@ -316,6 +324,30 @@ internal sealed class QuadBatch : IDisposable
         {
             _device.RasterizerState = RasterizerState.CullNone;
         }
+    }
+
+    /// <summary>The screen box of run <paramref name="index"/>'s vertices, worked out once a frame when first asked for.</summary>
+    private ScreenRect BoxOf(int index)
+    {
+        if (_runBoxes.Length < _runCount)
+        {
+            Array.Resize(ref _runBoxes, _runs.Length);
+        }
+        for (; _boxedRuns <= index; _boxedRuns++)
+        {
+            ref readonly var run = ref _runs[_boxedRuns];
+            float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+            for (var v = run.VertexStart; v < run.VertexStart + run.VertexCount; v++)
+            {
+                var p = _vertices[v].Position;
+                left = MathF.Min(left, p.X);
+                top = MathF.Min(top, p.Y);
+                right = MathF.Max(right, p.X);
+                bottom = MathF.Max(bottom, p.Y);
+            }
+            _runBoxes[_boxedRuns] = new ScreenRect(left, top, right, bottom);
+        }
+        return _runBoxes[index];
     }
 
     private void ApplyStates(ScreenRect? clip)

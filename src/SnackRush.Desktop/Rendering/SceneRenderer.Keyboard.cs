@@ -73,9 +73,13 @@ internal sealed partial class SceneRenderer
         DrawLabel(label, new Basis(corner, Vector2.UnitX, Vector2.UnitY, 1f), Vector2.Zero, 1f);
     }
 
-    /// <summary>Every key row's caps, made with the renderer: the first cap a player's pointer brings up in play makes none.</summary>
+    /// <summary>Every key row's caps, made while the first menus show: the first cap a player's pointer brings up in play makes none.</summary>
     private void MakeCapLabels()
     {
+        if (_capLabels.Count > 0)
+        {
+            return;
+        }
         for (var row = KeyRow.Digits; row <= KeyRow.BottomLetters; row++)
         {
             foreach (var key in KeyRows.Of(row))

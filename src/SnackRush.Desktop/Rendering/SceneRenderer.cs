@@ -65,7 +65,6 @@ internal sealed partial class SceneRenderer : IDisposable
         };
         _wantSize = art.Want;
         _survey = _wantSize;
-        MakeCapLabels();
     }
 
     /// <summary>The pointer is over something that reacts to it (a tappable sprite or a live button): show the hand.</summary>
@@ -220,6 +219,7 @@ internal sealed partial class SceneRenderer : IDisposable
     /// </summary>
     public bool PrewarmText(Engine engine, int count)
     {
+        MakeCapLabels();
         if (!ReferenceEquals(engine.Scene, _warmScene))
         {
             _warmScene = engine.Scene;

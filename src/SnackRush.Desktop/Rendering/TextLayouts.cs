@@ -58,7 +58,7 @@ internal sealed class TextLayouts(GraphicsDevice device, IFontSource fonts) : IF
     private readonly Dictionary<TextLabel, TextLayout> _layouts = new(512, ReferenceEqualityComparer.Instance);
     private readonly HashSet<(FontFace, int)> _warmSizes = [];
     private readonly HashSet<(FontFace, int)> _sizesWanted = new(64);
-    private readonly Stack<TextLayout> _spare = MakeSpares();
+    private readonly Stack<TextLayout> _spare = new(512);
     private readonly TextLayout _scratch = new();
     private readonly List<TextLabel> _stale = new(512);
     private readonly List<(int First, float Width)> _lineMarks = [];
@@ -118,7 +118,7 @@ internal sealed class TextLayouts(GraphicsDevice device, IFontSource fonts) : IF
         _frame++;
         if (!DeferNewSizes && _spare.Count < SpareLayouts)
         {
-            // Outside play, one a frame: a scene's first layouts took the spares.
+            // Outside play, one a frame (not before the first frame, nor in play): a scene's first layouts take them.
             _spare.Push(new TextLayout());
         }
         if (_frame % 60 != 0)
@@ -215,16 +215,6 @@ internal sealed class TextLayouts(GraphicsDevice device, IFontSource fonts) : IF
             }
         }
         return pairs.ToString();
-    }
-
-    private static Stack<TextLayout> MakeSpares()
-    {
-        var spares = new Stack<TextLayout>(512);
-        for (var i = 0; i < SpareLayouts; i++)
-        {
-            spares.Push(new TextLayout());
-        }
-        return spares;
     }
 
     // The size asked for, or in play, when that size of the face was never made, the nearest one that was (above first).

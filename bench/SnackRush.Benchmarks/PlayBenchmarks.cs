@@ -10,6 +10,11 @@ namespace SnackRush.Benchmarks;
 /// taken. Times are per frame; the played figure is the mean over whole levels, restarts included.
 /// </summary>
 [MemoryDiagnoser]
+// A fixed number of frames per iteration and a cap on iterations keep a whole run under about 6 M frames (a day of
+// game time), so the level's float timers stay precise; left to itself a fast frame ran 30 M+ and the timers stalled.
+[InvocationCount(100_000)]
+[MaxWarmupCount(10)]
+[MaxIterationCount(40)]
 public class PlayBenchmarks
 {
     private PlaySession _session = null!;

@@ -6,6 +6,10 @@ public sealed class GameClock
     /// <summary>Seconds since the previous frame.</summary>
     public float DeltaTime { get; private set; }
 
+    // Summed in double: a float sum of 1/60 s steps drifts by about 5 % after a few hours and stops moving at
+    // 2^19 s, which would freeze every delayed call and tween of a game left running.
+    private double _time;
+
     /// <summary>Seconds of game time since the engine started (float, as the rules compare it).</summary>
     public float Time { get; private set; }
 
@@ -14,7 +18,8 @@ public sealed class GameClock
     internal void Advance(float deltaTime)
     {
         DeltaTime = deltaTime;
-        Time += deltaTime;
+        _time += deltaTime;
+        Time = (float)_time;
         FrameCount++;
     }
 }

@@ -136,8 +136,8 @@ internal sealed partial class SceneRenderer : IDisposable
         }
 
         PointerOverControl = false;
-        _largeArea = viewport.Width * viewport.Height / 40f;
-        _hiderArea = viewport.Width * viewport.Height / 400f;
+        _largeArea = viewport.Width * viewport.Height / 8f;
+        _hiderArea = viewport.Width * viewport.Height / 100f;
         _viewportWidth = viewport.Width;
         _viewportHeight = viewport.Height;
         if (camera != null && !camera.IsDestroyed)
@@ -219,7 +219,6 @@ internal sealed partial class SceneRenderer : IDisposable
     /// </summary>
     public bool PrewarmText(Engine engine, int count)
     {
-        MakeCapLabels();
         if (!ReferenceEquals(engine.Scene, _warmScene))
         {
             _warmScene = engine.Scene;

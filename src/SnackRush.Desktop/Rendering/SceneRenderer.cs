@@ -219,6 +219,7 @@ internal sealed partial class SceneRenderer : IDisposable
     /// </summary>
     public bool PrewarmText(Engine engine, int count)
     {
+        MakeCapLabels();
         if (!ReferenceEquals(engine.Scene, _warmScene))
         {
             _warmScene = engine.Scene;

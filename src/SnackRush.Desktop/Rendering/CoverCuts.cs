@@ -58,7 +58,8 @@ internal sealed class CoverCuts
         {
             var piece = _pieces[i];
             var overlap = piece.Intersect(hole);
-            if (overlap.IsEmpty || kept + 4 > MaxPieces)
+            // Splitting may add three pieces: leave room for them and for every piece still to come, else keep it whole.
+            if (overlap.IsEmpty || kept + 4 + (_count - i - 1) > MaxPieces)
             {
                 _next[kept++] = piece;
                 continue;

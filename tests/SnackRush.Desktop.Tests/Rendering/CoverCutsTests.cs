@@ -38,4 +38,28 @@ public class CoverCutsTests
             }
         }
     }
+
+    [Fact]
+    public void More_holes_than_it_has_room_to_cut_around_still_leave_every_shown_pixel_in_one_piece()
+    {
+        // Sixty trees and plates scattered over a town: past its room for pieces it keeps pieces whole, which may
+        // draw a hidden pixel but never leaves a shown one out or draws it twice.
+        var holes = Enumerable.Range(0, 60).Select(i => new ScreenRect(i * 31 % 1900, i * 53 % 1060, (i * 31 % 1900) + 40, (i * 53 % 1060) + 30)).ToArray();
+        var cuts = new CoverCuts();
+        cuts.Start(new ScreenRect(0, 0, 1920, 1080));
+        foreach (var hole in holes)
+        {
+            cuts.Remove(hole);
+        }
+
+        for (var y = 0.5f; y < 1080; y += 5f)
+        {
+            for (var x = 0.5f; x < 1920; x += 5f)
+            {
+                var hidden = holes.Any(h => x >= h.Left && x < h.Right && y >= h.Top && y < h.Bottom);
+                var pieces = Enumerable.Range(0, cuts.Count).Count(i => x >= cuts[i].Left && x < cuts[i].Right && y >= cuts[i].Top && y < cuts[i].Bottom);
+                Assert.True(hidden ? pieces <= 1 : pieces == 1, $"pixel ({x}, {y}) is in {pieces} pieces");
+            }
+        }
+    }
 }

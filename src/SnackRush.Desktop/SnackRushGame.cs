@@ -198,12 +198,7 @@ public sealed class SnackRushGame : Game
         }
         if (_profile != null && windowArt.Kitchen != _kitchenArtReported && windowArt.KitchenReady)
         {
-            _kitchenArtReported = windowArt.Kitchen;
-            var kitchen = windowArt.Kitchen;
-            var own = _art.TexturesOf(name => GameArt.KitchenOf(name) == kitchen);
-            var others = _art.TexturesOf(name => GameArt.KitchenOf(name) is var of && of != kitchen && of != EnumRestaurantNames.NONE);
-            var wait = (_sinceStart.Elapsed - _kitchenChosenAt).TotalSeconds;
-            _profile.Milestone($"kitchen {kitchen} art ready", FormattableString.Invariant($"{wait:F3} s after it was chosen; {TexturesHeld()}, {own} of this kitchen, {others} of others"));
+            ReportKitchenArt(_profile, windowArt.Kitchen);
         }
         // While the splash and the menus show, the scene's labels are laid out a few a frame (a reloaded scene's too),
         // and the pictures of what a level will show are made at the sizes it will draw them.
@@ -214,7 +209,7 @@ public sealed class SnackRushGame : Game
             (_audio as SoundEffectAudio)?.PrepareNext();
             _renderer.MakeWantedTextSize();
         }
-        if (++_frames % 30 == 0 && !ProfileFacts.InLevel())
+        if (++_frames % 30 == 0 && !inLevel)
         {
             SurveyLevelArt(engine);
         }
@@ -349,6 +344,15 @@ public sealed class SnackRushGame : Game
         _graphics.PreferredBackBufferHeight = height;
         _graphics.ApplyChanges();
         _drawing!.FitViewport(_engine!);
+    }
+
+    private void ReportKitchenArt(FrameProfile profile, EnumRestaurantNames kitchen)
+    {
+        _kitchenArtReported = kitchen;
+        var own = _art!.TexturesOf(name => GameArt.KitchenOf(name) == kitchen);
+        var others = _art.TexturesOf(name => GameArt.KitchenOf(name) is var of && of != kitchen && of != EnumRestaurantNames.NONE);
+        var wait = (_sinceStart.Elapsed - _kitchenChosenAt).TotalSeconds;
+        profile.Milestone($"kitchen {kitchen} art ready", FormattableString.Invariant($"{wait:F3} s after it was chosen; {TexturesHeld()}, {own} of this kitchen, {others} of others"));
     }
 
     private string TexturesHeld() => FormattableString.Invariant($"textures {_art!.TextureCount} ({_art.TextureBytes / 1048576.0:F1} MB)");

@@ -9,6 +9,9 @@ internal sealed class FrameStepList
 {
     private Entry[] _entries = new Entry[64];
 
+    // Written so the reads in Touch are not optimised away.
+    private int _touched;
+
     public int Count { get; private set; }
 
     public Component this[int index] => _entries[index].Component;
@@ -25,8 +28,7 @@ internal sealed class FrameStepList
 
     public void Remove(Component component)
     {
-        var slot = component.FrameStepSlot;
-        if (slot < 0 || slot >= Count || _entries[slot].Component != component)
+        if (!Holds(component, out var slot))
         {
             return;
         }
@@ -57,11 +59,16 @@ internal sealed class FrameStepList
     /// <summary>Whether a component's frame step is skipped until it wakes; the entry follows the component's own flag.</summary>
     public void SetAsleep(Component component, bool asleep)
     {
-        var slot = component.FrameStepSlot;
-        if (slot >= 0 && slot < Count && _entries[slot].Component == component)
+        if (Holds(component, out var slot))
         {
             _entries[slot].Asleep = asleep;
         }
+    }
+
+    private bool Holds(Component component, out int slot)
+    {
+        slot = component.FrameStepSlot;
+        return slot >= 0 && slot < Count && _entries[slot].Component == component;
     }
 
     /// <summary>Runs the frame step of every component listed when the pass began that is awake, alive, enabled and active.</summary>
@@ -108,8 +115,6 @@ internal sealed class FrameStepList
         }
         _touched = sum;
     }
-
-    private int _touched;
 
     private void Renumber(int from)
     {

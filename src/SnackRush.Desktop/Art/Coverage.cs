@@ -124,7 +124,7 @@ public sealed record Coverage(TexelBox Content, TexelBox Opaque)
 
     /// <summary>
     /// Solid runs of consecutive bands joined into boxes while they share most of their width, the boxes kept that
-    /// add at least a tenth of <paramref name="opaque"/> (or a hundredth of the raster) outside it.
+    /// add at least a thirtieth of <paramref name="opaque"/> (and a three-hundredth of the raster) outside it.
     /// </summary>
     private static TexelBox[] SolidsOf(ContentBand[] bands, TexelBox opaque, long rasterArea)
     {
@@ -158,7 +158,7 @@ public sealed record Coverage(TexelBox Content, TexelBox Opaque)
     {
         var overlap = new TexelBox(Math.Max(box.Left, opaque.Left), Math.Max(box.Top, opaque.Top), Math.Min(box.Right, opaque.Right), Math.Min(box.Bottom, opaque.Bottom));
         var outside = box.Area - overlap.Area;
-        if (outside * 10 >= Math.Max(opaque.Area, 1) && outside * 100 >= rasterArea)
+        if (outside * 30 >= Math.Max(opaque.Area, 1) && outside * 300 >= rasterArea)
         {
             boxes.Add(box);
         }

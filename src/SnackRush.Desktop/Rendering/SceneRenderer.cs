@@ -575,9 +575,16 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         if (hovered)
         {
-            // The picture, then the picture again with alpha 0: premultiplied, that adds light.
+            // The picture, then the picture again with alpha 0: premultiplied, that adds light (where it shows).
+            var light = new Color((byte)62, (byte)58, (byte)48, (byte)0);
+            if (CutFill)
+            {
+                DrawContent(placed, renderer.FlipX, color);
+                DrawContent(placed, renderer.FlipX, light);
+                return;
+            }
             _batch.Quad(texture, frame, uv0, uv1, color);
-            _batch.Quad(texture, frame, uv0, uv1, new Color((byte)62, (byte)58, (byte)48, (byte)0));
+            _batch.Quad(texture, frame, uv0, uv1, light);
             return;
         }
         if (!CutFill)
@@ -904,6 +911,26 @@ internal sealed partial class SceneRenderer : IDisposable
         // Corners follow the longer axis, so a bar squeezed along one axis stays a rounded pill instead of a square.
         var radius = MathF.Min(panel.CornerRadius * basis.LongUnit, MathF.Min(frame.Width, frame.Height) * 0.5f);
         var opaque = panel.Fill.A == 255 && (panel.FillBottom?.A ?? 255) == 255;
+        var bordered = panel.Border is not null && panel.BorderWidth > 0f;
+        var borderWidth = bordered ? panel.BorderWidth * unit : 0f;
+        var face = bordered ? frame.Grown(-borderWidth, -borderWidth, -borderWidth, -borderWidth) : frame;
+        var faceRadius = MathF.Max(0f, radius - borderWidth);
+        // What an opaque face covers of the shadow and border drawn under it is left out of them.
+        Span<ScreenRect> faceParts = stackalloc ScreenRect[3];
+        Span<ScreenRect> panelParts = stackalloc ScreenRect[3];
+        var cutUnder = opaque && CutFill && frame.IsAxisAligned && frame.AxisX.X > 0f && frame.AxisY.Y > 0f;
+        if (cutUnder)
+        {
+            Shapes.SolidParts(face, faceRadius, 2f, faceParts);
+            if (!bordered || panel.Border!.Value.A == 255)
+            {
+                Shapes.SolidParts(frame, radius, 2f, panelParts);
+            }
+            else
+            {
+                faceParts.CopyTo(panelParts);
+            }
+        }
         if (panel.Shadow)
         {
             var alpha = (byte)(panel.Fill.A * 0.3f);
@@ -912,7 +939,7 @@ internal sealed partial class SceneRenderer : IDisposable
             var shade = new Color((byte)0, (byte)0, (byte)0, alpha);
             // Under an opaque panel the shadow's middle shows only where the drop reaches below it: that strip alone is drawn.
             var hidden = opaque && frame.IsAxisAligned;
-            _shapes.Shadow(frame.Moved(new Vector2(0f, drop)), radius, blur, shade, hidden);
+            _shapes.Shadow(frame.Moved(new Vector2(0f, drop)), radius, blur, shade, hidden, cutUnder ? panelParts : default);
             if (hidden && drop > radius && frame.Width > 2f * radius)
             {
                 var strip = new Frame(frame.At(0f, 1f) + new Vector2(radius, 0f), new Vector2(frame.Width - (2f * radius), 0f), new Vector2(0f, drop - radius));
@@ -921,12 +948,11 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         var top = Premultiply(panel.Fill, brighten);
         var bottom = panel.FillBottom is { } fillBottom ? Premultiply(fillBottom, brighten) : top;
-        if (panel.Border is { } border && panel.BorderWidth > 0f)
+        if (bordered)
         {
-            var width = panel.BorderWidth * unit;
-            var edge = Premultiply(border, brighten);
-            _shapes.RoundedRect(frame, radius, edge, edge, hiddenCentre: opaque);
-            _shapes.RoundedRect(frame.Grown(-width, -width, -width, -width), MathF.Max(0f, radius - width), top, bottom);
+            var edge = Premultiply(panel.Border!.Value, brighten);
+            _shapes.RoundedRect(frame, radius, edge, edge, hiddenCentre: opaque, cutUnder ? faceParts : default);
+            _shapes.RoundedRect(face, faceRadius, top, bottom);
         }
         else
         {
@@ -941,9 +967,15 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             // The panel hides the backdrop under it: its two crossing solid boxes, clear of the rounded corners and
             // the soft pixel at its edges.
-            var box = new ScreenRect(frame.Origin.X, frame.Origin.Y, frame.Origin.X + frame.AxisX.X, frame.Origin.Y + frame.AxisY.Y);
-            _batch.AddCover(new ScreenRect(box.Left + radius, box.Top, box.Right - radius, box.Bottom).Inset(2f));
-            _batch.AddCover(new ScreenRect(box.Left, box.Top + radius, box.Right, box.Bottom - radius).Inset(2f));
+            Span<ScreenRect> covers = stackalloc ScreenRect[3];
+            Shapes.SolidParts(frame, radius, 2f, covers);
+            foreach (var cover in covers)
+            {
+                if (!cover.IsEmpty)
+                {
+                    _batch.AddCover(cover);
+                }
+            }
         }
     }
 

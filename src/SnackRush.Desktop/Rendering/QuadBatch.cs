@@ -256,9 +256,7 @@ internal sealed class QuadBatch : IDisposable
             }
             if (CountFill)
             {
-                var f = CoveredPixels(_vertices, run.VertexStart, _indices, run.IndexStart, run.IndexCount, bounds);
-                FillPixels += f;
-                if (Environment.GetEnvironmentVariable("FILLDUMP") != null && clip == null) Console.Error.WriteLine($"DUMP {f / 1e6:F3} {(run.Opaque ? "O" : "B")} {run.Texture.Name} {run.Texture.Width}x{run.Texture.Height} q={run.IndexCount / 6}");
+                FillPixels += CoveredPixels(_vertices, run.VertexStart, _indices, run.IndexStart, run.IndexCount, bounds);
             }
             _device.BlendState = run.Opaque ? BlendState.Opaque : BlendState.AlphaBlend;
             _effect.Texture = run.Texture;

@@ -68,6 +68,9 @@ public sealed class Customer : Component
 
     public bool m_PlayOnceHappy;
 
+    /// <summary>Called when an order is sent in with this customer, its bubble's pictures in place.</summary>
+    internal Action? SentIn;
+
     // Built while the scene loads; created on its first walk-in, in play, so its named calls are resolved here.
     public Customer()
     {

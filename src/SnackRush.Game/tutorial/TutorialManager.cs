@@ -120,6 +120,7 @@ public sealed class TutorialManager : Component
             handTweener = Scene.Tweens.Rotate(m_Hand, new Vector3(0f, 0f, 50f), 0.7f).SetRelative().SetEase(Ease.InFlash).SetLoops(-1, LoopType.Yoyo);
         }
         m_BlackBGLayer?.SetActive(true);
+        SingleInstance<TutorialPresenter>.Find()?.VeilLifted();
     }
 
     public void EndTutorialSpriteObject()

@@ -102,7 +102,7 @@ public sealed class SnackRushGame : Game
         // Both throw MissingAssetException naming the first absent or unreadable file.
         _fonts = new FontLibrary();
         _art = new ArtLibrary();
-        _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts) { CountFill = _profile != null, CacheBackdrop = !_options.NoLayerCache };
+        _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts) { CountFill = _profile != null || _options.LogFill, CacheBackdrop = !_options.NoLayerCache };
         // Painting the icon starts Skia and an SVG: done aside, so the first frame does not wait for it.
         _icon = Task.Run(() => WindowIcon.Paint(AssetFolder.Default));
         _drawing = new DrawingPass(GraphicsDevice, _renderer);
@@ -140,7 +140,7 @@ public sealed class SnackRushGame : Game
         _engine.Input.Capture = _clip;
         _clip.PauseGameAudio = paused => (_audio as SoundEffectAudio)?.SetPaused(paused);
         _clip.KeyboardInUse = () => _engine.Input.Focus.RingShown;
-        _clipOverlay = new ClipOverlay(GraphicsDevice, _art!, _fonts!, _clip) { CountFill = _profile != null };
+        _clipOverlay = new ClipOverlay(GraphicsDevice, _art!, _fonts!, _clip) { CountFill = _profile != null || _options.LogFill };
         drawing.Overlay = _clipOverlay;
         drawing.FitViewport(_engine);
         _playLog = _options.LogPlay ? new PlayLog() : null;
@@ -187,7 +187,9 @@ public sealed class SnackRushGame : Game
         var drawing = _drawing!;
         var windowArt = _windowArt!;
         var inLevel = ProfileFacts.InLevel();
-        _art!.BeginFrame(!windowArt.Ready ? SplashUploadBudget : inLevel ? PlayUploadBudget : MenuUploadBudget, inLevel);
+        // A scripted run waiting for art counts none of the frames it waits through, however many they are.
+        var scripted = !_options.Deterministic ? ArtFrame.Counted : windowArt.AllReady && windowArt.KitchenReady ? ArtFrame.Scripted : ArtFrame.ScriptedWait;
+        _art!.BeginFrame(!windowArt.Ready ? SplashUploadBudget : inLevel ? PlayUploadBudget : MenuUploadBudget, inLevel, scripted);
         _windowMode.BeginFrame();
         drawing.FitViewport(engine);
         windowArt.Follow(engine);
@@ -207,20 +209,26 @@ public sealed class SnackRushGame : Game
         if (!inLevel)
         {
             (_audio as SoundEffectAudio)?.PrepareNext();
-            _renderer.MakeWantedTextSize();
-        }
-        if (++_frames % 30 == 0 && !inLevel)
-        {
-            SurveyLevelArt(engine);
         }
         FollowKitchen(engine, windowArt);
         engine.PicturesPending = !windowArt.KitchenReady;
         if (_options.Deterministic && !(windowArt.AllReady && windowArt.KitchenReady))
         {
-            // Scripted runs wait for the art, so every run of a script shows the same frames at the same game time.
+            // Scripted runs wait for the art, so every run of a script shows the same frames at the same game time:
+            // nothing is drawn meanwhile, as what the cached layers hold hangs on the frames drawn.
+            SuppressDraw();
             base.Update(gameTime);
             _profile?.LogicDone();
             return;
+        }
+        // Counted in frames that go on, so a scripted run's waits for art shift nothing.
+        if (!inLevel)
+        {
+            _renderer.MakeWantedTextSize();
+        }
+        if (++_frames % 30 == 0 && !inLevel)
+        {
+            SurveyLevelArt(engine);
         }
         _script?.RunDue(engine, engine.Clock.Time + deltaTime, drawing.Viewport);
         // A screenshot alone leaves the mouse to the player; an input script owns the pointer.
@@ -266,6 +274,10 @@ public sealed class SnackRushGame : Game
             script.ScreenshotsDue.Clear();
         }
         drawing.Draw(engine);
+        if (_options.LogFill)
+        {
+            FillLog.Print(engine, drawing, _renderer!, _art!.TexturesMade);
+        }
         if (_script is { QuitDue: true })
         {
             Exit();

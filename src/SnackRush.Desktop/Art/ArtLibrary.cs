@@ -185,12 +185,18 @@ public sealed class ArtLibrary : IArtSource, IDisposable
     /// Once per frame, before drawing: uploads finished rasters — of preparations within <paramref name="uploadBudget"/>
     /// (at least one), of sizes asked for while drawing at most one — and releases textures gone undrawn. While
     /// <paramref name="inPlay"/>, sizes asked for while drawing wait and nothing is released (making and freeing a
-    /// texture allocates), so a frame of play allocates nothing; the next menu catches up.
+    /// texture allocates), so a frame of play allocates nothing; the next menu catches up. In scripted runs (see
+    /// <see cref="ArtFrame"/>) it waits for every size asked for and takes them all, so what a frame shows does not hang
+    /// on how fast the worker ran.
     /// </summary>
-    public void BeginFrame(TimeSpan uploadBudget, bool inPlay = false)
+    public void BeginFrame(TimeSpan uploadBudget, bool inPlay = false, ArtFrame kind = ArtFrame.Counted)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        textures.BeginFrame(inPlay ? null : release);
+        var everyAskedSize = kind != ArtFrame.Counted;
+        if (kind != ArtFrame.ScriptedWait)
+        {
+            textures.BeginFrame(inPlay ? null : release);
+        }
         uploadClock.Restart();
         for (var i = 0; i < preparations.Count; i++)
         {
@@ -206,7 +212,15 @@ public sealed class ArtLibrary : IArtSource, IDisposable
                 preparation.Dispose();
             }
         }
-        if (!inPlay && worker != null && worker.TryTake(out var made))
+        if (inPlay || worker is null)
+        {
+            return;
+        }
+        if (everyAskedSize)
+        {
+            worker.WaitForAsked();
+        }
+        while (worker.TryTake(out var made))
         {
             // A size asked for a picture let go since (a kitchen left) is not wanted any more.
             if (textures.HasAny(made.Key.Name))
@@ -216,6 +230,10 @@ public sealed class ArtLibrary : IArtSource, IDisposable
             else
             {
                 made.Bitmap?.Dispose();
+            }
+            if (!everyAskedSize)
+            {
+                break;
             }
         }
     }
@@ -451,4 +469,17 @@ public sealed class ArtLibrary : IArtSource, IDisposable
             }
         }
     }
+}
+
+/// <summary>How a frame counts for the sizes the art makes and releases (sizes drawn steadily, textures gone undrawn).</summary>
+public enum ArtFrame
+{
+    /// <summary>A frame of the game as played: sizes asked for are taken as the worker finishes them.</summary>
+    Counted,
+
+    /// <summary>A frame of a scripted run: every size asked for is finished and taken before it goes on.</summary>
+    Scripted,
+
+    /// <summary>A frame a scripted run spends waiting for art: as scripted, and not counted at all.</summary>
+    ScriptedWait,
 }

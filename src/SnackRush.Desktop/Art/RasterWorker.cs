@@ -18,6 +18,8 @@ public sealed class RasterWorker : IDisposable
     private readonly ConcurrentQueue<RasterResult> _done = new();
     private readonly HashSet<RasterKey> _asked = [];
     private readonly Thread[] _threads;
+    private readonly object _gate = new();
+    private int _unfinished;
     private bool _disposed;
 
     public RasterWorker(Func<RasterKey, SKBitmap> rasterize, int threads = 1)
@@ -42,8 +44,24 @@ public sealed class RasterWorker : IDisposable
         {
             return false;
         }
+        lock (_gate)
+        {
+            _unfinished++;
+        }
         _jobs.Add(key);
         return true;
+    }
+
+    /// <summary>Blocks until every size asked for so far is finished (ready to take).</summary>
+    public void WaitForAsked()
+    {
+        lock (_gate)
+        {
+            while (_unfinished > 0)
+            {
+                Monitor.Wait(_gate);
+            }
+        }
     }
 
     public bool TryTake(out RasterResult result)
@@ -70,6 +88,13 @@ public sealed class RasterWorker : IDisposable
             catch (Exception e)
             {
                 _done.Enqueue(new RasterResult(key, null, null, e));
+            }
+            lock (_gate)
+            {
+                if (--_unfinished == 0)
+                {
+                    Monitor.PulseAll(_gate);
+                }
             }
         }
     }

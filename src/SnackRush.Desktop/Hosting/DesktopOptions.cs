@@ -9,7 +9,7 @@ public sealed class UsageException(string message) : Exception(message);
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: SnackRush [--size WxH] [--screenshot PATH [--after SECONDS]] [--input-script PATH] [--report-fps] [--profile-step] [--profile-frame-steps] [--uncapped] [--no-layer-cache] [--gallery] [--seed N] [--log-play] [--ad-fill RATE] [--ad-load-seconds S] [--ad-seconds S]";
+        "usage: SnackRush [--size WxH] [--screenshot PATH [--after SECONDS]] [--input-script PATH] [--report-fps] [--profile-step] [--profile-frame-steps] [--uncapped] [--no-layer-cache] [--log-fill] [--gallery] [--seed N] [--log-play] [--ad-fill RATE] [--ad-load-seconds S] [--ad-seconds S]";
 
     /// <summary>Window size asked for on the command line; otherwise the remembered one.</summary>
     public (int Width, int Height)? Size { get; private set; }
@@ -34,6 +34,9 @@ public sealed class DesktopOptions
 
     /// <summary>Draw every frame directly, without the cached layers under dims (for comparing).</summary>
     public bool NoLayerCache { get; private set; }
+
+    /// <summary>Print each drawn frame's fill and how its layers were drawn (for finding the frames that cost most).</summary>
+    public bool LogFill { get; private set; }
 
     /// <summary>Open the renderer's gallery scene instead of the game (for looking at drawing).</summary>
     public bool Gallery { get; private set; }
@@ -93,6 +96,9 @@ public sealed class DesktopOptions
                     break;
                 case "--no-layer-cache":
                     options.NoLayerCache = true;
+                    break;
+                case "--log-fill":
+                    options.LogFill = true;
                     break;
                 case "--gallery":
                     options.Gallery = true;

@@ -25,6 +25,9 @@ internal sealed class FrameProfile
     // A frame later than a quarter of a slot has missed its slot at 60 fps.
     private const double LateSeconds = FramePacer.TargetSeconds * 1.25;
 
+    // The fill budget: a frame that fills more than this many screens is counted as over it.
+    private const double FillBudgetScreens = 1.5;
+
     private readonly Stats _window = new();
     private readonly Stats _run = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -139,7 +142,7 @@ internal sealed class FrameProfile
             $"{title}: allocated in frames {stats.Bytes} B ({stats.PlayBytes} B in {stats.PlayFrames} play frames: engine step {stats.PlayStepBytes}, host {stats.PlayLogicBytes}, draw {stats.PlayDrawBytes}, present {stats.PlayPresentBytes}; {stats.FramesThatAllocated} frames allocated, most {stats.MaxFrameBytes} B), " +
             $"game thread {thread} B, all threads {all} B; GC {GC.CollectionCount(0) - stats.Gc0}/{GC.CollectionCount(1) - stats.Gc1}/{GC.CollectionCount(2) - stats.Gc2}; " +
             $"textures {last.Textures} ({last.TextureBytes / 1048576.0:F1} MB), made {last.TexturesMade - stats.TexturesMadeAtStart} ({last.TexturesMadeOnFrameThread - stats.FrameThreadTexturesAtStart} on the frame thread); " +
-            $"fill {stats.Fill / Math.Max(1, stats.Frames) / 1e6:F2} Mpx ({stats.Fill / Math.Max(1, stats.Frames) / Math.Max(1, last.ScreenPixels):F2}x screen, most {stats.MaxFill / Math.Max(1, last.ScreenPixels):F2}x); " +
+            $"fill {stats.Fill / Math.Max(1, stats.Frames) / 1e6:F2} Mpx ({stats.Fill / Math.Max(1, stats.Frames) / Math.Max(1, last.ScreenPixels):F2}x screen, most {stats.MaxFill / Math.Max(1, last.ScreenPixels):F2}x, {stats.FramesOverFillBudget} frames over {FillBudgetScreens}x); " +
             $"{last.DrawCalls} draw calls; RSS {Environment.WorkingSet / 1048576.0:F0} MB");
         Console.WriteLine(line1);
         Console.WriteLine(line2);
@@ -175,6 +178,7 @@ internal sealed class FrameProfile
         public long MaxFrameBytes;
         public double Fill;
         public double MaxFill;
+        public int FramesOverFillBudget;
         public long AllBytesAtStart = GC.GetTotalAllocatedBytes(precise: true);
         public long ThreadBytesAtStart = GC.GetAllocatedBytesForCurrentThread();
         public int Gc0 = GC.CollectionCount(0);
@@ -204,6 +208,7 @@ internal sealed class FrameProfile
             }
             Fill += facts.FillPixels;
             MaxFill = Math.Max(MaxFill, facts.FillPixels);
+            FramesOverFillBudget += facts.FillPixels > facts.ScreenPixels * FillBudgetScreens ? 1 : 0;
         }
 
         public void Clear()
@@ -226,6 +231,7 @@ internal sealed class FrameProfile
             MaxFrameBytes = 0;
             Fill = 0;
             MaxFill = 0;
+            FramesOverFillBudget = 0;
         }
 
         /// <summary>Counters that run on (collections, textures, all threads' bytes) start from here.</summary>

@@ -185,6 +185,10 @@ internal sealed partial class SceneRenderer : IDisposable
         set => _backdrop.Enabled = value;
     }
 
+    /// <summary>Pixels the last frame's backdrop (what lies under its dim) and what stands over it fill drawn directly (for the fill log).</summary>
+    public (double Backdrop, double Over) LayerFills() =>
+        (_batch.FillOf(0, _batch.BackdropRuns), _batch.FillOf(_batch.BackdropRuns, _batch.RunCount));
+
     /// <summary>Whether the last frame's backdrop came from the cache.</summary>
     public bool BackdropCached => _backdrop.LastDrawnCached;
 

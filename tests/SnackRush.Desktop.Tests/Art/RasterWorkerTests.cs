@@ -55,6 +55,40 @@ public class RasterWorkerTests
         }
     }
 
+    [Fact]
+    public async Task Waiting_for_the_asked_sizes_returns_once_every_one_can_be_taken()
+    {
+        using var gate = new ManualResetEventSlim(false);
+        using var worker = new RasterWorker(key =>
+        {
+            gate.Wait();
+            return Raster.NewBitmap(key.Width, key.Height);
+        }, threads: 2);
+        worker.WaitForAsked();
+        worker.Request(new RasterKey("cup", 10, 20));
+        worker.Request(new RasterKey("plate", 30, 40));
+        worker.Request(new RasterKey("tray", 50, 60));
+        var release = Task.Run(() =>
+        {
+            Thread.Sleep(100);
+            gate.Set();
+        });
+
+        worker.WaitForAsked();
+
+        var taken = new List<RasterResult>();
+        while (worker.TryTake(out var result))
+        {
+            taken.Add(result);
+        }
+        await release;
+        foreach (var result in taken)
+        {
+            result.Bitmap?.Dispose();
+        }
+        Assert.Equal(["cup", "plate", "tray"], taken.Select(r => r.Key.Name).Order());
+    }
+
     [Theory]
     [InlineData("opaque", 0, 0, 64, 32, 0, 0, 64, 32)]
     [InlineData("clear top", 0, 12, 64, 32, 0, 6, 64, 32)]

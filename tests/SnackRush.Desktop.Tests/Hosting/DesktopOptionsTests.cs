@@ -7,13 +7,13 @@ public class DesktopOptionsTests
     [Fact]
     public void Every_option_is_read_and_a_screenshot_or_script_makes_the_run_repeatable()
     {
-        var options = DesktopOptions.Parse(["--size", "1280x720", "--screenshot", "a.png", "--after", "2.5", "--seed", "-7", "--report-fps", "--uncapped", "--log-play", "--gallery"]);
+        var options = DesktopOptions.Parse(["--size", "1280x720", "--screenshot", "a.png", "--after", "2.5", "--seed", "-7", "--report-fps", "--uncapped", "--log-play", "--log-fill", "--gallery"]);
 
         Assert.Equal((1280, 720), options.Size);
         Assert.Equal("a.png", options.ScreenshotPath);
         Assert.Equal(2.5f, options.ScreenshotAfter);
         Assert.Equal(-7, options.Seed);
-        Assert.True(options.ReportFps && options.Uncapped && options.LogPlay && options.Gallery);
+        Assert.True(options.ReportFps && options.Uncapped && options.LogPlay && options.LogFill && options.Gallery);
         Assert.True(options.Deterministic);
         Assert.False(DesktopOptions.Parse([]).Deterministic);
         Assert.True(DesktopOptions.Parse(["--input-script", "s.txt"]).Deterministic);

@@ -14,19 +14,33 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
 
     /// <summary>A filled rectangle with rounded corners, coloured <paramref name="top"/> to <paramref name="bottom"/> (premultiplied).</summary>
     /// <remarks><paramref name="hiddenCentre"/>: something opaque will cover the middle, so it is not filled (less overdraw).</remarks>
-    public void RoundedRect(in Frame frame, float radius, Color top, Color bottom, bool hiddenCentre = false) =>
-        NineSlice(frame, radius, top, bottom, soft: false, hiddenCentre);
+    /// <remarks>Nothing is drawn inside <paramref name="holes"/> (what something opaque drawn later covers).</remarks>
+    public void RoundedRect(in Frame frame, float radius, Color top, Color bottom, bool hiddenCentre = false, ReadOnlySpan<ScreenRect> holes = default) =>
+        NineSlice(frame, radius, top, bottom, soft: false, hiddenCentre, holes);
 
-    public void Shadow(in Frame frame, float radius, float blur, Color color, bool hiddenCentre = false)
+    public void Shadow(in Frame frame, float radius, float blur, Color color, bool hiddenCentre = false, ReadOnlySpan<ScreenRect> holes = default)
     {
         var grown = frame.Grown(blur, blur, blur, blur);
-        NineSlice(grown, radius + blur, color, color, soft: true, hiddenCentre);
+        NineSlice(grown, radius + blur, color, color, soft: true, hiddenCentre, holes);
+    }
+
+    /// <summary>
+    /// The boxes a filled rounded rectangle surely covers, clear of its soft edge by <paramref name="margin"/> pixels:
+    /// the two crossing boxes between its corners and the box inside its corner arcs. Empty ones are left empty.
+    /// </summary>
+    public static void SolidParts(in Frame frame, float radius, float margin, Span<ScreenRect> into)
+    {
+        var box = new ScreenRect(frame.Origin.X, frame.Origin.Y, frame.Origin.X + frame.AxisX.X, frame.Origin.Y + frame.AxisY.Y);
+        var arc = radius * (1f - (1f / MathF.Sqrt(2f)));
+        into[0] = new ScreenRect(box.Left + radius, box.Top, box.Right - radius, box.Bottom).Inset(margin);
+        into[1] = new ScreenRect(box.Left, box.Top + radius, box.Right, box.Bottom - radius).Inset(margin);
+        into[2] = new ScreenRect(box.Left + arc, box.Top + arc, box.Right - arc, box.Bottom - arc).Inset(margin);
     }
 
     public void Disc(Vector2 centre, float radius, Color color)
     {
         var frame = new Frame(centre - new Vector2(radius, radius), new Vector2(radius * 2f, 0f), new Vector2(0f, radius * 2f));
-        NineSlice(frame, radius, color, color, soft: false, hiddenCentre: false);
+        NineSlice(frame, radius, color, color, soft: false, hiddenCentre: false, holes: default);
     }
 
     /// <summary>
@@ -100,7 +114,7 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
         batch.Quad(first, first + 1, first + 2, first + 3);
     }
 
-    private void NineSlice(in Frame frame, float radius, Color top, Color bottom, bool soft, bool hiddenCentre)
+    private void NineSlice(in Frame frame, float radius, Color top, Color bottom, bool soft, bool hiddenCentre, ReadOnlySpan<ScreenRect> holes)
     {
         var width = frame.Width;
         var height = frame.Height;
@@ -122,6 +136,11 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
         _u[0] = disc.Uv0.X; _u[1] = disc.UvCentre.X; _u[2] = disc.UvCentre.X; _u[3] = disc.Uv1.X;
         _v[0] = disc.Uv0.Y; _v[1] = disc.UvCentre.Y; _v[2] = disc.UvCentre.Y; _v[3] = disc.Uv1.Y;
 
+        if (!holes.IsEmpty && frame.IsAxisAligned && frame.AxisX.X > 0f && frame.AxisY.Y > 0f)
+        {
+            SlicesAround(frame, top, bottom, hiddenCentre, holes);
+            return;
+        }
         var first = batch.Reserve(atlas.Texture, 16, 54);
         for (var j = 0; j < 4; j++)
         {
@@ -143,5 +162,50 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
                 batch.Quad(tl, tl + 1, tl + 4, tl + 5);
             }
         }
+    }
+
+    private readonly CoverCuts _cuts = new();
+
+    /// <summary>The nine slices of an upright box (their corners in <see cref="_a"/>…), each less the holes, as pieces.</summary>
+    private void SlicesAround(in Frame frame, Color top, Color bottom, bool hiddenCentre, ReadOnlySpan<ScreenRect> holes)
+    {
+        var left = frame.Origin.X;
+        var upper = frame.Origin.Y;
+        var width = frame.AxisX.X;
+        var height = frame.AxisY.Y;
+        for (var j = 0; j < 3; j++)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                if ((hiddenCentre && i == 1 && j == 1) || _a[i + 1] <= _a[i] || _b[j + 1] <= _b[j])
+                {
+                    continue;
+                }
+                _cuts.Start(new ScreenRect(left + (width * _a[i]), upper + (height * _b[j]), left + (width * _a[i + 1]), upper + (height * _b[j + 1])));
+                foreach (var hole in holes)
+                {
+                    _cuts.Remove(hole);
+                }
+                foreach (var piece in _cuts.Pieces)
+                {
+                    Piece(piece, i, j, (piece.Left - left) / width, (piece.Right - left) / width, (piece.Top - upper) / height, (piece.Bottom - upper) / height, top, bottom);
+                }
+            }
+        }
+    }
+
+    /// <summary>The part of slice (<paramref name="i"/>, <paramref name="j"/>) from box fractions a0–a1, b0–b1, its texture and colour interpolated.</summary>
+    private void Piece(in ScreenRect piece, int i, int j, float a0, float a1, float b0, float b1, Color top, Color bottom)
+    {
+        float U(float a) => _u[i] + ((_u[i + 1] - _u[i]) * (a - _a[i]) / (_a[i + 1] - _a[i]));
+        float V(float b) => _v[j] + ((_v[j + 1] - _v[j]) * (b - _b[j]) / (_b[j + 1] - _b[j]));
+        var upperColor = top == bottom ? top : Color.Lerp(top, bottom, b0);
+        var lowerColor = top == bottom ? top : Color.Lerp(top, bottom, b1);
+        var first = batch.Reserve(atlas.Texture, 4, 6);
+        batch.Vertex(new Vector2(piece.Left, piece.Top), new Vector2(U(a0), V(b0)), upperColor);
+        batch.Vertex(new Vector2(piece.Right, piece.Top), new Vector2(U(a1), V(b0)), upperColor);
+        batch.Vertex(new Vector2(piece.Left, piece.Bottom), new Vector2(U(a0), V(b1)), lowerColor);
+        batch.Vertex(new Vector2(piece.Right, piece.Bottom), new Vector2(U(a1), V(b1)), lowerColor);
+        batch.Quad(first, first + 1, first + 2, first + 3);
     }
 }

@@ -641,16 +641,56 @@ internal sealed partial class SceneRenderer : IDisposable
 
     /// <summary>
     /// The texture band by band, each as wide as what shows in it and in the bands either side (the filter reaches a
-    /// texel into them), and a texel wider: the rest is clear, drawn or not.
+    /// texel into them), and a texel wider: the rest is clear, drawn or not. Bands of about one width are drawn as one
+    /// quad, and a picture too small, or too plain, for bands to spare much is drawn as its content box: software GL
+    /// pays per triangle as well as per pixel.
     /// </summary>
     private void DrawBands(in Placed placed, Coverage coverage, bool flip, Color color)
     {
+        var content = coverage.Content;
+        var whole = new TexelBox(content.Left - 1, content.Top - 1, content.Right + 1, content.Bottom + 1);
+        var texture = placed.Texture!;
+        var pixels = placed.Frame.Width * placed.Frame.Height * whole.Area / ((float)texture.Width * texture.Height);
+        if (pixels < _hiderArea / 4f)
+        {
+            TexelQuad(placed, whole, flip, color);
+            return;
+        }
+        var merged = default(TexelBox);
+        long mergedArea = 0, banded = 0;
         for (var b = 0; b < coverage.Bands.Length; b++)
         {
             if (BandBox(placed, coverage, b, out var box))
             {
-                TexelQuad(placed, box, flip, color);
+                banded += box.Area;
             }
+        }
+        if (banded * 10 > whole.Area * 9)
+        {
+            TexelQuad(placed, whole, flip, color);
+            return;
+        }
+        for (var b = 0; b < coverage.Bands.Length; b++)
+        {
+            if (!BandBox(placed, coverage, b, out var box))
+            {
+                continue;
+            }
+            var union = merged.IsEmpty ? box : new TexelBox(Math.Min(merged.Left, box.Left), merged.Top, Math.Max(merged.Right, box.Right), box.Bottom);
+            // Joined while the joint quad draws at most a tenth more than the two apart, and the rows run on.
+            if (merged.IsEmpty || (box.Top == merged.Bottom && union.Area * 10 <= (mergedArea + box.Area) * 11))
+            {
+                mergedArea += box.Area;
+                merged = union;
+                continue;
+            }
+            TexelQuad(placed, merged, flip, color);
+            merged = box;
+            mergedArea = box.Area;
+        }
+        if (!merged.IsEmpty)
+        {
+            TexelQuad(placed, merged, flip, color);
         }
     }
 
@@ -952,7 +992,8 @@ internal sealed partial class SceneRenderer : IDisposable
         // What an opaque face covers of the shadow and border drawn under it is left out of them.
         Span<ScreenRect> faceParts = stackalloc ScreenRect[3];
         Span<ScreenRect> panelParts = stackalloc ScreenRect[3];
-        var cutUnder = opaque && CutFill && frame.IsAxisAligned && frame.AxisX.X > 0f && frame.AxisY.Y > 0f;
+        // Only where it pays for the extra triangles: software GL pays per triangle too.
+        var cutUnder = opaque && CutFill && frame.IsAxisAligned && frame.AxisX.X > 0f && frame.AxisY.Y > 0f && frame.Width * frame.Height >= _smallHiderArea;
         if (cutUnder)
         {
             Shapes.SolidParts(face, faceRadius, 2f, faceParts);

@@ -15,6 +15,7 @@ internal sealed partial class SceneRenderer
 
     private readonly List<TwinPair> _twins = new(16);
     private readonly List<ScreenRect> _twinOverlaps = new(64);
+    private readonly List<ScreenRect> _twinHoles = new(64);
     private readonly CoverCuts _overlapCuts = new();
     private readonly List<ScreenRect> _bandPieces = new(32);
     private TintedTwins? _tinted;
@@ -24,6 +25,7 @@ internal sealed partial class SceneRenderer
     {
         _twins.Clear();
         _twinOverlaps.Clear();
+        _twinHoles.Clear();
         if (!CutFill)
         {
             return;
@@ -66,6 +68,11 @@ internal sealed partial class SceneRenderer
         ref readonly var placed = ref _placed[picture];
         var flip = ((SpriteRenderer)_world[picture].Component).FlipX;
         var area = ToScreen(placed, placed.Coverage!.Content, flip);
+        if (area.Intersect(_screen).IsEmpty)
+        {
+            // Off screen: drawn as it is, which costs nothing to fill.
+            return;
+        }
         var first = _twinOverlaps.Count;
         for (var k = picture + 1; k < veil; k++)
         {
@@ -94,7 +101,16 @@ internal sealed partial class SceneRenderer
                 return;
             }
         }
-        _twins.Add(new TwinPair(picture, veil, first, _twinOverlaps.Count - first));
+        // What opaque pictures drawn after the pair hide of it (the padlock sign) need not be drawn at all.
+        var firstHole = _twinHoles.Count;
+        for (var h = 0; h < _hiders.Count; h++)
+        {
+            if (_hiders[h].Index > veil && !_hiders[h].Rect.Intersect(area).IsEmpty)
+            {
+                _twinHoles.Add(_hiders[h].Rect);
+            }
+        }
+        _twins.Add(new TwinPair(picture, veil, first, _twinOverlaps.Count - first, firstHole, _twinHoles.Count - firstHole));
     }
 
     /// <summary>The screen box of world item <paramref name="index"/> (a hovered picture's glow included); false when it draws nothing.</summary>
@@ -202,14 +218,10 @@ internal sealed partial class SceneRenderer
             {
                 continue;
             }
-            // What opaque pictures drawn after the pair hide (the padlock sign) need not be drawn at all.
-            _overlapCuts.Start(ToScreen(placed, texels, flip));
-            for (var h = 0; h < _hiders.Count; h++)
+            _overlapCuts.Start(ToScreen(placed, texels, flip).Intersect(_screen));
+            for (var h = pair.FirstHole; h < pair.FirstHole + pair.Holes; h++)
             {
-                if (_hiders[h].Index > pair.Veil)
-                {
-                    _overlapCuts.Remove(_hiders[h].Rect);
-                }
+                _overlapCuts.Remove(_twinHoles[h]);
             }
             _bandPieces.Clear();
             foreach (var piece in _overlapCuts.Pieces)
@@ -244,5 +256,5 @@ internal sealed partial class SceneRenderer
     }
 
     /// <summary>A sprite and the tinted copy of it drawn later on the same spot, and where things between them overlap it.</summary>
-    private readonly record struct TwinPair(int Picture, int Veil, int FirstOverlap, int Overlaps);
+    private readonly record struct TwinPair(int Picture, int Veil, int FirstOverlap, int Overlaps, int FirstHole, int Holes);
 }

@@ -15,7 +15,7 @@ internal sealed class TintedTwins : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _sprites;
-    private readonly Dictionary<(Texture2D Source, Color Tint, int Width, int Height), RenderTarget2D> _held = new(MaxHeld);
+    private readonly Dictionary<(Texture2D Source, Color Tint, int Width, int Height), Texture2D> _held = new(MaxHeld);
     private readonly List<(Texture2D, Color, int, int)> _gone = new(MaxHeld);
     private readonly RenderTargetBinding[] _bound = new RenderTargetBinding[1];
 
@@ -45,8 +45,13 @@ internal sealed class TintedTwins : IDisposable
         {
             Forget();
         }
-        var twin = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        Paint(twin, source, tint);
+        using var target = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        Paint(target, source, tint);
+        // Kept as a plain texture: software GL samples a texture once drawn into far slower, every frame.
+        var texels = new Color[width * height];
+        target.GetData(texels);
+        var twin = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
+        twin.SetData(texels);
         _held[key] = twin;
         Made++;
         return twin;

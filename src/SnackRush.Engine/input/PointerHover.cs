@@ -92,10 +92,14 @@ internal sealed class PointerHover
     private void Watch(Scene scene, Component? target)
     {
         var sprite = target is { Owner.ChildCount: 0 } ? target.Owner : null;
-        var camera = sprite is null ? null : scene.Engine.MainCamera?.Owner;
-        Rewatch(ref _watchedSprite, sprite);
-        Rewatch(ref _watchedCamera, camera);
-        _watchEpoch = sprite is null ? -1 : SceneObject.ActivityEpoch;
+        var epoch = SceneObject.ActivityEpoch;
+        // The same sprite under the same activity (it only moved, say) keeps its camera: no camera lookup.
+        if (!ReferenceEquals(sprite, _watchedSprite) || epoch != _watchEpoch)
+        {
+            Rewatch(ref _watchedSprite, sprite);
+            Rewatch(ref _watchedCamera, sprite is null ? null : scene.Engine.MainCamera?.Owner);
+        }
+        _watchEpoch = sprite is null ? -1 : epoch;
         _watchVersion = HitWatch.Version;
     }
 

@@ -164,9 +164,11 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
         }
     }
 
-    private readonly CoverCuts _cuts = new();
-
-    /// <summary>The nine slices of an upright box (their corners in <see cref="_a"/>…), each less the holes, as pieces.</summary>
+    /// <summary>
+    /// The nine slices of an upright box (their corners in <see cref="_a"/>…), each less the hole that covers most of
+    /// it, as four pieces round that hole: always four, some empty, so a panel keeps its count of triangles from frame
+    /// to frame however it moves (a cached layer then repaints only where it moved).
+    /// </summary>
     private void SlicesAround(in Frame frame, Color top, Color bottom, bool hiddenCentre, ReadOnlySpan<ScreenRect> holes)
     {
         var left = frame.Origin.X;
@@ -177,18 +179,36 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
         {
             for (var i = 0; i < 3; i++)
             {
-                if ((hiddenCentre && i == 1 && j == 1) || _a[i + 1] <= _a[i] || _b[j + 1] <= _b[j])
+                if (hiddenCentre && i == 1 && j == 1)
                 {
                     continue;
                 }
-                _cuts.Start(new ScreenRect(left + (width * _a[i]), upper + (height * _b[j]), left + (width * _a[i + 1]), upper + (height * _b[j + 1])));
-                foreach (var hole in holes)
+                var slice = new ScreenRect(left + (width * _a[i]), upper + (height * _b[j]), left + (width * _a[i + 1]), upper + (height * _b[j + 1]));
+                var hole = new ScreenRect(slice.Right, slice.Bottom, slice.Right, slice.Bottom);
+                foreach (var candidate in holes)
                 {
-                    _cuts.Remove(hole);
+                    var inside = candidate.Intersect(slice);
+                    if (inside.Area > hole.Area)
+                    {
+                        hole = inside;
+                    }
                 }
-                foreach (var piece in _cuts.Pieces)
+                Span<ScreenRect> pieces =
+                [
+                    new(slice.Left, slice.Top, slice.Right, hole.Top),
+                    new(slice.Left, hole.Bottom, slice.Right, slice.Bottom),
+                    new(slice.Left, hole.Top, hole.Left, hole.Bottom),
+                    new(hole.Right, hole.Top, slice.Right, hole.Bottom),
+                ];
+                foreach (var piece in pieces)
                 {
-                    Piece(piece, i, j, (piece.Left - left) / width, (piece.Right - left) / width, (piece.Top - upper) / height, (piece.Bottom - upper) / height, top, bottom);
+                    // An empty piece is kept as a point: nothing drawn, the count the same.
+                    var shown = piece.IsEmpty ? new ScreenRect(slice.Left, slice.Top, slice.Left, slice.Top) : piece;
+                    var a0 = width > 0f ? (shown.Left - left) / width : 0f;
+                    var a1 = width > 0f ? (shown.Right - left) / width : 0f;
+                    var b0 = height > 0f ? (shown.Top - upper) / height : 0f;
+                    var b1 = height > 0f ? (shown.Bottom - upper) / height : 0f;
+                    Piece(shown, i, j, a0, a1, b0, b1, top, bottom);
                 }
             }
         }
@@ -197,8 +217,8 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
     /// <summary>The part of slice (<paramref name="i"/>, <paramref name="j"/>) from box fractions a0–a1, b0–b1, its texture and colour interpolated.</summary>
     private void Piece(in ScreenRect piece, int i, int j, float a0, float a1, float b0, float b1, Color top, Color bottom)
     {
-        float U(float a) => _u[i] + ((_u[i + 1] - _u[i]) * (a - _a[i]) / (_a[i + 1] - _a[i]));
-        float V(float b) => _v[j] + ((_v[j + 1] - _v[j]) * (b - _b[j]) / (_b[j + 1] - _b[j]));
+        float U(float a) => _a[i + 1] > _a[i] ? _u[i] + ((_u[i + 1] - _u[i]) * (a - _a[i]) / (_a[i + 1] - _a[i])) : _u[i];
+        float V(float b) => _b[j + 1] > _b[j] ? _v[j] + ((_v[j + 1] - _v[j]) * (b - _b[j]) / (_b[j + 1] - _b[j])) : _v[j];
         var upperColor = top == bottom ? top : Color.Lerp(top, bottom, b0);
         var lowerColor = top == bottom ? top : Color.Lerp(top, bottom, b1);
         var first = batch.Reserve(atlas.Texture, 4, 6);

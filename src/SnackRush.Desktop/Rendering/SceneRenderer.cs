@@ -778,6 +778,10 @@ internal sealed partial class SceneRenderer : IDisposable
             var shade = new Color((byte)0, (byte)0, (byte)0, alpha);
             // Under an opaque panel the shadow's middle shows only where the drop reaches below it: that strip alone is drawn.
             var hidden = opaque && frame.IsAxisAligned;
+            if (hidden && (panel.Border is null || panel.Border.Value.A == 255))
+            {
+                _shapes.HideUnder(BoxOf(frame), radius);
+            }
             _shapes.Shadow(frame.Moved(new Vector2(0f, drop)), radius, blur, shade, hidden);
             if (hidden && drop > radius && frame.Width > 2f * radius)
             {
@@ -796,6 +800,12 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             var width = panel.BorderWidth * unit;
             var edge = Premultiply(border, brighten);
+            if (opaque && frame.IsAxisAligned)
+            {
+                // The fill inside the outline covers all of it but its outer band.
+                var box = BoxOf(frame);
+                _shapes.HideUnder(new ScreenRect(box.Left + width, box.Top + width, box.Right - width, box.Bottom - width), MathF.Max(0f, radius - width));
+            }
             _shapes.RoundedRect(frame, radius, edge, edge, hiddenCentre: opaque);
             _shapes.RoundedRect(frame.Grown(-width, -width, -width, -width), MathF.Max(0f, radius - width), top, bottom);
         }
@@ -817,6 +827,9 @@ internal sealed partial class SceneRenderer : IDisposable
             _batch.AddCover(new ScreenRect(box.Left, box.Top + radius, box.Right, box.Bottom - radius).Inset(2f));
         }
     }
+
+    private static ScreenRect BoxOf(in Frame frame) =>
+        new(frame.Origin.X, frame.Origin.Y, frame.Origin.X + frame.AxisX.X, frame.Origin.Y + frame.AxisY.Y);
 
     private void DrawImage(UiImage image, in Basis basis, Vector2 size, float brighten)
     {

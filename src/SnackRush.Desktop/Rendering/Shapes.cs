@@ -9,8 +9,24 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
     private readonly float[] _b = new float[4];
     private readonly float[] _u = new float[4];
     private readonly float[] _v = new float[4];
+    private ScreenRect _hideAcross;
+    private ScreenRect _hideDown;
+    private bool _hiding;
 
     public ShapeAtlas Atlas => atlas;
+
+    /// <summary>
+    /// The next shape of one colour is drawn less what an opaque rounded box drawn after it hides: the box
+    /// <paramref name="box"/> with corners of <paramref name="radius"/>, as the two crossing boxes clear of its
+    /// corners and of its soft outer pixel. Only its edge bands are cut (a shadow's or an outline's, under the panel
+    /// they frame), so every pixel that shows is drawn as before.
+    /// </summary>
+    public void HideUnder(in ScreenRect box, float radius)
+    {
+        _hideAcross = new ScreenRect(box.Left + radius, box.Top + 2f, box.Right - radius, box.Bottom - 2f);
+        _hideDown = new ScreenRect(box.Left + 2f, box.Top + radius, box.Right - 2f, box.Bottom - radius);
+        _hiding = true;
+    }
 
     /// <summary>A filled rectangle with rounded corners, coloured <paramref name="top"/> to <paramref name="bottom"/> (premultiplied).</summary>
     /// <remarks><paramref name="hiddenCentre"/>: something opaque will cover the middle, so it is not filled (less overdraw).</remarks>
@@ -102,6 +118,8 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
 
     private void NineSlice(in Frame frame, float radius, Color top, Color bottom, bool soft, bool hiddenCentre)
     {
+        var hiding = _hiding && top == bottom && frame.IsAxisAligned && frame.AxisX.X > 0f && frame.AxisY.Y > 0f;
+        _hiding = false;
         var width = frame.Width;
         var height = frame.Height;
         if (width < 0.5f || height < 0.5f)
@@ -139,9 +157,69 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
                 {
                     continue;
                 }
+                if (hiding && (i == 1) != (j == 1))
+                {
+                    continue;
+                }
                 var tl = first + (j * 4) + i;
                 batch.Quad(tl, tl + 1, tl + 4, tl + 5);
             }
         }
+        if (hiding)
+        {
+            // After the slice's own quads, which count their vertices from the run's first.
+            EdgeBandPieces(frame, 1, 0, top);
+            EdgeBandPieces(frame, 0, 1, top);
+            EdgeBandPieces(frame, 2, 1, top);
+            EdgeBandPieces(frame, 1, 2, top);
+        }
     }
+
+    /// <summary>
+    /// Edge band (<paramref name="i"/>, <paramref name="j"/>) of the nine-slice, its depth cut back where a hidden box
+    /// spans the whole band and reaches past its inner side; each pixel left shows the texel it showed. Always one
+    /// quad (perhaps empty), so a panel that moves keeps the frame's triangles in step with the frame before.
+    /// </summary>
+    private void EdgeBandPieces(in Frame frame, int i, int j, Color color)
+    {
+        var x0 = frame.Origin.X + (frame.AxisX.X * _a[i]);
+        var x1 = frame.Origin.X + (frame.AxisX.X * _a[i + 1]);
+        var y0 = frame.Origin.Y + (frame.AxisY.Y * _b[j]);
+        var y1 = frame.Origin.Y + (frame.AxisY.Y * _b[j + 1]);
+        float left = x0, top = y0, right = x1, bottom = y1;
+        var across = _hideAcross;
+        var down = _hideDown;
+        if (i == 1 && across.Left <= x0 && across.Right >= x1)
+        {
+            if (j == 0 && across.Bottom >= y1)
+            {
+                bottom = Math.Clamp(across.Top, y0, y1);
+            }
+            else if (j == 2 && across.Top <= y0)
+            {
+                top = Math.Clamp(across.Bottom, y0, y1);
+            }
+        }
+        else if (j == 1 && down.Top <= y0 && down.Bottom >= y1)
+        {
+            if (i == 0 && down.Right >= x1)
+            {
+                right = Math.Clamp(down.Left, x0, x1);
+            }
+            else if (i == 2 && down.Left <= x0)
+            {
+                left = Math.Clamp(down.Right, x0, x1);
+            }
+        }
+        var u0 = Lerp(_u[i], _u[i + 1], x0, x1, left);
+        var u1 = Lerp(_u[i], _u[i + 1], x0, x1, right);
+        var v0 = Lerp(_v[j], _v[j + 1], y0, y1, top);
+        var v1 = Lerp(_v[j], _v[j + 1], y0, y1, bottom);
+        var box = new Frame(new Vector2(left, top), new Vector2(right - left, 0f), new Vector2(0f, bottom - top));
+        batch.Quad(atlas.Texture, box, new Vector2(u0, v0), new Vector2(u1, v1), color);
+    }
+
+    /// <summary>The texture coordinate at <paramref name="at"/> of an edge running <paramref name="from"/> to <paramref name="to"/>.</summary>
+    private static float Lerp(float uFrom, float uTo, float from, float to, float at) =>
+        to > from ? uFrom + ((uTo - uFrom) * (at - from) / (to - from)) : uFrom;
 }

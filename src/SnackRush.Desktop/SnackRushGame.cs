@@ -267,9 +267,9 @@ public sealed class SnackRushGame : Game
         }
         if (_script is { } script)
         {
-            foreach (var (path, inFull) in script.ScreenshotsDue)
+            foreach (var (path, inFull, uncut) in script.ScreenshotsDue)
             {
-                Screenshot.Save(GraphicsDevice, drawing, engine, path, inFull);
+                Screenshot.Save(GraphicsDevice, drawing, engine, path, inFull, uncut);
             }
             script.ScreenshotsDue.Clear();
         }

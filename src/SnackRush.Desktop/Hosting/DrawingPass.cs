@@ -58,7 +58,8 @@ internal sealed class DrawingPass(GraphicsDevice device, SceneRenderer renderer)
     }
 
     /// <summary>Draws the scene into the bound target, which has the back buffer's size; in full: without the cached layers.</summary>
-    public void Draw(Engine engine, bool inFull = false)
+    /// <remarks><paramref name="uncut"/>: every picture drawn whole (for comparing with the frame drawn cut).</remarks>
+    public void Draw(Engine engine, bool inFull = false, bool uncut = false)
     {
         var size = BackBufferSize;
         if (Overlay is { IsShowing: true } overlay)
@@ -66,7 +67,10 @@ internal sealed class DrawingPass(GraphicsDevice device, SceneRenderer renderer)
             overlay.Draw(Viewport, size.X, size.Y);
             return;
         }
+        var cutting = renderer.CutFill;
+        renderer.CutFill = cutting && !uncut;
         renderer.Draw(engine, Viewport, size.X, size.Y, inFull);
+        renderer.CutFill = cutting;
     }
 
     public void UpdateCursor()

@@ -12,6 +12,7 @@ public enum ScriptAction
     Key,
     Screenshot,
     ScreenshotInFull,
+    ScreenshotUncut,
     Resize,
     Quit,
 }
@@ -29,7 +30,8 @@ public readonly record struct ScriptStep(float Time, ScriptAction Action, float 
 /// <c>Plate Slot 2/Plate</c> picks one of several), <c>2.0 key Escape</c> (a key by its name: <c>Tab</c>,
 /// <c>ShiftTab</c>, <c>Left</c>, <c>PageDown</c>, <c>1</c> to <c>9</c>, <c>Q</c>; F11 toggles fullscreen as the real key
 /// does), <c>3.0 screenshot /tmp/a.png</c>, <c>3.0 screenshot-in-full /tmp/b.png</c> (the same frame drawn
-/// without its cached layers, for comparing), <c>3.5 size 1000x700</c> (the window resized, as by dragging its edge), <c>4.0 quit</c>. Blank lines and lines starting with # are skipped.
+/// without its cached layers, for comparing), <c>3.0 screenshot-uncut /tmp/c.png</c> (drawn without them and with every
+/// picture whole, none cut around what hides it), <c>3.5 size 1000x700</c> (the window resized, as by dragging its edge), <c>4.0 quit</c>. Blank lines and lines starting with # are skipped.
 /// </summary>
 public sealed class InputScript
 {
@@ -144,6 +146,12 @@ public sealed class InputScript
                     throw new FormatException("screenshot-in-full needs a path");
                 }
                 return new ScriptStep(time, ScriptAction.ScreenshotInFull, Path: string.Join(' ', words[2..]));
+            case "screenshot-uncut":
+                if (words.Length < 3)
+                {
+                    throw new FormatException("screenshot-uncut needs a path");
+                }
+                return new ScriptStep(time, ScriptAction.ScreenshotUncut, Path: string.Join(' ', words[2..]));
             case "size":
                 Expect(words, 3);
                 try

@@ -10,7 +10,8 @@ public sealed class ScreenshotException(string message, Exception inner) : Excep
 internal static class Screenshot
 {
     /// <param name="inFull">Drawn without the cached layers (which keep what they hold), to compare with the frame drawn from them.</param>
-    public static void Save(GraphicsDevice device, DrawingPass pass, Engine engine, string path, bool inFull = false)
+    /// <param name="uncut">Drawn in full with every picture whole, to compare with the frame drawn cut around what hides it.</param>
+    public static void Save(GraphicsDevice device, DrawingPass pass, Engine engine, string path, bool inFull = false, bool uncut = false)
     {
         var size = pass.BackBufferSize;
         using var target = new RenderTarget2D(device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None);
@@ -18,7 +19,7 @@ internal static class Screenshot
         // The frame's fill is counted too, so a script of screenshots shows what each screen costs software GL.
         var counting = pass.CountFill;
         pass.CountFill = true;
-        pass.Draw(engine, inFull);
+        pass.Draw(engine, inFull, uncut);
         var fill = pass.FillPixels;
         pass.CountFill = counting;
         device.SetRenderTarget(null);

@@ -13,12 +13,12 @@ public sealed class ScriptException(string message) : Exception(message);
 /// </summary>
 internal sealed class ScriptPlayer(InputScript script, string scriptName, Action toggleFullscreen, Action<int, int> resize)
 {
-    private readonly List<(string Path, bool InFull)> _screenshotsDue = [];
+    private readonly List<(string Path, bool InFull, bool Uncut)> _screenshotsDue = [];
     private System.Numerics.Vector2 _pointer;
     private bool _releaseDue;
 
     /// <summary>Screenshots to save from this frame's drawing (in full: without the cached layers); the caller clears the list once saved.</summary>
-    public List<(string Path, bool InFull)> ScreenshotsDue => _screenshotsDue;
+    public List<(string Path, bool InFull, bool Uncut)> ScreenshotsDue => _screenshotsDue;
 
     /// <summary>A quit step has come: exit once this frame is drawn.</summary>
     public bool QuitDue { get; private set; }
@@ -59,10 +59,13 @@ internal sealed class ScriptPlayer(InputScript script, string scriptName, Action
                     engine.Input.QueueKey(step.Key);
                     break;
                 case ScriptAction.Screenshot:
-                    _screenshotsDue.Add((step.Path!, false));
+                    _screenshotsDue.Add((step.Path!, false, false));
                     break;
                 case ScriptAction.ScreenshotInFull:
-                    _screenshotsDue.Add((step.Path!, true));
+                    _screenshotsDue.Add((step.Path!, true, false));
+                    break;
+                case ScriptAction.ScreenshotUncut:
+                    _screenshotsDue.Add((step.Path!, true, true));
                     break;
                 case ScriptAction.Resize:
                     resize((int)step.X, (int)step.Y);

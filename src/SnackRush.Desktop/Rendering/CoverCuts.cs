@@ -25,7 +25,7 @@ internal readonly record struct ScreenRect(float Left, float Top, float Right, f
 /// </summary>
 internal sealed class CoverCuts
 {
-    private const int MaxPieces = 48;
+    private const int MaxPieces = 128;
 
     private readonly ScreenRect[] _pieces = new ScreenRect[MaxPieces];
     private readonly ScreenRect[] _next = new ScreenRect[MaxPieces];

@@ -43,6 +43,13 @@ internal sealed partial class SceneRenderer : IDisposable
     private int _sequence;
     private float _largeArea;
     private float _hiderArea;
+    private float _smallHiderArea;
+    private Camera2D? _camera;
+    private Vector2 _worldCentre;
+    private float _worldPixelsPerUnit;
+    private readonly Dictionary<SpriteRenderer, Steadiness> _steadiness = new(1024, ReferenceEqualityComparer.Instance);
+    private readonly List<SpriteRenderer> _unseen = new(256);
+    private int _frameNumber;
     private float _viewportWidth;
     private float _viewportHeight;
     private readonly BackdropCache _backdrop;
@@ -117,7 +124,9 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             _drawnScene = engine.Scene;
             ForgetEndedLabels();
+            _steadiness.Clear();
         }
+        ForgetUnseenSprites();
         _textScale = engine.Display.TextScale;
         _highContrast = engine.Display.HighContrast;
         _ringControl = RingedControl(engine);
@@ -138,6 +147,7 @@ internal sealed partial class SceneRenderer : IDisposable
         PointerOverControl = false;
         _largeArea = viewport.Width * viewport.Height / 8f;
         _hiderArea = viewport.Width * viewport.Height / 100f;
+        _smallHiderArea = viewport.Width * viewport.Height / 1000f;
         _viewportWidth = viewport.Width;
         _viewportHeight = viewport.Height;
         if (camera != null && !camera.IsDestroyed)
@@ -413,7 +423,11 @@ internal sealed partial class SceneRenderer : IDisposable
         var glowDrawn = hovered is null;
         PointerOverControl = hovered != null;
         _screen = new ScreenRect(0f, 0f, viewport.X, viewport.Y);
+        _camera = camera;
+        _worldCentre = centre;
+        _worldPixelsPerUnit = pixelsPerUnit;
         PlaceSprites(centre, pixelsPerUnit);
+        FindTwins(hovered);
 
         for (var i = 0; i < _world.Count; i++)
         {
@@ -450,6 +464,7 @@ internal sealed partial class SceneRenderer : IDisposable
             _placed = new Placed[Math.Max(_world.Count, _placed.Length * 2)];
         }
         _hiders.Clear();
+        SpriteRenderer? reference = null;
         for (var i = 0; i < _world.Count; i++)
         {
             _placed[i] = default;
@@ -467,17 +482,83 @@ internal sealed partial class SceneRenderer : IDisposable
             var upright = coverage != null && frame.AxisX.X > 0f && frame.AxisY.Y > 0f && frame.IsAxisAligned && renderer.Material.Shader != Material.RadialShader;
             var cut = upright && frame.Width * frame.Height >= _largeArea;
             _placed[i] = new Placed(texture, frame, coverage, cut);
-            if (upright && renderer.Tint.A == 255 && !coverage!.Opaque.IsEmpty)
+            reference ??= cut ? renderer : null;
+            if (upright && renderer.Tint.A == 255)
             {
-                // Any solid part big enough to matter spares the backdrops below it (a speech bubble, a worktop).
-                var solid = ToScreen(_placed[i], coverage.Opaque, renderer.FlipX).Inset(1f).Intersect(_screen);
-                if (solid.Area >= _hiderArea)
+                // Any solid part big enough to matter spares the backdrops below it (a speech bubble, a worktop); a
+                // smaller one only once it has stood still, so pictures on the move never change where they are cut.
+                var steady = IsSteady(renderer, reference);
+                _placed[i] = _placed[i] with { Steady = steady };
+                AddHider(i, coverage!.Opaque, renderer.FlipX, steady);
+                foreach (var box in coverage.Solids)
                 {
-                    _hiders.Add(new Hider(i, solid));
+                    AddHider(i, box, renderer.FlipX, steady);
                 }
             }
         }
     }
+
+    private void AddHider(int index, TexelBox box, bool flip, bool steady)
+    {
+        if (box.IsEmpty)
+        {
+            return;
+        }
+        var solid = ToScreen(_placed[index], box, flip).Inset(1f).Intersect(_screen);
+        if (solid.Area >= _hiderArea || (steady && solid.Area >= _smallHiderArea))
+        {
+            _hiders.Add(new Hider(index, solid));
+        }
+    }
+
+    /// <summary>
+    /// Whether the sprite has kept its place and size against <paramref name="reference"/> (the frame's first large
+    /// picture: the map it stands on, however the map is dragged) for <see cref="SteadyFrames"/> frames.
+    /// </summary>
+    private bool IsSteady(SpriteRenderer sprite, SpriteRenderer? reference)
+    {
+        if (reference is null || ReferenceEquals(sprite, reference))
+        {
+            return false;
+        }
+        var position = sprite.Owner.Position - reference.Owner.Position;
+        var scale = sprite.Owner.LossyScale;
+        var now = new Steadiness(new Vector2(position.X, position.Y), new Vector2(scale.X, scale.Y), 0, _frameNumber);
+        if (_steadiness.TryGetValue(sprite, out var was) && was.Seen == _frameNumber - 1
+            && Vector2.DistanceSquared(was.Offset, now.Offset) < SteadyTolerance && Vector2.DistanceSquared(was.Scale, now.Scale) < SteadyTolerance)
+        {
+            now = was with { Frames = Math.Min(was.Frames + 1, SteadyFrames), Seen = _frameNumber };
+        }
+        _steadiness[sprite] = now;
+        return now.Frames >= SteadyFrames;
+    }
+
+    /// <summary>Forgets, now and then, sprites no longer drawn (destroyed, hidden), so the table holds only the scene's.</summary>
+    private void ForgetUnseenSprites()
+    {
+        if (++_frameNumber % 600 != 0)
+        {
+            return;
+        }
+        _unseen.Clear();
+        foreach (var (sprite, steadiness) in _steadiness)
+        {
+            if (steadiness.Seen < _frameNumber - 1)
+            {
+                _unseen.Add(sprite);
+            }
+        }
+        foreach (var sprite in _unseen)
+        {
+            _steadiness.Remove(sprite);
+        }
+        _unseen.Clear();
+    }
+
+    /// <summary>A second of frames: a cloud turning at the end of its drift never stays put that long.</summary>
+    private const int SteadyFrames = 60;
+
+    private const float SteadyTolerance = 1e-6f;
 
     private void DrawSprite(int index, SpriteRenderer renderer, bool hovered)
     {
@@ -498,14 +579,24 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         if (hovered)
         {
-            // The picture, then the picture again with alpha 0: premultiplied, that adds light.
+            // The picture, then the picture again with alpha 0: premultiplied, that adds light (where it shows).
+            var light = new Color((byte)62, (byte)58, (byte)48, (byte)0);
+            if (CutFill)
+            {
+                DrawContent(placed, renderer.FlipX, color);
+                DrawContent(placed, renderer.FlipX, light);
+                return;
+            }
             _batch.Quad(texture, frame, uv0, uv1, color);
-            _batch.Quad(texture, frame, uv0, uv1, new Color((byte)62, (byte)58, (byte)48, (byte)0));
+            _batch.Quad(texture, frame, uv0, uv1, light);
             return;
         }
         if (!CutFill)
         {
             _batch.Quad(texture, frame, uv0, uv1, color);
+        }
+        else if (_twins.Count > 0 && DrawTwin(index, renderer, color))
+        {
         }
         else if (placed.Coverage is { Opaque.IsEmpty: true } && CoversViewport(frame))
         {
@@ -532,10 +623,63 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             return;
         }
-        var a0 = Math.Max(0, box.Left - 1) / (float)texture.Width;
-        var a1 = Math.Min(texture.Width, box.Right + 1) / (float)texture.Width;
-        var b0 = Math.Max(0, box.Top - 1) / (float)texture.Height;
-        var b1 = Math.Min(texture.Height, box.Bottom + 1) / (float)texture.Height;
+        if (placed.Coverage is { Bands.Length: > 0 } coverage)
+        {
+            DrawBands(placed, coverage, flip, color);
+            return;
+        }
+        TexelQuad(placed, new TexelBox(box.Left - 1, box.Top - 1, box.Right + 1, box.Bottom + 1), flip, color);
+    }
+
+    /// <summary>
+    /// The texture band by band, each as wide as what shows in it and in the bands either side (the filter reaches a
+    /// texel into them), and a texel wider: the rest is clear, drawn or not.
+    /// </summary>
+    private void DrawBands(in Placed placed, Coverage coverage, bool flip, Color color)
+    {
+        for (var b = 0; b < coverage.Bands.Length; b++)
+        {
+            if (BandBox(placed, coverage, b, out var box))
+            {
+                TexelQuad(placed, box, flip, color);
+            }
+        }
+    }
+
+    /// <summary>The texels band <paramref name="band"/> draws (with no bands, band 0 is the content box); false when none.</summary>
+    private static bool BandBox(in Placed placed, Coverage coverage, int band, out TexelBox box)
+    {
+        var content = coverage.Content;
+        var bands = coverage.Bands;
+        if (bands.Length == 0)
+        {
+            box = new TexelBox(content.Left - 1, content.Top - 1, content.Right + 1, content.Bottom + 1);
+            return band == 0 && !content.IsEmpty;
+        }
+        var rowTop = Math.Max(bands[band].Top, content.Top - 1);
+        var rowBottom = Math.Min(bands[band].Bottom, content.Bottom + 1);
+        int left = int.MaxValue, right = int.MinValue;
+        for (var n = Math.Max(0, band - 1); n <= Math.Min(bands.Length - 1, band + 1); n++)
+        {
+            if (!bands[n].IsEmpty)
+            {
+                left = Math.Min(left, bands[n].Left);
+                right = Math.Max(right, bands[n].Right);
+            }
+        }
+        var width = placed.Texture!.Width;
+        box = new TexelBox(Math.Max(0, left - 1), rowTop, Math.Min(width, right + 1), rowBottom);
+        return rowBottom > rowTop && right > left;
+    }
+
+    /// <summary>The part of the picture over a box of its texels (clamped to the texture).</summary>
+    private void TexelQuad(in Placed placed, TexelBox box, bool flip, Color color)
+    {
+        var texture = placed.Texture!;
+        var a0 = Math.Max(0, box.Left) / (float)texture.Width;
+        var a1 = Math.Min(texture.Width, box.Right) / (float)texture.Width;
+        var b0 = Math.Max(0, box.Top) / (float)texture.Height;
+        var b1 = Math.Min(texture.Height, box.Bottom) / (float)texture.Height;
         var from = flip ? 1f - a1 : a0;
         var to = flip ? 1f - a0 : a1;
         var frame = placed.Frame;
@@ -581,16 +725,17 @@ internal sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>The part of an unrotated picture inside <paramref name="piece"/>, with the texture coordinates that land there.</summary>
-    private void PieceQuad(in Placed placed, in ScreenRect piece, bool flip, Color color)
+    private void PieceQuad(in Placed placed, in ScreenRect piece, bool flip, Color color) => PieceQuad(placed.Texture!, placed.Frame, piece, flip, color);
+
+    private void PieceQuad(Texture2D texture, in Frame frame, in ScreenRect piece, bool flip, Color color)
     {
-        var frame = placed.Frame;
         var left = frame.Origin.X;
         var top = frame.Origin.Y;
         var width = frame.AxisX.X;
         var height = frame.AxisY.Y;
         float U(float x) => flip ? 1f - ((x - left) / width) : (x - left) / width;
         var box = new Frame(new Vector2(piece.Left, piece.Top), new Vector2(piece.Right - piece.Left, 0f), new Vector2(0f, piece.Bottom - piece.Top));
-        _batch.Quad(placed.Texture!, box, new Vector2(U(piece.Left), (piece.Top - top) / height), new Vector2(U(piece.Right), (piece.Bottom - top) / height), color);
+        _batch.Quad(texture, box, new Vector2(U(piece.Left), (piece.Top - top) / height), new Vector2(U(piece.Right), (piece.Bottom - top) / height), color);
     }
 
     /// <summary>Where a box of texels lands on screen for an unrotated picture.</summary>
@@ -770,6 +915,26 @@ internal sealed partial class SceneRenderer : IDisposable
         // Corners follow the longer axis, so a bar squeezed along one axis stays a rounded pill instead of a square.
         var radius = MathF.Min(panel.CornerRadius * basis.LongUnit, MathF.Min(frame.Width, frame.Height) * 0.5f);
         var opaque = panel.Fill.A == 255 && (panel.FillBottom?.A ?? 255) == 255;
+        var bordered = panel.Border is not null && panel.BorderWidth > 0f;
+        var borderWidth = bordered ? panel.BorderWidth * unit : 0f;
+        var face = bordered ? frame.Grown(-borderWidth, -borderWidth, -borderWidth, -borderWidth) : frame;
+        var faceRadius = MathF.Max(0f, radius - borderWidth);
+        // What an opaque face covers of the shadow and border drawn under it is left out of them.
+        Span<ScreenRect> faceParts = stackalloc ScreenRect[3];
+        Span<ScreenRect> panelParts = stackalloc ScreenRect[3];
+        var cutUnder = opaque && CutFill && frame.IsAxisAligned && frame.AxisX.X > 0f && frame.AxisY.Y > 0f;
+        if (cutUnder)
+        {
+            Shapes.SolidParts(face, faceRadius, 2f, faceParts);
+            if (!bordered || panel.Border!.Value.A == 255)
+            {
+                Shapes.SolidParts(frame, radius, 2f, panelParts);
+            }
+            else
+            {
+                faceParts.CopyTo(panelParts);
+            }
+        }
         if (panel.Shadow)
         {
             var alpha = (byte)(panel.Fill.A * 0.3f);
@@ -778,11 +943,7 @@ internal sealed partial class SceneRenderer : IDisposable
             var shade = new Color((byte)0, (byte)0, (byte)0, alpha);
             // Under an opaque panel the shadow's middle shows only where the drop reaches below it: that strip alone is drawn.
             var hidden = opaque && frame.IsAxisAligned;
-            if (hidden && (panel.Border is null || panel.Border.Value.A == 255))
-            {
-                _shapes.HideUnder(BoxOf(frame), radius);
-            }
-            _shapes.Shadow(frame.Moved(new Vector2(0f, drop)), radius, blur, shade, hidden);
+            _shapes.Shadow(frame.Moved(new Vector2(0f, drop)), radius, blur, shade, hidden, cutUnder ? panelParts : default);
             if (hidden && drop > radius && frame.Width > 2f * radius)
             {
                 var strip = new Frame(frame.At(0f, 1f) + new Vector2(radius, 0f), new Vector2(frame.Width - (2f * radius), 0f), new Vector2(0f, drop - radius));
@@ -796,18 +957,11 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             _batch.MarkDim(top);
         }
-        if (panel.Border is { } border && panel.BorderWidth > 0f)
+        if (bordered)
         {
-            var width = panel.BorderWidth * unit;
-            var edge = Premultiply(border, brighten);
-            if (opaque && frame.IsAxisAligned)
-            {
-                // The fill inside the outline covers all of it but its outer band.
-                var box = BoxOf(frame);
-                _shapes.HideUnder(new ScreenRect(box.Left + width, box.Top + width, box.Right - width, box.Bottom - width), MathF.Max(0f, radius - width));
-            }
-            _shapes.RoundedRect(frame, radius, edge, edge, hiddenCentre: opaque);
-            _shapes.RoundedRect(frame.Grown(-width, -width, -width, -width), MathF.Max(0f, radius - width), top, bottom);
+            var edge = Premultiply(panel.Border!.Value, brighten);
+            _shapes.RoundedRect(frame, radius, edge, edge, hiddenCentre: opaque, cutUnder ? faceParts : default);
+            _shapes.RoundedRect(face, faceRadius, top, bottom);
         }
         else
         {
@@ -822,14 +976,17 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             // The panel hides the backdrop under it: its two crossing solid boxes, clear of the rounded corners and
             // the soft pixel at its edges.
-            var box = new ScreenRect(frame.Origin.X, frame.Origin.Y, frame.Origin.X + frame.AxisX.X, frame.Origin.Y + frame.AxisY.Y);
-            _batch.AddCover(new ScreenRect(box.Left + radius, box.Top, box.Right - radius, box.Bottom).Inset(2f));
-            _batch.AddCover(new ScreenRect(box.Left, box.Top + radius, box.Right, box.Bottom - radius).Inset(2f));
+            Span<ScreenRect> covers = stackalloc ScreenRect[3];
+            Shapes.SolidParts(frame, radius, 2f, covers);
+            foreach (var cover in covers)
+            {
+                if (!cover.IsEmpty)
+                {
+                    _batch.AddCover(cover);
+                }
+            }
         }
     }
-
-    private static ScreenRect BoxOf(in Frame frame) =>
-        new(frame.Origin.X, frame.Origin.Y, frame.Origin.X + frame.AxisX.X, frame.Origin.Y + frame.AxisY.Y);
 
     private void DrawImage(UiImage image, in Basis basis, Vector2 size, float brighten)
     {
@@ -876,17 +1033,19 @@ internal sealed partial class SceneRenderer : IDisposable
         _shapes.Disc(knob, knobRadius, Premultiply(slider.Knob));
     }
 
-    /// <summary>A label centred vertically, aligned horizontally within <paramref name="box"/> (or about its origin when there is none).</summary>
-    private void DrawLabel(TextLabel label, in Basis basis, Vector2 box, float objectScale)
+    /// <summary>The label's layout and where it lands: its top-left and the screen vectors of one layout pixel across and down.</summary>
+    private bool LayOutLabel(TextLabel label, in Basis basis, Vector2 box, float objectScale, out TextLayout layout, out Vector2 origin, out Vector2 ex, out Vector2 ey)
     {
+        layout = null!;
+        origin = ex = ey = default;
         if (label.Text.Length == 0 || label.Color.A == 0 || label.Size <= 0f)
         {
-            return;
+            return false;
         }
         var pixelSize = (int)MathF.Round(label.Size * basis.PixelsPerUnit * objectScale);
         if (pixelSize < 1)
         {
-            return;
+            return false;
         }
         var grown = 1f;
         if (_textScale > 1f && box != Vector2.Zero)
@@ -895,7 +1054,7 @@ internal sealed partial class SceneRenderer : IDisposable
             grown = scaled / (float)pixelSize;
             pixelSize = scaled;
         }
-        var layout = _text.Get(label, pixelSize, objectScale);
+        layout = _text.Get(label, pixelSize, objectScale);
         var layoutPerUnit = layout.PixelSize / (label.Size * grown);
         var text = layout.BoxSize / layoutPerUnit;
         var left = label.Align switch
@@ -904,14 +1063,23 @@ internal sealed partial class SceneRenderer : IDisposable
             TextAlign.Right => (box.X * 0.5f) - text.X,
             _ => -text.X * 0.5f,
         };
-        var origin = basis.Origin + (basis.Ux * left) + (basis.Uy * (-text.Y * 0.5f));
-        var ex = basis.Ux / layoutPerUnit;
-        var ey = basis.Uy / layoutPerUnit;
+        origin = basis.Origin + (basis.Ux * left) + (basis.Uy * (-text.Y * 0.5f));
+        ex = basis.Ux / layoutPerUnit;
+        ey = basis.Uy / layoutPerUnit;
         if (ex.Y == 0f && ey.X == 0f)
         {
             origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
         }
+        return true;
+    }
 
+    /// <summary>A label centred vertically, aligned horizontally within <paramref name="box"/> (or about its origin when there is none).</summary>
+    private void DrawLabel(TextLabel label, in Basis basis, Vector2 box, float objectScale)
+    {
+        if (!LayOutLabel(label, basis, box, objectScale, out var layout, out var origin, out var ex, out var ey))
+        {
+            return;
+        }
         if (label.Outline is { } outline && outline.A > 0)
         {
             var thickness = MathF.Max(1.5f, layout.PixelSize * 0.07f);
@@ -956,15 +1124,23 @@ internal sealed partial class SceneRenderer : IDisposable
         _atlas.Dispose();
         _backdrop.Dispose();
         _still.Dispose();
+        _tinted?.Dispose();
     }
 
     private readonly record struct DrawItem(Component Component, int Order, int Sequence);
 
     /// <summary>A sprite of this frame: its texture and box, what of the texture shows, and whether it is drawn cut (large, unrotated).</summary>
-    private readonly record struct Placed(Texture2D? Texture, Frame Frame, Coverage? Coverage, bool Cut);
+    private readonly record struct Placed(Texture2D? Texture, Frame Frame, Coverage? Coverage, bool Cut)
+    {
+        /// <summary>Whether it has stood still on what it stands on for a while (see <see cref="IsSteady"/>).</summary>
+        public bool Steady { get; init; }
+    }
 
     /// <summary>The opaque part, on screen, of the sprite drawn <see cref="Index"/>th.</summary>
     private readonly record struct Hider(int Index, ScreenRect Rect);
+
+    /// <summary>Where a sprite stood against the frame's first large picture, its scale, for how many frames since, and when last drawn.</summary>
+    private readonly record struct Steadiness(Vector2 Offset, Vector2 Scale, int Frames, int Seen);
 
     /// <summary>
     /// Sorting order first, then tree order, which makes the unstable list sort stable. A cached delegate: sorting

@@ -9,40 +9,38 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
     private readonly float[] _b = new float[4];
     private readonly float[] _u = new float[4];
     private readonly float[] _v = new float[4];
-    private ScreenRect _hideAcross;
-    private ScreenRect _hideDown;
-    private bool _hiding;
 
     public ShapeAtlas Atlas => atlas;
 
-    /// <summary>
-    /// The next shape of one colour is drawn less what an opaque rounded box drawn after it hides: the box
-    /// <paramref name="box"/> with corners of <paramref name="radius"/>, as the two crossing boxes clear of its
-    /// corners and of its soft outer pixel. Only its edge bands are cut (a shadow's or an outline's, under the panel
-    /// they frame), so every pixel that shows is drawn as before.
-    /// </summary>
-    public void HideUnder(in ScreenRect box, float radius)
-    {
-        _hideAcross = new ScreenRect(box.Left + radius, box.Top + 2f, box.Right - radius, box.Bottom - 2f);
-        _hideDown = new ScreenRect(box.Left + 2f, box.Top + radius, box.Right - 2f, box.Bottom - radius);
-        _hiding = true;
-    }
-
     /// <summary>A filled rectangle with rounded corners, coloured <paramref name="top"/> to <paramref name="bottom"/> (premultiplied).</summary>
     /// <remarks><paramref name="hiddenCentre"/>: something opaque will cover the middle, so it is not filled (less overdraw).</remarks>
-    public void RoundedRect(in Frame frame, float radius, Color top, Color bottom, bool hiddenCentre = false) =>
-        NineSlice(frame, radius, top, bottom, soft: false, hiddenCentre);
+    /// <remarks>Nothing is drawn inside <paramref name="holes"/> (what something opaque drawn later covers).</remarks>
+    public void RoundedRect(in Frame frame, float radius, Color top, Color bottom, bool hiddenCentre = false, ReadOnlySpan<ScreenRect> holes = default) =>
+        NineSlice(frame, radius, top, bottom, soft: false, hiddenCentre, holes);
 
-    public void Shadow(in Frame frame, float radius, float blur, Color color, bool hiddenCentre = false)
+    public void Shadow(in Frame frame, float radius, float blur, Color color, bool hiddenCentre = false, ReadOnlySpan<ScreenRect> holes = default)
     {
         var grown = frame.Grown(blur, blur, blur, blur);
-        NineSlice(grown, radius + blur, color, color, soft: true, hiddenCentre);
+        NineSlice(grown, radius + blur, color, color, soft: true, hiddenCentre, holes);
+    }
+
+    /// <summary>
+    /// The boxes a filled rounded rectangle surely covers, clear of its soft edge by <paramref name="margin"/> pixels:
+    /// the two crossing boxes between its corners and the box inside its corner arcs. Empty ones are left empty.
+    /// </summary>
+    public static void SolidParts(in Frame frame, float radius, float margin, Span<ScreenRect> into)
+    {
+        var box = new ScreenRect(frame.Origin.X, frame.Origin.Y, frame.Origin.X + frame.AxisX.X, frame.Origin.Y + frame.AxisY.Y);
+        var arc = radius * (1f - (1f / MathF.Sqrt(2f)));
+        into[0] = new ScreenRect(box.Left + radius, box.Top, box.Right - radius, box.Bottom).Inset(margin);
+        into[1] = new ScreenRect(box.Left, box.Top + radius, box.Right, box.Bottom - radius).Inset(margin);
+        into[2] = new ScreenRect(box.Left + arc, box.Top + arc, box.Right - arc, box.Bottom - arc).Inset(margin);
     }
 
     public void Disc(Vector2 centre, float radius, Color color)
     {
         var frame = new Frame(centre - new Vector2(radius, radius), new Vector2(radius * 2f, 0f), new Vector2(0f, radius * 2f));
-        NineSlice(frame, radius, color, color, soft: false, hiddenCentre: false);
+        NineSlice(frame, radius, color, color, soft: false, hiddenCentre: false, holes: default);
     }
 
     /// <summary>
@@ -116,10 +114,8 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
         batch.Quad(first, first + 1, first + 2, first + 3);
     }
 
-    private void NineSlice(in Frame frame, float radius, Color top, Color bottom, bool soft, bool hiddenCentre)
+    private void NineSlice(in Frame frame, float radius, Color top, Color bottom, bool soft, bool hiddenCentre, ReadOnlySpan<ScreenRect> holes)
     {
-        var hiding = _hiding && top == bottom && frame.IsAxisAligned && frame.AxisX.X > 0f && frame.AxisY.Y > 0f;
-        _hiding = false;
         var width = frame.Width;
         var height = frame.Height;
         if (width < 0.5f || height < 0.5f)
@@ -140,6 +136,11 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
         _u[0] = disc.Uv0.X; _u[1] = disc.UvCentre.X; _u[2] = disc.UvCentre.X; _u[3] = disc.Uv1.X;
         _v[0] = disc.Uv0.Y; _v[1] = disc.UvCentre.Y; _v[2] = disc.UvCentre.Y; _v[3] = disc.Uv1.Y;
 
+        if (!holes.IsEmpty && frame.IsAxisAligned && frame.AxisX.X > 0f && frame.AxisY.Y > 0f)
+        {
+            SlicesAround(frame, top, bottom, hiddenCentre, holes);
+            return;
+        }
         var first = batch.Reserve(atlas.Texture, 16, 54);
         for (var j = 0; j < 4; j++)
         {
@@ -157,69 +158,65 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
                 {
                     continue;
                 }
-                if (hiding && (i == 1) != (j == 1))
-                {
-                    continue;
-                }
                 var tl = first + (j * 4) + i;
                 batch.Quad(tl, tl + 1, tl + 4, tl + 5);
             }
         }
-        if (hiding)
-        {
-            // After the slice's own quads, which count their vertices from the run's first.
-            EdgeBandPieces(frame, 1, 0, top);
-            EdgeBandPieces(frame, 0, 1, top);
-            EdgeBandPieces(frame, 2, 1, top);
-            EdgeBandPieces(frame, 1, 2, top);
-        }
     }
+
+    private readonly CoverCuts _cuts = new();
 
     /// <summary>
-    /// Edge band (<paramref name="i"/>, <paramref name="j"/>) of the nine-slice, its depth cut back where a hidden box
-    /// spans the whole band and reaches past its inner side; each pixel left shows the texel it showed. Always one
-    /// quad (perhaps empty), so a panel that moves keeps the frame's triangles in step with the frame before.
+    /// The nine slices of an upright box (their corners in <see cref="_a"/>…), each as one quad over the box of what
+    /// the holes leave of it (of no size when they leave nothing). Always as many quads, so a panel that moves or grows
+    /// changes the frame's triangles in place, not their number: a cached layer under or over it then repaints only
+    /// where it changed instead of all of it.
     /// </summary>
-    private void EdgeBandPieces(in Frame frame, int i, int j, Color color)
+    private void SlicesAround(in Frame frame, Color top, Color bottom, bool hiddenCentre, ReadOnlySpan<ScreenRect> holes)
     {
-        var x0 = frame.Origin.X + (frame.AxisX.X * _a[i]);
-        var x1 = frame.Origin.X + (frame.AxisX.X * _a[i + 1]);
-        var y0 = frame.Origin.Y + (frame.AxisY.Y * _b[j]);
-        var y1 = frame.Origin.Y + (frame.AxisY.Y * _b[j + 1]);
-        float left = x0, top = y0, right = x1, bottom = y1;
-        var across = _hideAcross;
-        var down = _hideDown;
-        if (i == 1 && across.Left <= x0 && across.Right >= x1)
+        var left = frame.Origin.X;
+        var upper = frame.Origin.Y;
+        var width = frame.AxisX.X;
+        var height = frame.AxisY.Y;
+        for (var j = 0; j < 3; j++)
         {
-            if (j == 0 && across.Bottom >= y1)
+            for (var i = 0; i < 3; i++)
             {
-                bottom = Math.Clamp(across.Top, y0, y1);
-            }
-            else if (j == 2 && across.Top <= y0)
-            {
-                top = Math.Clamp(across.Bottom, y0, y1);
+                if (hiddenCentre && i == 1 && j == 1)
+                {
+                    continue;
+                }
+                var slice = new ScreenRect(left + (width * _a[i]), upper + (height * _b[j]), left + (width * _a[i + 1]), upper + (height * _b[j + 1]));
+                var kept = new ScreenRect(slice.Left, slice.Top, slice.Left, slice.Top);
+                if (!slice.IsEmpty)
+                {
+                    _cuts.Start(slice);
+                    foreach (var hole in holes)
+                    {
+                        _cuts.Remove(hole);
+                    }
+                    for (var k = 0; k < _cuts.Count; k++)
+                    {
+                        kept = k == 0 ? _cuts[k] : kept.Union(_cuts[k]);
+                    }
+                }
+                Piece(kept, i, j, (kept.Left - left) / width, (kept.Right - left) / width, (kept.Top - upper) / height, (kept.Bottom - upper) / height, top, bottom);
             }
         }
-        else if (j == 1 && down.Top <= y0 && down.Bottom >= y1)
-        {
-            if (i == 0 && down.Right >= x1)
-            {
-                right = Math.Clamp(down.Left, x0, x1);
-            }
-            else if (i == 2 && down.Left <= x0)
-            {
-                left = Math.Clamp(down.Right, x0, x1);
-            }
-        }
-        var u0 = Lerp(_u[i], _u[i + 1], x0, x1, left);
-        var u1 = Lerp(_u[i], _u[i + 1], x0, x1, right);
-        var v0 = Lerp(_v[j], _v[j + 1], y0, y1, top);
-        var v1 = Lerp(_v[j], _v[j + 1], y0, y1, bottom);
-        var box = new Frame(new Vector2(left, top), new Vector2(right - left, 0f), new Vector2(0f, bottom - top));
-        batch.Quad(atlas.Texture, box, new Vector2(u0, v0), new Vector2(u1, v1), color);
     }
 
-    /// <summary>The texture coordinate at <paramref name="at"/> of an edge running <paramref name="from"/> to <paramref name="to"/>.</summary>
-    private static float Lerp(float uFrom, float uTo, float from, float to, float at) =>
-        to > from ? uFrom + ((uTo - uFrom) * (at - from) / (to - from)) : uFrom;
+    /// <summary>The part of slice (<paramref name="i"/>, <paramref name="j"/>) from box fractions a0–a1, b0–b1, its texture and colour interpolated.</summary>
+    private void Piece(in ScreenRect piece, int i, int j, float a0, float a1, float b0, float b1, Color top, Color bottom)
+    {
+        float U(float a) => _a[i + 1] > _a[i] ? _u[i] + ((_u[i + 1] - _u[i]) * (a - _a[i]) / (_a[i + 1] - _a[i])) : _u[i];
+        float V(float b) => _b[j + 1] > _b[j] ? _v[j] + ((_v[j + 1] - _v[j]) * (b - _b[j]) / (_b[j + 1] - _b[j])) : _v[j];
+        var upperColor = top == bottom ? top : Color.Lerp(top, bottom, b0);
+        var lowerColor = top == bottom ? top : Color.Lerp(top, bottom, b1);
+        var first = batch.Reserve(atlas.Texture, 4, 6);
+        batch.Vertex(new Vector2(piece.Left, piece.Top), new Vector2(U(a0), V(b0)), upperColor);
+        batch.Vertex(new Vector2(piece.Right, piece.Top), new Vector2(U(a1), V(b0)), upperColor);
+        batch.Vertex(new Vector2(piece.Left, piece.Bottom), new Vector2(U(a0), V(b1)), lowerColor);
+        batch.Vertex(new Vector2(piece.Right, piece.Bottom), new Vector2(U(a1), V(b1)), lowerColor);
+        batch.Quad(first, first + 1, first + 2, first + 3);
+    }
 }

@@ -50,6 +50,9 @@ public sealed class InputState
 
     public bool WasPressed(Key key) => _keysThisFrame.Contains(key);
 
+    /// <summary>Raised for each key of the frame as the input is dispatched (before the frame steps), so what answers keys can sleep between them.</summary>
+    public event Action? KeyPressed;
+
     /// <summary>Touches this frame: 1 while the pointer is held or was lifted this frame, else 0.</summary>
     public int TouchCount => PointerHeld || PointerWentUp ? 1 : 0;
 
@@ -114,6 +117,7 @@ public sealed class InputState
                 case InputEventKind.Key:
                     _keysThisFrame.Add(input.Key);
                     Focus.KeyPressed(scene, this, input.Key);
+                    KeyPressed?.Invoke();
                     break;
             }
         }

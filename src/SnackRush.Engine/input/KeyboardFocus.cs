@@ -62,7 +62,20 @@ public sealed class KeyboardFocus
     public bool RingShown => _ringShown && _landing == Landing.None;
 
     /// <summary>Times the ring moved to another target, for a sound.</summary>
-    public int Moves { get; private set; }
+    public int Moves
+    {
+        get => _moves;
+        private set
+        {
+            _moves = value;
+            Moved?.Invoke();
+        }
+    }
+
+    private int _moves;
+
+    /// <summary>Raised each time <see cref="Moves"/> grows, so what answers a move can sleep until one comes.</summary>
+    public event Action? Moved;
 
     /// <summary>
     /// What the cap of the key that taps <paramref name="target"/> says ("1", "Q"), or null when no key does. Worked

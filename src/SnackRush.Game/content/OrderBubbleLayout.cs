@@ -37,14 +37,27 @@ public sealed class OrderBubbleLayout : Component
     private int _icons;
     private bool _pending;
 
-    public OrderBubbleLayout() => _byHeight = (a, b) => _ys[a].CompareTo(_ys[b]);
+    public OrderBubbleLayout()
+    {
+        _byHeight = (a, b) => _ys[a].CompareTo(_ys[b]);
+        _wake = WakeFrameSteps;
+    }
 
-    public void Bind(Customer customer) => _customer = customer;
+    private readonly Action _wake;
+
+    /// <summary>The bubble looks again each time an order is sent in: only then do its items change.</summary>
+    public void Bind(Customer customer)
+    {
+        _customer = customer;
+        customer.SentIn = _wake;
+        WakeFrameSteps();
+    }
 
     protected override void OnFrame()
     {
         if (_customer?.m_OrderCartObj is not { } cart)
         {
+            SleepFrameSteps();
             return;
         }
         // Laid out the frame after a change is seen, once the pictures of the last order have gone at the end of
@@ -62,6 +75,11 @@ public sealed class OrderBubbleLayout : Component
             _pending = true;
         }
         _icons = icons;
+        if (!_pending)
+        {
+            // Laid out: nothing here changes until the customer's next order is sent in.
+            SleepFrameSteps();
+        }
     }
 
     /// <summary>Lays out the bubble's items now.</summary>

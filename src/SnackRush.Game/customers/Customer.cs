@@ -68,6 +68,9 @@ public sealed class Customer : Component
 
     public bool m_PlayOnceHappy;
 
+    /// <summary>Called when an order is sent in with this customer, its bubble's pictures in place.</summary>
+    internal Action? SentIn;
+
     // Built while the scene loads; created on its first walk-in, in play, so its named calls are resolved here.
     public Customer()
     {
@@ -89,11 +92,12 @@ public sealed class Customer : Component
     /// <summary>One step of the state machine.</summary>
     public void CustomerBehaviour()
     {
+        // The order point is looked up only by the walks: a waiting customer's frame touches nothing of it.
         var deltaTime = Engine.Clock.DeltaTime;
-        var point = OrderPoint;
         switch (m_CustomerState)
         {
             case EnumCustomerStates.WALKING_TOWARDS:
+                var point = OrderPoint;
                 if (CustomerMove(point.m_StartPos, point.m_OrderPos))
                 {
                     m_LerpMoveValue += deltaTime * m_WalkSpeed;
@@ -148,6 +152,7 @@ public sealed class Customer : Component
                 }
                 break;
             case EnumCustomerStates.WALKING_BACK:
+                point = OrderPoint;
                 if (CustomerMove(point.m_OrderPos, point.m_StartPos))
                 {
                     m_LerpMoveValue += deltaTime * m_WalkSpeed;

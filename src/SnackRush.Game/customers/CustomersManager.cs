@@ -254,6 +254,7 @@ public sealed partial class CustomersManager : Component
         customer.m_CustomerState = Customer.EnumCustomerStates.WALKING_TOWARDS;
         customer.Owner.SetActive(true);
         customer.Play(Customer.WalkState);
+        customer.SentIn?.Invoke();
     }
 
     private void ShowIcons(Customer customer, int slotIndex, FoodItem item)

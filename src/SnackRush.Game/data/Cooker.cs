@@ -33,6 +33,11 @@ public sealed class Cooker
     /// <summary>Seconds spent in the current timed state.</summary>
     public float m_Timer;
 
+    /// <summary>The arcs' materials of the two timers, found once they are made, so a frame writes them directly.</summary>
+    internal Material? CookingArc;
+
+    internal Material? BurningArc;
+
     public Vector3 m_Position;
 
     public Vector3 m_Scale;

@@ -27,6 +27,9 @@ public sealed class DrinkMachine
     /// <summary>Seconds spent filling.</summary>
     public float m_Timer;
 
+    /// <summary>The material of the filling timer's arc, found once it is made, so a frame writes it directly.</summary>
+    internal Material? FillingArc;
+
     public Vector3 m_Position;
 
     public Vector3 m_Scale;

@@ -8,14 +8,25 @@ public sealed class KeyboardSounds : Component
     public AudioClip? m_FocusClip;
 
     private int _moves;
+    private Action? _wake;
 
-    protected override void OnCreate() => _moves = Engine.Input.Focus.Moves;
+    protected override void OnCreate()
+    {
+        var focus = Engine.Input.Focus;
+        _moves = focus.Moves;
+        _wake = WakeFrameSteps;
+        focus.Moved += _wake;
+    }
+
+    protected override void OnDestroyed() => Engine.Input.Focus.Moved -= _wake;
 
     protected override void OnFrame()
     {
         var moves = Engine.Input.Focus.Moves;
         if (moves == _moves)
         {
+            // Silent until the ring moves again.
+            SleepFrameSteps();
             return;
         }
         _moves = moves;

@@ -29,6 +29,8 @@ public sealed class TapRefusal : Component
         var kitchen = ResturantManager.Instance.m_selectedRestaurant;
         if (kitchen is null || kitchen == _equipped || kitchen.IsDestroyed)
         {
+            // Equipped, or no kitchen yet: nothing to do until another is chosen.
+            SleepFrameSteps();
             return;
         }
         _equipped = kitchen;
@@ -48,6 +50,9 @@ public sealed class TapRefusal : Component
             }
         }
     }
+
+    /// <summary>A kitchen was chosen (or let go): it is equipped in this frame's pass, or the next if that has passed.</summary>
+    public void KitchenChosen() => WakeFrameSteps();
 
     /// <summary>Called by a kitchen sprite whose tap reached the rules and changed nothing.</summary>
     public void Refused(ClickOnSprite tap)

@@ -31,7 +31,7 @@ public partial class Restaurant
                 case EnumCookerState.COOKED:
                     // Safe for a third of the burning time; food that cannot burn stays cooked. No arc while cooked.
                     var burnTime = cooker.m_IngredientProperties.m_TimeToBurnOrMelt;
-                    if (burnTime > 0f && TimedStateEnds(ref cooker.m_Timer, burnTime / 3f, null, deltaTime))
+                    if (burnTime > 0f && TimedStateEnds(ref cooker.m_Timer, burnTime / 3f, deltaTime))
                     {
                         SetCookerState(cooker, EnumCookerState.BURNING);
                     }
@@ -52,7 +52,8 @@ public partial class Restaurant
             switch (machine.m_MachineState)
             {
                 case EnumDrinkMachineState.Filling:
-                    if (TimedStateEnds(ref machine.m_Timer, machine.m_IngredientProperties.m_TimeToCook, machine.m_ImageTimer, deltaTime))
+                    var duration = machine.m_IngredientProperties.m_TimeToCook;
+                    if (TimedStateEnds(ref machine.m_Timer, duration, deltaTime, ArcOf(ref machine.FillingArc, machine.m_ImageTimer)))
                     {
                         SetDrinkMachineState(machine, EnumDrinkMachineState.Filled);
                         PlayKitchenSound(EnumSounds.COOKER_DONE);
@@ -90,7 +91,8 @@ public partial class Restaurant
 
     private void AdvanceCooking(Cooker cooker, float deltaTime)
     {
-        if (TimedStateEnds(ref cooker.m_Timer, cooker.m_IngredientProperties.m_TimeToCook, cooker.m_ImageTimer, deltaTime))
+        var duration = cooker.m_IngredientProperties.m_TimeToCook;
+        if (TimedStateEnds(ref cooker.m_Timer, duration, deltaTime, ArcOf(ref cooker.CookingArc, cooker.m_ImageTimer)))
         {
             SetCookerState(cooker, EnumCookerState.COOKED);
             PlayKitchenSound(EnumSounds.COOKER_DONE);
@@ -100,7 +102,8 @@ public partial class Restaurant
 
     private void AdvanceBurning(Cooker cooker, float deltaTime)
     {
-        if (TimedStateEnds(ref cooker.m_Timer, cooker.m_IngredientProperties.m_TimeToBurnOrMelt, cooker.m_ImageBurningTimer, deltaTime))
+        var duration = cooker.m_IngredientProperties.m_TimeToBurnOrMelt;
+        if (TimedStateEnds(ref cooker.m_Timer, duration, deltaTime, ArcOf(ref cooker.BurningArc, cooker.m_ImageBurningTimer)))
         {
             SetCookerState(cooker, EnumCookerState.BURNED);
             PlayKitchenSound(EnumSounds.COOKER_BURNED);
@@ -111,10 +114,11 @@ public partial class Restaurant
     /// One frame of a timed state: the timer advances and its arc is drawn before the end is tested (strictly past the
     /// duration), so the last arc may dip just below 0. At the end the timer starts over for the next state.
     /// </summary>
-    private static bool TimedStateEnds(ref float timer, float duration, SceneObject? holder, float deltaTime)
+    private static bool TimedStateEnds(ref float timer, float duration, float deltaTime, Material? arc = null)
     {
         timer += deltaTime;
-        WriteArc(holder, duration, timer);
+        // The arc still to run, 360 at the start of the state down to 0 at its end.
+        arc?.SetFloat(ArcParameter, 360f - (360f / duration * timer));
         if (timer > duration)
         {
             timer = 0f;
@@ -123,18 +127,22 @@ public partial class Restaurant
         return false;
     }
 
-    /// <summary>Writes the arc still to run, 360 at the start of the state down to 0 at its end, into the holder's timer.</summary>
-    private static void WriteArc(SceneObject? holder, float duration, float elapsed)
+    /// <summary>
+    /// The material of a timer holder's arc, kept once found: the holder's one timer lives as long as the kitchen, so
+    /// a frame of cooking reads the material alone instead of walking the holder's children to it.
+    /// </summary>
+    private static Material? ArcOf(ref Material? kept, SceneObject? holder)
     {
-        if (holder is null || holder.ChildCount == 0)
+        if (kept != null || holder is null || holder.ChildCount == 0)
         {
-            return;
+            return kept;
         }
         var timer = holder.GetChild(0);
         if (timer.ChildCount > 0 && timer.GetChild(0).GetComponent<SpriteRenderer>() is { } arc)
         {
-            arc.Material.SetFloat(ArcParameter, 360f - (360f / duration * elapsed));
+            kept = arc.Material;
         }
+        return kept;
     }
 
     private static void PlayKitchenSound(EnumSounds sound)

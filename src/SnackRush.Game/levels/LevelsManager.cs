@@ -1,5 +1,6 @@
 using SnackRush.Customers;
 using SnackRush.Kitchen;
+using SnackRush.Tutorial;
 using SnackRush.UI;
 
 namespace SnackRush.Levels;
@@ -39,6 +40,10 @@ public sealed class LevelsManager : Component
 
     protected override void OnFrame()
     {
+        if (SelectedLevel is { m_tutorialObjects.Count: > 0 })
+        {
+            SingleInstance<TutorialManager>.Find()?.StepsRemain();
+        }
         var menu = UIManager.Instance.m_SelectedMenu;
         if (menu == EnumMenus.GamePlay && SelectedLevel is { } level && m_CustomersServed < level.m_CustomersToServed)
         {

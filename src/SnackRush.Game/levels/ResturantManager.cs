@@ -10,7 +10,17 @@ public sealed class ResturantManager : Component
     public RestaurantInfo m_selectedRestaurantInfo = new();
 
     /// <summary>The kitchen copy loaded for the chosen restaurant; every kitchen, customer and level rule works on it.</summary>
-    public Kitchen.Restaurant? m_selectedRestaurant;
+    public Kitchen.Restaurant? m_selectedRestaurant
+    {
+        get => _selectedRestaurant;
+        set
+        {
+            _selectedRestaurant = value;
+            SingleInstance<SnackRush.Input.TapRefusal>.Find()?.KitchenChosen();
+        }
+    }
+
+    private Kitchen.Restaurant? _selectedRestaurant;
 
     /// <summary>The radial timer shown while food cooks and while a drink fills.</summary>
     public Template? m_CookingTimerTemplate;

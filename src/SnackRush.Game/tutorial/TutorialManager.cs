@@ -35,8 +35,14 @@ public sealed class TutorialManager : Component
 
     protected override void OnFrame()
     {
-        if (UIManager.Instance.m_SelectedMenu != EnumMenus.GamePlay || SelectedLevel is not { m_tutorialObjects.Count: > 0 } level)
+        if (UIManager.Instance.m_SelectedMenu != EnumMenus.GamePlay)
         {
+            return;
+        }
+        if (SelectedLevel is not { m_tutorialObjects.Count: > 0 } level)
+        {
+            // Most levels have no steps: asleep until the levels' frame step, which runs before this one, sees some.
+            SleepFrameSteps();
             return;
         }
         level.m_TutorialShown = PlayerPrefsManager.Instance.GetLevelTutorialStatus(nameof(enumPlayerPrefsData.TutorialShown));
@@ -49,6 +55,9 @@ public sealed class TutorialManager : Component
             CheckNextTutorialObjectGamplay();
         }
     }
+
+    /// <summary>The selected level has steps left: this frame's step (its turn comes after the levels') runs them.</summary>
+    public void StepsRemain() => WakeFrameSteps();
 
     /// <summary>Every 0.2 s of play, starts the next step that is not about cooked food or drinks once a customer is there.</summary>
     public enumInputTypes CheckNextTutorialObjectGamplay()
@@ -120,6 +129,7 @@ public sealed class TutorialManager : Component
             handTweener = Scene.Tweens.Rotate(m_Hand, new Vector3(0f, 0f, 50f), 0.7f).SetRelative().SetEase(Ease.InFlash).SetLoops(-1, LoopType.Yoyo);
         }
         m_BlackBGLayer?.SetActive(true);
+        SingleInstance<TutorialPresenter>.Find()?.VeilLifted();
     }
 
     public void EndTutorialSpriteObject()

@@ -48,6 +48,8 @@ public sealed class TutorialPresenter : Component
                 _shownStep = null;
                 m_Banner?.SetActive(false);
             }
+            // Clear and hidden: nothing to do until a step lifts the veil again.
+            SleepFrameSteps();
             return;
         }
         if (!_veilShown)
@@ -71,6 +73,9 @@ public sealed class TutorialPresenter : Component
             }
         }
     }
+
+    /// <summary>A step has lifted the veil: this frame's look (or the next, if it has passed) starts its fade.</summary>
+    public void VeilLifted() => WakeFrameSteps();
 
     /// <summary>Keeps the circle's ring on the middle of the bubble it marks, as the bubble opens.</summary>
     private static void RingTheBubble(SceneObject? circle)

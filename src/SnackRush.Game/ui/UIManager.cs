@@ -7,7 +7,20 @@ namespace SnackRush.UI;
 /// </summary>
 public sealed partial class UIManager : Component, IFocusListener
 {
-    public EnumMenus m_SelectedMenu = EnumMenus.Loading;
+    public EnumMenus m_SelectedMenu
+    {
+        get => _selectedMenu;
+        set
+        {
+            _selectedMenu = value;
+            // The frame step has work in every menu but play, where it sleeps between keys.
+            WakeFrameSteps();
+        }
+    }
+
+    private EnumMenus _selectedMenu = EnumMenus.Loading;
+
+    private Action? _wake;
 
     public EnumDialogueBoxes m_SelectedDialogueBox = EnumDialogueBoxes.NONE;
 
@@ -72,12 +85,16 @@ public sealed partial class UIManager : Component, IFocusListener
 
     protected override void OnCreate()
     {
+        _wake = WakeFrameSteps;
+        Engine.Input.KeyPressed += _wake;
         SelectMenu((int)EnumMenus.Loading);
         CallLater(nameof(ShowResturantsMenu), LoadingScreenSeconds);
         PrepareCall(nameof(ShowLevelTargetDlg));
         _openings.Prepare(m_DlgLevelTarget);
         _levelCompleteNext = PrepareRoutine(LevelCompleteNext());
     }
+
+    protected override void OnDestroyed() => Engine.Input.KeyPressed -= _wake;
 
     protected override void OnFrame()
     {
@@ -87,6 +104,11 @@ public sealed partial class UIManager : Component, IFocusListener
         }
         AnimateLoadingBar(2f);
         AnimateLevelSelectionPageShift();
+        if (m_SelectedMenu == EnumMenus.GamePlay)
+        {
+            // In play only Esc needs this step: woken by the next key or menu change.
+            SleepFrameSteps();
+        }
     }
 
     /// <summary>The bar fills over <paramref name="seconds"/> while the loading screen shows.</summary>

@@ -38,30 +38,6 @@ public sealed partial class DimmedFrameWindowTests
     [GeneratedRegex(@"screenshot .*/(?<name>[a-z-]+)\.png at .* fill [0-9.]+ Mpx, (?<share>[0-9.]+)x the screen")]
     private static partial Regex FillLine();
 
-    /// <summary>Pixels that differ at all, and the largest difference in any channel.</summary>
-    private static (int Pixels, int Most) Difference(PngImage a, PngImage b)
-    {
-        var pixels = 0;
-        var most = 0;
-        for (var y = 0; y < a.Height; y++)
-        {
-            for (var x = 0; x < a.Width; x++)
-            {
-                int p = a.Rgb(x, y), q = b.Rgb(x, y);
-                if (p == q)
-                {
-                    continue;
-                }
-                pixels++;
-                for (var shift = 0; shift <= 16; shift += 8)
-                {
-                    most = Math.Max(most, Math.Abs(((p >> shift) & 0xFF) - ((q >> shift) & 0xFF)));
-                }
-            }
-        }
-        return (pixels, most);
-    }
-
     [Fact]
     public void Cached_layers_show_the_frames_drawn_in_full_and_keep_each_dimmed_screen_within_one_and_a_half_screens_of_fill()
     {
@@ -84,7 +60,7 @@ public sealed partial class DimmedFrameWindowTests
             Assert.Equal((drawn.Width, drawn.Height), (cached.Width, cached.Height));
             // Software GL may round a blend into a texture a level apart from one into the window; a stale layer
             // differs by whole pictures.
-            var (pixels, most) = Difference(drawn, cached);
+            var (pixels, most) = PngImage.Difference(drawn, cached);
             Assert.True(pixels <= drawn.Width * drawn.Height / 1000 && most <= 2, $"{name}: {pixels} pixels differ, by up to {most}");
         }
         foreach (var name in Dimmed)

@@ -26,6 +26,30 @@ internal sealed class PngImage
         return (_rgba[i] << 16) | (_rgba[i + 1] << 8) | _rgba[i + 2];
     }
 
+    /// <summary>Pixels that differ at all, and the largest difference in any channel.</summary>
+    public static (int Pixels, int Most) Difference(PngImage a, PngImage b)
+    {
+        var pixels = 0;
+        var most = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                int p = a.Rgb(x, y), q = b.Rgb(x, y);
+                if (p == q)
+                {
+                    continue;
+                }
+                pixels++;
+                for (var shift = 0; shift <= 16; shift += 8)
+                {
+                    most = Math.Max(most, Math.Abs(((p >> shift) & 0xFF) - ((q >> shift) & 0xFF)));
+                }
+            }
+        }
+        return (pixels, most);
+    }
+
     public static PngImage Load(string path)
     {
         var bytes = File.ReadAllBytes(path);

@@ -166,11 +166,14 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
 
     private readonly CoverCuts _cuts = new();
 
+    // Quads each slice is drawn as, whatever the holes leave of it (pieces past the last are drawn as one box).
+    private const int QuadsPerSlice = 4;
+
     /// <summary>
-    /// The nine slices of an upright box (their corners in <see cref="_a"/>…), each as one quad over the box of what
-    /// the holes leave of it (of no size when they leave nothing). Always as many quads, so a panel that moves or grows
-    /// changes the frame's triangles in place, not their number: a cached layer under or over it then repaints only
-    /// where it changed instead of all of it.
+    /// The nine slices of an upright box (their corners in <see cref="_a"/>…), each less the holes, as pieces, and
+    /// always as <see cref="QuadsPerSlice"/> quads (some of no size): a panel that moves or grows then changes the
+    /// frame's triangles in place, not their number, so a cached layer under or over it repaints only where it changed
+    /// instead of all of it.
     /// </summary>
     private void SlicesAround(in Frame frame, Color top, Color bottom, bool hiddenCentre, ReadOnlySpan<ScreenRect> holes)
     {
@@ -187,20 +190,21 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
                     continue;
                 }
                 var slice = new ScreenRect(left + (width * _a[i]), upper + (height * _b[j]), left + (width * _a[i + 1]), upper + (height * _b[j + 1]));
-                var kept = new ScreenRect(slice.Left, slice.Top, slice.Left, slice.Top);
-                if (!slice.IsEmpty)
+                _cuts.Start(slice);
+                foreach (var hole in holes)
                 {
-                    _cuts.Start(slice);
-                    foreach (var hole in holes)
-                    {
-                        _cuts.Remove(hole);
-                    }
-                    for (var k = 0; k < _cuts.Count; k++)
-                    {
-                        kept = k == 0 ? _cuts[k] : kept.Union(_cuts[k]);
-                    }
+                    _cuts.Remove(hole);
                 }
-                Piece(kept, i, j, (kept.Left - left) / width, (kept.Right - left) / width, (kept.Top - upper) / height, (kept.Bottom - upper) / height, top, bottom);
+                var nothing = new ScreenRect(slice.Left, slice.Top, slice.Left, slice.Top);
+                for (var q = 0; q < QuadsPerSlice; q++)
+                {
+                    var piece = q < _cuts.Count ? _cuts[q] : nothing;
+                    for (var rest = QuadsPerSlice; q == QuadsPerSlice - 1 && rest < _cuts.Count; rest++)
+                    {
+                        piece = piece.Union(_cuts[rest]);
+                    }
+                    Piece(piece, i, j, (piece.Left - left) / width, (piece.Right - left) / width, (piece.Top - upper) / height, (piece.Bottom - upper) / height, top, bottom);
+                }
             }
         }
     }

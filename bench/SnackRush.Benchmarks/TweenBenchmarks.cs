@@ -4,8 +4,9 @@ using BenchmarkDotNet.Attributes;
 namespace SnackRush.Benchmarks;
 
 /// <summary>
-/// The tween pass over 1,000 running tweens of one kind, and of all kinds mixed, reported per tween. The pass alone is
-/// stepped, so nothing else of a frame is in the figure.
+/// The tween pass over 1,000 running tweens of one kind, and of all kinds mixed, reported per tween; and over the idle
+/// loops of a screen kept hidden in the scene (the map under a kitchen). The pass alone is stepped, so nothing else of
+/// a frame is in the figure.
 /// </summary>
 [MemoryDiagnoser]
 public class TweenBenchmarks
@@ -24,9 +25,10 @@ public class TweenBenchmarks
         Scale,
         Eased,
         Mixed,
+        HiddenLoops,
     }
 
-    [Params(Kind.RootMove, Kind.NestedMove, Kind.LocalMove, Kind.Scale, Kind.Eased, Kind.Mixed)]
+    [Params(Kind.RootMove, Kind.NestedMove, Kind.LocalMove, Kind.Scale, Kind.Eased, Kind.Mixed, Kind.HiddenLoops)]
     public Kind Tweens { get; set; }
 
     [GlobalSetup]
@@ -37,8 +39,19 @@ public class TweenBenchmarks
         var parent = scene.Create("parent");
         parent.LocalPosition = new Vector3(2f, -1f, 0f);
         parent.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        var hiddenScreen = scene.Create("hidden screen");
+        hiddenScreen.SetActive(false);
         for (var i = 0; i < Running; i++)
         {
+            if (Tweens == Kind.HiddenLoops)
+            {
+                // Drifts and pulses, as the map's clouds, vans and marks.
+                var idle = scene.Create("idle", hiddenScreen);
+                _ = i % 2 == 0
+                    ? scene.Tweens.MoveLocal(idle, new Vector3(i % 13, 1f, 0f), 1.1f + (i % 7 * 0.2f)).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo)
+                    : scene.Tweens.Scale(idle, new Vector3(1.1f, 1.1f, 1f), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+                continue;
+            }
             var kind = Tweens == Kind.Mixed ? (Kind)(i % (int)Kind.Mixed) : Tweens;
             var nested = kind is Kind.NestedMove or Kind.LocalMove || (kind == Kind.Scale && i % 2 == 0);
             var target = scene.Create("tweened", nested ? parent : null);

@@ -101,9 +101,14 @@ public sealed class SceneObject
     // the same placement frame after frame (a bar at its target, a figure standing still).
     public Vector3 LocalPosition
     {
-        get => _localPosition;
+        get
+        {
+            ApplyHeldWrite();
+            return _localPosition;
+        }
         set
         {
+            ApplyHeldWrite();
             if (value != _localPosition)
             {
                 _localPosition = value;
@@ -114,9 +119,14 @@ public sealed class SceneObject
 
     public Vector3 LocalScale
     {
-        get => _localScale;
+        get
+        {
+            ApplyHeldWrite();
+            return _localScale;
+        }
         set
         {
+            ApplyHeldWrite();
             if (value != _localScale)
             {
                 _localScale = value;
@@ -128,9 +138,14 @@ public sealed class SceneObject
     /// <summary>Euler angles in degrees; the game turns things about z only, x and y are kept for completeness.</summary>
     public Vector3 LocalRotation
     {
-        get => _localRotation;
+        get
+        {
+            ApplyHeldWrite();
+            return _localRotation;
+        }
         set
         {
+            ApplyHeldWrite();
             if (value != _localRotation)
             {
                 _localRotation = value;
@@ -143,6 +158,7 @@ public sealed class SceneObject
     {
         get
         {
+            ApplyHeldWrite();
             if (_worldDirty)
             {
                 var local = LocalMatrix();
@@ -158,6 +174,7 @@ public sealed class SceneObject
     {
         get
         {
+            ApplyHeldWrite();
             if (_worldDirty || _inverseDirty)
             {
                 Matrix4x4.Invert(WorldMatrix, out _inverseWorld);
@@ -186,6 +203,7 @@ public sealed class SceneObject
     {
         get
         {
+            ApplyHeldWrite();
             if (!_worldDirty && _lossyValid)
             {
                 return _lossyScale;
@@ -206,7 +224,38 @@ public sealed class SceneObject
     private bool _lossyValid;
 
     /// <summary>World rotation about z, in degrees.</summary>
-    public float WorldRotationZ => Parent is null ? _localRotation.Z : _localRotation.Z + Parent.WorldRotationZ;
+    public float WorldRotationZ
+    {
+        get
+        {
+            ApplyHeldWrite();
+            return Parent is null ? _localRotation.Z : _localRotation.Z + Parent.WorldRotationZ;
+        }
+    }
+
+    // A tween of a hidden node keeps its latest local value to itself until something reads or writes this node's
+    // placement (see PropertyTween). One tween holds at a time, so values land in the order they were written.
+    private PropertyTween? _heldBy;
+
+    internal void HoldWrite(PropertyTween writer)
+    {
+        if (_heldBy != writer)
+        {
+            ApplyHeldWrite();
+            _heldBy = writer;
+        }
+        // Below a moved node nothing is clean, so a read anywhere in the subtree comes up here first.
+        MarkWorldDirty();
+    }
+
+    internal void ApplyHeldWrite()
+    {
+        if (_heldBy is { } writer)
+        {
+            _heldBy = null;
+            writer.WriteHeld();
+        }
+    }
 
     /// <summary>Moves this node under <paramref name="parent"/> (or to the scene root), keeping its world or its local placement.</summary>
     public void SetParent(SceneObject? parent, bool keepWorldPlacement)

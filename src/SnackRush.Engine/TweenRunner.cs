@@ -8,7 +8,7 @@ namespace SnackRush.Platform;
 /// With reduced motion (<see cref="DisplaySettings.ReducedMotion"/>) overshooting eases settle without overshoot and
 /// looping tweens rest: an endless one never moves, a counted one ends at once on its final value.
 /// </summary>
-public sealed class TweenRunner(GameClock clock, DisplaySettings? display = null)
+public sealed partial class TweenRunner(GameClock clock, DisplaySettings? display = null)
 {
     // Sized for a busy screen and filled as the scene is made, so no tween or sequence started in play is built.
     private const int SpareTweens = 128;
@@ -68,7 +68,7 @@ public sealed class TweenRunner(GameClock clock, DisplaySettings? display = null
     {
         var sequence = _freeSequences.Count > 0 ? _freeSequences.Pop() : new TweenSequence(this);
         sequence.Init();
-        _items.Add(sequence);
+        Add(sequence);
         return new SequenceHandle(sequence);
     }
 
@@ -99,25 +99,43 @@ public sealed class TweenRunner(GameClock clock, DisplaySettings? display = null
         var deltaTime = Clock.DeltaTime;
         // Items started by callbacks during this pass wait for the next frame; killed ones are skipped.
         var count = _items.Count;
+        UnparkAllIfActivityChanged();
         Touch(count);
         _stepping = true;
         try
         {
             for (var i = 0; i < count; i++)
             {
+                if (_slots[i].Parked)
+                {
+                    if (_slots[i].Advance(deltaTime))
+                    {
+                        continue;
+                    }
+                    Unpark(i);
+                }
                 var item = _items[i];
                 if (item.Parent is null && item.Phase is TweenPhase.Pending or TweenPhase.Running)
                 {
                     item.Advance(deltaTime);
+                    TryPark(i, item);
                 }
             }
         }
         finally
         {
             _stepping = false;
-            Compact();
+            if (_compactDue)
+            {
+                Compact();
+            }
         }
     }
+
+    /// <summary>An item died or joined a sequence: the list drops it at the end of the pass.</summary>
+    internal void CompactDue() => _compactDue = true;
+
+    private bool _compactDue;
 
     // Between two frames the tweens and what they move fall out of every cache; reading each one's target first
     // lets those loads overlap instead of stalling the pass at every tween in turn.
@@ -126,7 +144,7 @@ public sealed class TweenRunner(GameClock clock, DisplaySettings? display = null
         var active = 0;
         for (var i = 0; i < count; i++)
         {
-            if (_items[i] is PropertyTween { Target: { } target } && !target.IsDestroyed)
+            if (!_slots[i].Parked && _items[i] is PropertyTween { Target: { } target } tween && !tween.TargetKnownHidden && !target.IsDestroyed)
             {
                 active++;
             }
@@ -157,13 +175,14 @@ public sealed class TweenRunner(GameClock clock, DisplaySettings? display = null
         }
         var tween = _freeTweens.Count > 0 ? _freeTweens.Pop() : new PropertyTween(this);
         tween.Init(target, property, axis, to, duration);
-        _items.Add(tween);
+        Add(tween);
         return new TweenHandle(tween);
     }
 
     /// <summary>Drops dead items and appended tweens from the list, returning the dead to their pools; keeps the order of the rest.</summary>
     private void Compact()
     {
+        _compactDue = false;
         var kept = 0;
         for (var i = 0; i < _items.Count; i++)
         {
@@ -178,6 +197,7 @@ public sealed class TweenRunner(GameClock clock, DisplaySettings? display = null
                 Release(item);
                 continue;
             }
+            _slots[kept] = _slots[i];
             _items[kept++] = item;
         }
         _items.RemoveRange(kept, _items.Count - kept);

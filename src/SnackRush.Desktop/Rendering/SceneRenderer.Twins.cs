@@ -39,6 +39,8 @@ internal sealed partial class SceneRenderer
                 if (_world[i].Component is SpriteRenderer picture && IsTwinCandidate(i, picture) && _placed[i].Steady && picture.Tint == Rgba.White
                     && ReferenceEquals(_placed[i].Texture, _placed[j].Texture) && SameFrame(_placed[i].Frame, _placed[j].Frame) && picture.FlipX == veil.FlipX)
                 {
+                    // Lit, each is drawn twice, the second time adding light, which saturates at the bright edges
+                    // over the glow before the veil darkens it: blended in a texture apart, it would not.
                     if (!(hovered != null && (TapArea.Covers(hovered, picture) || TapArea.Covers(hovered, veil))))
                     {
                         AddTwin(i, j, hovered);

@@ -14,6 +14,9 @@ internal sealed partial class SceneRenderer : IDisposable
 {
     private static readonly Vector2 PivotCentre = new(0.5f, 0.5f);
 
+    /// <summary>A hovered picture is drawn once more in this, alpha 0: premultiplied, that adds light.</summary>
+    private static readonly Color HoverLight = new((byte)62, (byte)58, (byte)48, (byte)0);
+
     private readonly GraphicsDevice _device;
     private readonly IArtSource _art;
     private readonly QuadBatch _batch;
@@ -577,10 +580,14 @@ internal sealed partial class SceneRenderer : IDisposable
             DrawRadial(texture, frame, renderer.Material.GetFloat("_Arc2"), uv0, uv1, color);
             return;
         }
+        if (_twins.Count > 0 && DrawTwin(index, renderer, color))
+        {
+            return;
+        }
         if (hovered)
         {
             // The picture, then the picture again with alpha 0: premultiplied, that adds light (where it shows).
-            var light = new Color((byte)62, (byte)58, (byte)48, (byte)0);
+            var light = HoverLight;
             if (CutFill)
             {
                 DrawContent(placed, renderer.FlipX, color);
@@ -594,9 +601,6 @@ internal sealed partial class SceneRenderer : IDisposable
         if (!CutFill)
         {
             _batch.Quad(texture, frame, uv0, uv1, color);
-        }
-        else if (_twins.Count > 0 && DrawTwin(index, renderer, color))
-        {
         }
         else if (placed.Coverage is { Opaque.IsEmpty: true } && CoversViewport(frame))
         {
@@ -774,8 +778,30 @@ internal sealed partial class SceneRenderer : IDisposable
             {
                 continue;
             }
-            _shapes.Shadow(frame, size * 0.2f, MathF.Max(6f, size * 0.14f), new Color((byte)150, (byte)140, (byte)110, (byte)150));
+            var blur = MathF.Max(6f, size * 0.14f);
+            _shapes.Shadow(frame, size * 0.2f, blur, new Color((byte)150, (byte)140, (byte)110, (byte)150), holes: HidersOver(frame.Grown(blur, blur, blur, blur), first));
         }
+    }
+
+    private readonly ScreenRect[] _glowHoles = new ScreenRect[32];
+
+    /// <summary>The opaque parts of the sprites drawn from <paramref name="first"/> on that overlap the box: they hide what lies under them.</summary>
+    private ReadOnlySpan<ScreenRect> HidersOver(in Frame frame, int first)
+    {
+        if (!CutFill || !frame.IsAxisAligned)
+        {
+            return default;
+        }
+        var box = new ScreenRect(frame.Origin.X, frame.Origin.Y, frame.Origin.X + frame.AxisX.X, frame.Origin.Y + frame.AxisY.Y);
+        var count = 0;
+        for (var h = 0; h < _hiders.Count && count < _glowHoles.Length; h++)
+        {
+            if (_hiders[h].Index >= first && !_hiders[h].Rect.Intersect(box).IsEmpty)
+            {
+                _glowHoles[count++] = _hiders[h].Rect;
+            }
+        }
+        return _glowHoles.AsSpan(0, count);
     }
 
     /// <summary>The pie sector from 12 o'clock clockwise through <paramref name="degrees"/>, as a fan cut exactly along the box.</summary>

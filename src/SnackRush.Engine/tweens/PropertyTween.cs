@@ -39,6 +39,20 @@ internal sealed class PropertyTween(TweenRunner runner) : TweenItem(runner)
 
     // Fixed when the tween begins: what one step writes, and the lengths the step divides by.
     private WriteKind _write;
+
+    // Whether the target was hidden (alive, not active in the hierarchy) as of activity change _activityAsOf.
+    // Nothing changes that answer without a new activity number, so most frames leave the target unread.
+    private long _activityAsOf;
+    private bool _targetHidden;
+
+    // A local value written while the target is hidden waits here; the target applies it the moment anything reads
+    // or writes its placement, and this tween applies it when it ends. Idle loops of hidden screens cost a frame
+    // only the tween itself.
+    private bool _holding;
+    private Vector3 _held;
+
+    // The last step wrote a value on the way (not a start, an end or a wait): the next ones will too until the span ends.
+    private bool _parkable;
     private float _period;
     private float _perDuration;
 
@@ -71,6 +85,33 @@ internal sealed class PropertyTween(TweenRunner runner) : TweenItem(runner)
         Time = 0f;
         _isFrom = false;
         _write = (WriteKind)((int)property + (axis < 0 ? 0 : 4));
+        _activityAsOf = -1;
+        _targetHidden = false;
+        _holding = false;
+    }
+
+    /// <summary>Whether the target is known to be alive and hidden without reading it (no activity change since it was seen so).</summary>
+    internal bool TargetKnownHidden => _targetHidden && _activityAsOf == SceneObject.ActivityEpoch;
+
+    /// <summary>Whether the target has been destroyed; left unread while it is known to be hidden (a destroy is an activity change).</summary>
+    internal bool TargetGone => !TargetKnownHidden && Target.IsDestroyed;
+
+    private bool TargetHidden()
+    {
+        var epoch = SceneObject.ActivityEpoch;
+        if (_activityAsOf != epoch)
+        {
+            _targetHidden = !Target.IsDestroyed && !Target.ActiveInHierarchy;
+            _activityAsOf = epoch;
+        }
+        return _targetHidden;
+    }
+
+    internal void SetEase(Ease ease)
+    {
+        // Values already held were eased the old way.
+        Runner.Unpark(Parent ?? (TweenItem)this);
+        Ease = ease;
     }
 
     internal void SetFrom(Vector3 given)
@@ -127,7 +168,8 @@ internal sealed class PropertyTween(TweenRunner runner) : TweenItem(runner)
 
     internal override void Advance(float deltaTime)
     {
-        if (Target.IsDestroyed)
+        _parkable = false;
+        if (TargetGone)
         {
             MarkDead();
             return;
@@ -169,17 +211,43 @@ internal sealed class PropertyTween(TweenRunner runner) : TweenItem(runner)
         Time = time;
         if (Duration > 0f)
         {
-            // The time is within the tween's span here: the pass and its progress need no further wrapping.
-            var passes = time * _perDuration;
-            var pass = (int)passes;
-            var progress = MathF.Min(passes - pass, 1f);
-            var backward = LoopType == LoopType.Yoyo && (pass & 1) == 1;
-            var eased = Ease == Ease.Linear ? (backward ? 1f - progress : progress) : Easing.Evaluate(Ease, backward ? 1f - progress : progress);
-            Write((Start * (1f - eased)) + (End * eased));
+            Write(ValueOnTheWay(time));
+            _parkable = true;
             return;
         }
         Sample(time);
     }
+
+    /// <summary>The value at <paramref name="time"/>, within the tween's span: the pass and its progress need no further wrapping.</summary>
+    private Vector3 ValueOnTheWay(float time)
+    {
+        var passes = time * _perDuration;
+        var pass = (int)passes;
+        var progress = MathF.Min(passes - pass, 1f);
+        var backward = LoopType == LoopType.Yoyo && (pass & 1) == 1;
+        var eased = Ease == Ease.Linear ? (backward ? 1f - progress : progress) : Easing.Evaluate(Ease, backward ? 1f - progress : progress);
+        return (Start * (1f - eased)) + (End * eased);
+    }
+
+    internal override bool CanPark(out float time, out float span)
+    {
+        time = Time;
+        // An endless loop wraps its clock within one period; a counted one ends at its total.
+        span = Loops < 0 ? -_period : Total;
+        return _parkable && _holding && Phase == TweenPhase.Running && Parent is null && TargetKnownHidden;
+    }
+
+    internal override void Unparked(float time)
+    {
+        Time = time;
+        _held = ValueOnTheWay(time);
+    }
+
+    /// <summary>Whether this tween holds a value for its hidden target, written on the way at the sequence's <paramref name="time"/>.</summary>
+    internal bool HoldsOnTheWay => _holding && Begun && Delay == 0f && TargetKnownHidden;
+
+    /// <summary>Brings the held value up to <paramref name="time"/>, as <see cref="Sample"/> would have written it.</summary>
+    internal void HoldSample(float time) => _held = SampleValue(time);
 
     internal override void Kill(bool complete)
     {
@@ -200,7 +268,9 @@ internal sealed class PropertyTween(TweenRunner runner) : TweenItem(runner)
     }
 
     /// <summary>Writes the value at <paramref name="time"/> seconds after the start, loops included.</summary>
-    internal void Sample(float time)
+    internal void Sample(float time) => Write(SampleValue(time));
+
+    private Vector3 SampleValue(float time)
     {
         int pass;
         float progress;
@@ -230,7 +300,7 @@ internal sealed class PropertyTween(TweenRunner runner) : TweenItem(runner)
         var backward = LoopType == LoopType.Yoyo && (pass & 1) == 1;
         var eased = Easing.Evaluate(Ease, backward ? 1f - progress : progress);
         // This form gives the start and end values exactly at 0 and 1.
-        Write((Start * (1f - eased)) + (End * eased));
+        return (Start * (1f - eased)) + (End * eased);
     }
 
     /// <summary>The value the tween would finish at; endless tweens take their end value.</summary>
@@ -276,10 +346,33 @@ internal sealed class PropertyTween(TweenRunner runner) : TweenItem(runner)
         MarkDead();
     }
 
+    internal override void MarkDead()
+    {
+        base.MarkDead();
+        ApplyHeldOnTarget();
+    }
+
     internal override void Clear()
     {
+        ApplyHeldOnTarget();
         base.Clear();
         Target = null!;
+    }
+
+    /// <summary>Puts the held value on the target; called by the target, which has let go of this tween already.</summary>
+    internal void WriteHeld()
+    {
+        Runner.Unpark(Parent ?? (TweenItem)this);
+        _holding = false;
+        WriteNow(_held);
+    }
+
+    private void ApplyHeldOnTarget()
+    {
+        if (_holding)
+        {
+            Target.ApplyHeldWrite();
+        }
     }
 
     private void Finish()
@@ -322,6 +415,22 @@ internal sealed class PropertyTween(TweenRunner runner) : TweenItem(runner)
     }
 
     private void Write(Vector3 value)
+    {
+        // World moves depend on the parent at the time of writing, so only local values wait.
+        if (_write is not (WriteKind.Position or WriteKind.PositionAxis) && TargetHidden())
+        {
+            if (!_holding)
+            {
+                Target.HoldWrite(this);
+                _holding = true;
+            }
+            _held = value;
+            return;
+        }
+        WriteNow(value);
+    }
+
+    private void WriteNow(Vector3 value)
     {
         switch (_write)
         {

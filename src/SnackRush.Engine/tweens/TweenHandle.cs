@@ -28,7 +28,7 @@ public readonly struct TweenHandle
         var tween = Live;
         if (tween != null)
         {
-            tween.Ease = ease;
+            tween.SetEase(ease);
         }
         return this;
     }

@@ -32,11 +32,24 @@ internal abstract class TweenItem(TweenRunner runner)
     /// <summary>The sequence this item plays in; such items are never stepped on their own.</summary>
     internal TweenSequence? Parent;
 
+    /// <summary>Its clock runs in the runner's parked slots for now (see <see cref="TweenRunner"/>).</summary>
+    internal bool Parked;
+
     internal bool IsLive(int generation) => Generation == generation && Phase is TweenPhase.Pending or TweenPhase.Running;
 
     internal abstract void Advance(float deltaTime);
 
     internal abstract void Kill(bool complete);
+
+    /// <summary>
+    /// Right after a step: whether the coming frames only move the clock at <paramref name="time"/> and hold a value
+    /// for a hidden target, so the runner may run that clock alone, until it reaches <paramref name="span"/> seconds.
+    /// A negative span is an endless loop's period: the clock wraps within it and never needs the item.
+    /// </summary>
+    internal abstract bool CanPark(out float time, out float span);
+
+    /// <summary>Takes back the clock the runner ran while parked and brings the held value up to it.</summary>
+    internal abstract void Unparked(float time);
 
     internal virtual void MarkDead()
     {
@@ -44,11 +57,14 @@ internal abstract class TweenItem(TweenRunner runner)
         {
             Phase = TweenPhase.Dead;
             Generation++;
+            Runner.CompactDue();
         }
+        Runner.Unpark(this);
     }
 
     internal void SetLoops(int count, LoopType type)
     {
+        Runner.Unpark(this);
         if (count == 0 || count < -1)
         {
             throw new ArgumentOutOfRangeException(nameof(count), count, "Loops are a count of 1 or more, or -1 for endless.");
@@ -87,6 +103,7 @@ internal abstract class TweenItem(TweenRunner runner)
 
     internal virtual void Clear()
     {
+        Parked = false;
         Phase = TweenPhase.Free;
         Completed = null;
         Parent = null;

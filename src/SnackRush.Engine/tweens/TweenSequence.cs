@@ -17,6 +17,10 @@ internal sealed class TweenSequence(TweenRunner runner) : TweenItem(runner)
     /// <summary>Time spent in the current child, its own delay included.</summary>
     private float _childTime;
 
+    // The last step sampled the current child within its span of _span seconds.
+    private bool _parkable;
+    private float _span;
+
     internal void Init()
     {
         ResetCommon();
@@ -39,6 +43,7 @@ internal sealed class TweenSequence(TweenRunner runner) : TweenItem(runner)
         }
         tween.Parent = this;
         Children.Add(tween);
+        Runner.CompactDue();
     }
 
     internal void SetDelay(float seconds)
@@ -57,6 +62,7 @@ internal sealed class TweenSequence(TweenRunner runner) : TweenItem(runner)
 
     internal override void Advance(float deltaTime)
     {
+        _parkable = false;
         var dt = ConsumeDelay(deltaTime);
         if (dt < 0f)
         {
@@ -98,7 +104,7 @@ internal sealed class TweenSequence(TweenRunner runner) : TweenItem(runner)
                 _childTime = 0f;
                 continue;
             }
-            if (child.Target.IsDestroyed)
+            if (child.TargetGone)
             {
                 MarkDead();
                 return;
@@ -115,6 +121,8 @@ internal sealed class TweenSequence(TweenRunner runner) : TweenItem(runner)
                         child.Begin();
                     }
                     child.Sample(local - child.Delay);
+                    _parkable = true;
+                    _span = span;
                 }
                 return;
             }
@@ -138,6 +146,20 @@ internal sealed class TweenSequence(TweenRunner runner) : TweenItem(runner)
                 return;
             }
         }
+    }
+
+    internal override bool CanPark(out float time, out float span)
+    {
+        time = _childTime;
+        span = _span;
+        return _parkable && Phase == TweenPhase.Running && Children[_index].HoldsOnTheWay;
+    }
+
+    internal override void Unparked(float time)
+    {
+        _childTime = time;
+        var child = Children[_index];
+        child.HoldSample(_backward ? _span - time : time);
     }
 
     internal override void Kill(bool complete)

@@ -166,14 +166,14 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
 
     private readonly CoverCuts _cuts = new();
 
-    // Quads each slice is drawn as, whatever the holes leave of it (pieces past the last are drawn as one box).
+    // Quads each slice is drawn as at least, however few pieces the holes leave of it.
     private const int QuadsPerSlice = 4;
 
     /// <summary>
-    /// The nine slices of an upright box (their corners in <see cref="_a"/>…), each less the holes, as pieces, and
-    /// always as <see cref="QuadsPerSlice"/> quads (some of no size): a panel that moves or grows then changes the
-    /// frame's triangles in place, not their number, so a cached layer under or over it repaints only where it changed
-    /// instead of all of it.
+    /// The nine slices of an upright box (their corners in <see cref="_a"/>…), each less the holes, as pieces, padded
+    /// to <see cref="QuadsPerSlice"/> quads with quads of no size: a panel that moves or grows then changes the frame's
+    /// triangles in place, not their number, so a cached layer under or over it repaints only where it changed instead
+    /// of all of it.
     /// </summary>
     private void SlicesAround(in Frame frame, Color top, Color bottom, bool hiddenCentre, ReadOnlySpan<ScreenRect> holes)
     {
@@ -196,13 +196,9 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
                     _cuts.Remove(hole);
                 }
                 var nothing = new ScreenRect(slice.Left, slice.Top, slice.Left, slice.Top);
-                for (var q = 0; q < QuadsPerSlice; q++)
+                for (var q = 0; q < Math.Max(QuadsPerSlice, _cuts.Count); q++)
                 {
                     var piece = q < _cuts.Count ? _cuts[q] : nothing;
-                    for (var rest = QuadsPerSlice; q == QuadsPerSlice - 1 && rest < _cuts.Count; rest++)
-                    {
-                        piece = piece.Union(_cuts[rest]);
-                    }
                     Piece(piece, i, j, (piece.Left - left) / width, (piece.Right - left) / width, (piece.Top - upper) / height, (piece.Bottom - upper) / height, top, bottom);
                 }
             }

@@ -29,8 +29,11 @@ public sealed class CustomerLook : Component
         _figure = figure;
         _face = face;
         _patience = patience;
+        _number = patience.GetComponent<PatienceNumber>();
         patience.SetActive(false);
     }
+
+    private PatienceNumber? _number;
 
     private void HidePatience() => _patience?.SetActive(false);
 
@@ -88,6 +91,7 @@ public sealed class CustomerLook : Component
         if (waiting)
         {
             _patience.SetActive(true);
+            _number?.Wake();
             _patience.LocalScale = Vector3.One;
             _patienceTween = Scene.Tweens.Scale(_patience, Vector3.One, 0.35f).From(new Vector3(1f, 0f, 1f)).SetEase(Ease.OutBack);
         }

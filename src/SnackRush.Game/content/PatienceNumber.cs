@@ -19,7 +19,15 @@ public sealed class PatienceNumber : Component
         _customer = customer;
         _label = label;
         label.Enabled = false;
+        customer.PlayOptionsChanged = _wake;
     }
+
+    public PatienceNumber() => _wake = WakeFrameSteps;
+
+    private readonly Action _wake;
+
+    /// <summary>The bar shows again: the number looks at the option once more.</summary>
+    public void Wake() => WakeFrameSteps();
 
     protected override void OnFrame()
     {
@@ -29,7 +37,12 @@ public sealed class PatienceNumber : Component
         }
         var shown = PlayOptions.Instance is { m_PatienceNumbers: true };
         _label.Enabled = shown;
-        if (shown)
+        if (!shown)
+        {
+            // Hidden numbers stay hidden until the bar shows again or the option changes; both wake this.
+            SleepFrameSteps();
+        }
+        else
         {
             var left = _customer.m_WaitingTimeMax - _customer.m_WaitingTimer;
             _label.Text = NumberText.Of(Math.Max(0, (int)MathF.Ceiling(left)));

@@ -71,6 +71,9 @@ public sealed class Customer : Component
     /// <summary>Called when an order is sent in with this customer, its bubble's pictures in place.</summary>
     internal Action? SentIn;
 
+    /// <summary>Called when a play option changes, for what this customer shows by the options.</summary>
+    internal Action? PlayOptionsChanged;
+
     // Built while the scene loads; created on its first walk-in, in play, so its named calls are resolved here.
     public Customer()
     {

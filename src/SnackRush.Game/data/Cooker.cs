@@ -38,6 +38,12 @@ public sealed class Cooker
 
     internal Material? BurningArc;
 
+    /// <summary>
+    /// The menu an automatic cooker found without its food. A menu only loses items once its kitchen is built, so
+    /// while it is still the menu, looking again each frame would find nothing.
+    /// </summary>
+    internal List<FoodItem>? MenuWithout;
+
     public Vector3 m_Position;
 
     public Vector3 m_Scale;

@@ -30,6 +30,9 @@ public sealed class DrinkMachine
     /// <summary>The material of the filling timer's arc, found once it is made, so a frame writes it directly.</summary>
     internal Material? FillingArc;
 
+    /// <summary>The menu an idle machine found without a drink; as for a cooker, it stays without one.</summary>
+    internal List<FoodItem>? MenuWithout;
+
     public Vector3 m_Position;
 
     public Vector3 m_Scale;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using SnackRush.Customers;
 
 namespace SnackRush.Data;
 
@@ -64,7 +65,17 @@ public sealed class PlayOptions : Component
 
     public void SetHighContrast(bool on) => SetSwitch(ref m_HighContrast, HighContrastKey, on);
 
-    public void SetPatienceNumbers(bool on) => SetSwitch(ref m_PatienceNumbers, PatienceNumbersKey, on);
+    public void SetPatienceNumbers(bool on)
+    {
+        SetSwitch(ref m_PatienceNumbers, PatienceNumbersKey, on);
+        if (SingleInstance<CustomersManager>.Find() is { } customers)
+        {
+            foreach (var customer in customers.m_Customers)
+            {
+                customer.PlayOptionsChanged?.Invoke();
+            }
+        }
+    }
 
     /// <summary>The relaxed kitchen's factor, one of <see cref="RelaxedFactors"/>; it holds from the next level started.</summary>
     public void SetRelaxedKitchen(float factor)

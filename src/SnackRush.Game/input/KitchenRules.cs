@@ -217,6 +217,9 @@ internal static class KitchenRules
     }
 
     /// <summary>The first (or last) menu ingredient of that kind, in items of that food (or in every item when <paramref name="food"/> is null).</summary>
+    /// <summary>Whether any item of the kitchen's menu holds an ingredient of <paramref name="kind"/>.</summary>
+    internal static bool IsOnMenu(Restaurant kitchen, EnumIngredients kind) => FindOnMenu(kitchen, null, kind, last: false) != null;
+
     private static Ingredient? FindOnMenu(Restaurant kitchen, EnumFoodItems? food, EnumIngredients kind, bool last)
     {
         Ingredient? found = null;

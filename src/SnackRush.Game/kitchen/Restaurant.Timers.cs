@@ -1,5 +1,6 @@
 using SnackRush.Audio;
 using SnackRush.Input;
+using SnackRush.Levels;
 using SnackRush.Tutorial;
 
 namespace SnackRush.Kitchen;
@@ -20,9 +21,13 @@ public partial class Restaurant
             switch (cooker.m_CookerState)
             {
                 case EnumCookerState.NONE:
-                    if (cooker.m_IsAutoCook && TryStartAutoCook(cooker))
+                    if (cooker.m_IsAutoCook && !ReferenceEquals(cooker.MenuWithout, m_OrdersChoice.m_FoodItems))
                     {
-                        return;
+                        if (TryStartAutoCook(cooker))
+                        {
+                            return;
+                        }
+                        cooker.MenuWithout = m_OrdersChoice.m_FoodItems;
                     }
                     break;
                 case EnumCookerState.UNCOOKED:
@@ -61,10 +66,37 @@ public partial class Restaurant
                     }
                     break;
                 case EnumDrinkMachineState.Idle:
-                    InputManager.Instance.InputHandler(enumInputTypes.Drinks, machine.m_DrinkMachine, EnumFoodItems.DRINK, EnumIngredients.DRINK, EnumRestaurantNames.NONE);
+                    if (!ReferenceEquals(machine.MenuWithout, m_OrdersChoice.m_FoodItems) || !IsSelected)
+                    {
+                        InputManager.Instance.InputHandler(enumInputTypes.Drinks, machine.m_DrinkMachine, EnumFoodItems.DRINK, EnumIngredients.DRINK, EnumRestaurantNames.NONE);
+                        NoteDrinkOffMenu(machine);
+                    }
                     break;
             }
         }
+    }
+
+    private bool IsSelected => ResturantManager.Instance.m_selectedRestaurant == this;
+
+    /// <summary>
+    /// An idle machine's start goes through the taps' rules for the chosen kitchen, which start it only with a drink
+    /// on the menu; with none there, and no other machine answering to its key (a full one would be handed over),
+    /// later frames would change nothing.
+    /// </summary>
+    private void NoteDrinkOffMenu(DrinkMachine machine)
+    {
+        if (machine.m_MachineState != EnumDrinkMachineState.Idle || !IsSelected || KitchenRules.IsOnMenu(this, EnumIngredients.DRINK))
+        {
+            return;
+        }
+        foreach (var other in m_DrinkMachines)
+        {
+            if (other != machine && other.m_DrinkMachine == machine.m_DrinkMachine)
+            {
+                return;
+            }
+        }
+        machine.MenuWithout = m_OrdersChoice.m_FoodItems;
     }
 
     private bool TryStartAutoCook(Cooker cooker)

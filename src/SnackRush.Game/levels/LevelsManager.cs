@@ -40,12 +40,13 @@ public sealed class LevelsManager : Component
 
     protected override void OnFrame()
     {
-        if (SelectedLevel is { m_tutorialObjects.Count: > 0 })
+        var selected = SelectedLevel;
+        if (selected is { m_tutorialObjects.Count: > 0 })
         {
             SingleInstance<TutorialManager>.Find()?.StepsRemain();
         }
         var menu = UIManager.Instance.m_SelectedMenu;
-        if (menu == EnumMenus.GamePlay && SelectedLevel is { } level && m_CustomersServed < level.m_CustomersToServed)
+        if (menu == EnumMenus.GamePlay && selected is { } level && m_CustomersServed < level.m_CustomersToServed)
         {
             LevelTimeCounter();
         }

@@ -558,10 +558,14 @@ internal sealed partial class SceneRenderer : IDisposable
         _unseen.Clear();
     }
 
-    /// <summary>A second of frames: a cloud turning at the end of its drift never stays put that long.</summary>
-    private const int SteadyFrames = 60;
+    /// <summary>
+    /// A fifth of a second: a cloud turning at the end of its drift stays within <see cref="SteadyTolerance"/> of one
+    /// place for a few frames only; a dragged map's sprites keep their offsets to within float rounding.
+    /// </summary>
+    private const int SteadyFrames = 12;
 
-    private const float SteadyTolerance = 1e-6f;
+    /// <summary>Squared map units: 2e-5 units, some five times what float rounding moves a sprite of the map.</summary>
+    private const float SteadyTolerance = 4e-10f;
 
     private void DrawSprite(int index, SpriteRenderer renderer, bool hovered)
     {

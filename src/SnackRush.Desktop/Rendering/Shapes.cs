@@ -164,16 +164,10 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
         }
     }
 
-    private readonly CoverCuts _cuts = new();
-
-    // Quads each slice is drawn as at least, however few pieces the holes leave of it.
-    private const int QuadsPerSlice = 4;
-
     /// <summary>
-    /// The nine slices of an upright box (their corners in <see cref="_a"/>…), each less the holes, as pieces, padded
-    /// to <see cref="QuadsPerSlice"/> quads with quads of no size: a panel that moves or grows then changes the frame's
-    /// triangles in place, not their number, so a cached layer under or over it repaints only where it changed instead
-    /// of all of it.
+    /// The nine slices of an upright box (their corners in <see cref="_a"/>…), each less the hole that covers most of
+    /// it, as four pieces round that hole: always four, some empty, so a panel keeps its count of triangles from frame
+    /// to frame however it moves (a cached layer then repaints only where it moved).
     /// </summary>
     private void SlicesAround(in Frame frame, Color top, Color bottom, bool hiddenCentre, ReadOnlySpan<ScreenRect> holes)
     {
@@ -190,16 +184,31 @@ internal sealed class Shapes(QuadBatch batch, ShapeAtlas atlas)
                     continue;
                 }
                 var slice = new ScreenRect(left + (width * _a[i]), upper + (height * _b[j]), left + (width * _a[i + 1]), upper + (height * _b[j + 1]));
-                _cuts.Start(slice);
-                foreach (var hole in holes)
+                var hole = new ScreenRect(slice.Right, slice.Bottom, slice.Right, slice.Bottom);
+                foreach (var candidate in holes)
                 {
-                    _cuts.Remove(hole);
+                    var inside = candidate.Intersect(slice);
+                    if (inside.Area > hole.Area)
+                    {
+                        hole = inside;
+                    }
                 }
-                var nothing = new ScreenRect(slice.Left, slice.Top, slice.Left, slice.Top);
-                for (var q = 0; q < Math.Max(QuadsPerSlice, _cuts.Count); q++)
+                Span<ScreenRect> pieces =
+                [
+                    new(slice.Left, slice.Top, slice.Right, hole.Top),
+                    new(slice.Left, hole.Bottom, slice.Right, slice.Bottom),
+                    new(slice.Left, hole.Top, hole.Left, hole.Bottom),
+                    new(hole.Right, hole.Top, slice.Right, hole.Bottom),
+                ];
+                foreach (var piece in pieces)
                 {
-                    var piece = q < _cuts.Count ? _cuts[q] : nothing;
-                    Piece(piece, i, j, (piece.Left - left) / width, (piece.Right - left) / width, (piece.Top - upper) / height, (piece.Bottom - upper) / height, top, bottom);
+                    // An empty piece is kept as a point: nothing drawn, the count the same.
+                    var shown = piece.IsEmpty ? new ScreenRect(slice.Left, slice.Top, slice.Left, slice.Top) : piece;
+                    var a0 = width > 0f ? (shown.Left - left) / width : 0f;
+                    var a1 = width > 0f ? (shown.Right - left) / width : 0f;
+                    var b0 = height > 0f ? (shown.Top - upper) / height : 0f;
+                    var b1 = height > 0f ? (shown.Bottom - upper) / height : 0f;
+                    Piece(shown, i, j, a0, a1, b0, b1, top, bottom);
                 }
             }
         }

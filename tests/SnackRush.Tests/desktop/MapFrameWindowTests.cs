@@ -69,4 +69,27 @@ public sealed partial class MapFrameWindowTests
             Assert.True(fill[name] <= 1.5, $"{name} fills {fill[name]:0.00}x the screen");
         }
     }
+
+    [GeneratedRegex(@"fill at (?<time>[0-9.]+) s: .*; (?<layers>[a-z ]+); (?<paints>[0-9]+) layer paints")]
+    private static partial Regex LoggedFrame();
+
+    [Fact]
+    public void Level_pages_over_the_moving_map_keep_their_cached_layers_without_painting_them_again()
+    {
+        // Clouds and vans move under the dim, buttons pulse over it: only their patches are painted again. A picture
+        // or panel whose count of triangles changed as it moved would have the whole layer painted afresh.
+        var home = GameHome.Create();
+        var result = DesktopProcess.Run(TimeSpan.FromSeconds(120), home.Environment,
+            "--size", "1280x720", "--seed", "7", "--uncapped", "--log-fill",
+            "--input-script", home.Script("pages.txt", "4.5 tap Tips Start Button\n8.0 tap Burger Diner\n14.0 quit\n"));
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\nstdout:\n{result.Stdout}\nstderr:\n{result.Stderr}");
+        var frames = LoggedFrame().Matches(result.Stdout)
+            .Select(m => (Time: double.Parse(m.Groups["time"].Value, CultureInfo.InvariantCulture), Layers: m.Groups["layers"].Value, Paints: int.Parse(m.Groups["paints"].Value, CultureInfo.InvariantCulture)))
+            .Where(f => f.Time >= 10.0 && f.Time < 13.9)
+            .ToList();
+
+        Assert.True(frames.Count > 200, $"{frames.Count} frames logged");
+        Assert.All(frames, f => Assert.Equal("frame cached", f.Layers));
+        Assert.Equal(frames[0].Paints, frames[^1].Paints);
+    }
 }

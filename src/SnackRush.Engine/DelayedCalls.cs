@@ -55,8 +55,9 @@ public sealed class DelayedCalls(GameClock clock)
 
     internal void RunDue()
     {
+        // With no call the earliest due time is infinite: this one comparison skips the list.
         var now = clock.Time;
-        if (_entries.Count == 0 || now < _earliestDue)
+        if (now < _earliestDue)
         {
             return;
         }

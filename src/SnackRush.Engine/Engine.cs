@@ -80,7 +80,21 @@ public sealed class Engine
     public bool PicturesPending { get; set; }
 
     /// <summary>The viewport in pixels; the desktop keeps it equal to the window's drawing area.</summary>
-    public Vector2 ViewportSize { get; set; } = new(1920f, 1080f);
+    public Vector2 ViewportSize
+    {
+        get => _viewportSize;
+        set
+        {
+            // The host sets it every frame; only a new size moves what the pointer is over.
+            if (value != _viewportSize)
+            {
+                _viewportSize = value;
+                HitWatch.Changed();
+            }
+        }
+    }
+
+    private Vector2 _viewportSize = new(1920f, 1080f);
 
     /// <summary>The camera world sprites are drawn and tapped through: the first one in the scene.</summary>
     public Camera2D? MainCamera

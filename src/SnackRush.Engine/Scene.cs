@@ -160,18 +160,28 @@ public sealed class Scene
         }
         node.IsDestroyQueued = true;
         (recycle ? _recycleObjects : _destroyObjects).Add(node);
+        _destroysQueued = true;
     }
+
+    // Set with every destroy or recycle asked for, so the end of a frame without any reads one field.
+    private bool _destroysQueued;
 
     internal void QueueDestroy(Component component)
     {
         if (!component.IsDestroyed)
         {
             _destroyComponents.Add(component);
+            _destroysQueued = true;
         }
     }
 
     internal void FlushDestroys()
     {
+        if (!_destroysQueued)
+        {
+            return;
+        }
+        _destroysQueued = false;
         // Destroying may queue more (a destroyed component's cleanup), so loop by index.
         for (var i = 0; i < _destroyObjects.Count; i++)
         {

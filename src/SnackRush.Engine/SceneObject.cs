@@ -547,8 +547,15 @@ public sealed class SceneObject
             * Matrix4x4.CreateTranslation(_localPosition);
     }
 
+    /// <summary>A resting pointer's hover depends on this node's placement (see <see cref="HitWatch"/>).</summary>
+    internal bool HitWatched { get; set; }
+
     private void MarkWorldDirty()
     {
+        if (HitWatched)
+        {
+            HitWatch.Changed();
+        }
         Version++;
         _inverseDirty = true;
         if (_worldDirty)

@@ -16,6 +16,11 @@ public class LocalAds(IAdPresenter presenter, IRandomSource random) : IAdsServic
     private float _fillRate = 1f;
     private Viewing? _viewing;
 
+    // Quiet: nothing initialising, loading, on screen or waiting to be told, so a frame has nothing to look at.
+    // Anything asked of the service since the last update wakes it.
+    private bool _quiet;
+    private bool _asked;
+
     /// <summary>Seconds from <see cref="Initialize"/> to ready.</summary>
     public float InitializeDelay { get; set; } = 0.3f;
 
@@ -45,6 +50,7 @@ public class LocalAds(IAdPresenter presenter, IRandomSource random) : IAdsServic
     public void Initialize(Action onInitialized)
     {
         ArgumentNullException.ThrowIfNull(onInitialized);
+        _asked = true;
         _onInitialized.Add(onInitialized);
         if (!IsInitialized && _initializingFor < 0f)
         {
@@ -61,8 +67,13 @@ public class LocalAds(IAdPresenter presenter, IRandomSource random) : IAdsServic
 
     public void Update(float deltaTime)
     {
+        if (_quiet && !_asked)
+        {
+            return;
+        }
+        _asked = false;
         AdvanceInitialization(deltaTime);
-        AdvanceLoads(deltaTime);
+        var loading = AdvanceLoads(deltaTime);
         if (_viewing != null)
         {
             presenter.Update(deltaTime);
@@ -75,16 +86,22 @@ public class LocalAds(IAdPresenter presenter, IRandomSource random) : IAdsServic
                 Deliver(video, notice);
             }
         }
+        _quiet = !loading && (IsInitialized || _initializingFor < 0f) && _onInitialized.Count == 0 && _viewing == null && _due.Count == 0;
     }
+
+    /// <summary>Something was asked of the service (or a video let go): the next update looks.</summary>
+    internal void Wake() => _asked = true;
 
     internal void RequestLoad(LocalRewardedVideo video)
     {
+        _asked = true;
         LoadRequests++;
         video.StartLoading(LoadDelay);
     }
 
     internal void RequestShow(LocalRewardedVideo video)
     {
+        _asked = true;
         if (!video.IsLoaded())
         {
             _due.Enqueue((video, AdNotice.FailedToShowNotLoaded));
@@ -139,15 +156,18 @@ public class LocalAds(IAdPresenter presenter, IRandomSource random) : IAdsServic
         _onInitialized.RemoveRange(0, count);
     }
 
-    private void AdvanceLoads(float deltaTime)
+    /// <summary>Counts the loads on; true while one is still out.</summary>
+    private bool AdvanceLoads(float deltaTime)
     {
         // A handler may destroy videos or make new ones; new ones start counting next frame.
         var count = _videos.Count;
+        var loading = false;
         for (var i = 0; i < count; i++)
         {
             var video = _videos[i];
             if (video.IsDestroyed || !video.AdvanceLoad(deltaTime))
             {
+                loading |= video.IsLoading;
                 continue;
             }
             if (!IsInitialized)
@@ -168,6 +188,7 @@ public class LocalAds(IAdPresenter presenter, IRandomSource random) : IAdsServic
             }
         }
         _videos.RemoveAll(static video => video.IsDestroyed);
+        return loading;
     }
 
     private void Deliver(LocalRewardedVideo video, AdNotice notice)

@@ -34,6 +34,8 @@ internal sealed class LocalRewardedVideo(LocalAds ads, string adUnitId) : IRewar
 
     public bool IsLoaded() => _state == VideoState.Loaded;
 
+    internal bool IsLoading => _state == VideoState.Loading;
+
     public void Show()
     {
         if (_state != VideoState.Destroyed)
@@ -45,6 +47,7 @@ internal sealed class LocalRewardedVideo(LocalAds ads, string adUnitId) : IRewar
     public void Destroy()
     {
         _state = VideoState.Destroyed;
+        ads.Wake();
         Loaded = null;
         FailedToLoad = null;
         FailedToShow = null;

@@ -8,7 +8,17 @@ namespace SnackRush.Platform;
 /// </summary>
 public sealed class Camera2D : Component
 {
-    public float OrthographicSize { get; set; } = 5f;
+    public float OrthographicSize
+    {
+        get => _orthographicSize;
+        set
+        {
+            _orthographicSize = value;
+            HitWatch.Changed();
+        }
+    }
+
+    private float _orthographicSize = 5f;
 
     public Rgba Background { get; set; } = Rgba.Hex(0x2B1B17);
 

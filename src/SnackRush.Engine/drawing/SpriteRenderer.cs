@@ -5,11 +5,30 @@ namespace SnackRush.Platform;
 /// <summary>Draws a sprite in the world at its object's placement, ordered by <see cref="SortingOrder"/>.</summary>
 public sealed class SpriteRenderer : Component
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            _sprite = value;
+            WatchedChange();
+        }
+    }
 
     public Rgba Tint { get; set; } = Rgba.White;
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            _sortingOrder = value;
+            WatchedChange();
+        }
+    }
+
+    private Sprite? _sprite;
+    private int _sortingOrder;
 
     public Material Material { get; set; } = new();
 
@@ -29,5 +48,13 @@ public sealed class SpriteRenderer : Component
         var min = new Vector2(origin.X, origin.Y) - (size * Sprite.Pivot);
         var max = min + size;
         return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y;
+    }
+
+    private void WatchedChange()
+    {
+        if (Owner is { HitWatched: true })
+        {
+            HitWatch.Changed();
+        }
     }
 }

@@ -19,6 +19,13 @@ internal sealed class PointerHover
     private int _restingFrames;
     private int _tapOrder;
 
+    // A hovered sprite with no pictures below it, and the camera, watched: while nothing of theirs has changed (nor
+    // any activity), a resting pointer's hit stands as long as the sprite takes taps, and is not tested again.
+    private SceneObject? _watchedSprite;
+    private SceneObject? _watchedCamera;
+    private int _watchVersion;
+    private long _watchEpoch = -1;
+
     /// <summary>The topmost UI control or pointer-blocking rectangle.</summary>
     public Component? Ui { get; private set; }
 
@@ -59,6 +66,7 @@ internal sealed class PointerHover
             }
             _tapOrder = bestOrder;
         }
+        Watch(scene, TapTarget as Component);
     }
 
     private bool StillHovered(Scene scene, Vector2 screen)
@@ -69,8 +77,40 @@ internal sealed class PointerHover
         }
         if (TapTarget is Component target)
         {
-            return PointerHits.WorldPoint(scene, screen) is { } world && PointerHits.HitOrder(target, world) == _tapOrder;
+            if (_watchEpoch == SceneObject.ActivityEpoch && _watchVersion == HitWatch.Version && TapTarget.AcceptsTaps)
+            {
+                return true;
+            }
+            var still = PointerHits.WorldPoint(scene, screen) is { } world && PointerHits.HitOrder(target, world) == _tapOrder;
+            Watch(scene, still ? target : null);
+            return still;
         }
         return true;
+    }
+
+    /// <summary>Watches <paramref name="target"/> (just tested, so its world placement is fresh) when it is a single picture.</summary>
+    private void Watch(Scene scene, Component? target)
+    {
+        var sprite = target is { Owner.ChildCount: 0 } ? target.Owner : null;
+        var epoch = SceneObject.ActivityEpoch;
+        // The same sprite under the same activity (it only moved, say) keeps its camera: no camera lookup.
+        if (!ReferenceEquals(sprite, _watchedSprite) || epoch != _watchEpoch)
+        {
+            Rewatch(ref _watchedSprite, sprite);
+            Rewatch(ref _watchedCamera, sprite is null ? null : scene.Engine.MainCamera?.Owner);
+        }
+        _watchEpoch = sprite is null ? -1 : epoch;
+        _watchVersion = HitWatch.Version;
+    }
+
+    private static void Rewatch(ref SceneObject? watched, SceneObject? next)
+    {
+        if (ReferenceEquals(watched, next))
+        {
+            return;
+        }
+        watched?.HitWatched = false;
+        next?.HitWatched = true;
+        watched = next;
     }
 }

@@ -169,6 +169,21 @@ public class AdsServiceTests
     }
 
     [Fact]
+    public void A_service_left_idle_answers_what_is_asked_next_even_from_a_handler()
+    {
+        var (ads, log, video) = LoadedVideo();
+        Run(ads, 5f);
+        video.Closed += (_, _) => video.Load();
+
+        video.Show();
+        Run(ads, ads.Script.WatchSeconds + Frame);
+        Assert.Equal(["reward", "closed"], log.Notices);
+        Run(ads, ads.LoadDelay + Frame);
+
+        Assert.Equal(["reward", "closed", "loaded"], log.Notices);
+    }
+
+    [Fact]
     public void The_reward_can_come_on_a_worker_thread_and_closed_still_follows_it_on_the_main_thread()
     {
         var (ads, log, video) = LoadedVideo();

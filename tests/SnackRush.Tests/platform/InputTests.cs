@@ -147,6 +147,43 @@ public class InputTests
         Assert.Same(above, input.HoveredTapTarget);
     }
 
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("smaller picture")]
+    [InlineData("order lowered")]
+    [InlineData("stops taking taps")]
+    [InlineData("camera moved")]
+    [InlineData("camera zoomed")]
+    [InlineData("window resized")]
+    public void Under_a_resting_pointer_the_hover_changes_the_very_frame_its_sprite_does(string change)
+    {
+        var game = KitchenWithTwoOverlappingSprites(out _, out var above);
+        var input = game.Engine.Input;
+        input.QueuePointerMove(game.ScreenPointOf(above.Owner));
+        for (var i = 0; i < 3; i++)
+        {
+            game.Step();
+        }
+        Assert.Same(above, input.HoveredTapTarget);
+
+        var camera = game.Engine.MainCamera!;
+        var renderer = above.Owner.GetComponent<SpriteRenderer>()!;
+        switch (change)
+        {
+            case "moved": above.Owner.LocalPosition += new Vector3(3f, 0f, 0f); break;
+            case "smaller picture": renderer.Sprite = new Sprite("drawn:test", new Vector2(0.1f, 0.1f), new Vector2(-20f, 0.5f)); break;
+            case "order lowered": renderer.SortingOrder = 0; break;
+            case "stops taking taps": above.Accepts = false; break;
+            case "camera moved": camera.Owner.LocalPosition += new Vector3(1.5f, 0f, 0f); break;
+            case "camera zoomed": camera.OrthographicSize = 20f; break;
+            default: game.Engine.ViewportSize = new Vector2(1280f, 720f); break;
+        }
+        game.Step();
+
+        Assert.NotSame(above, input.HoveredTapTarget);
+        Assert.Same(PointerHits.TopmostTapTarget(game.Scene, input.PointerPosition), input.HoveredTapTarget);
+    }
+
     [Fact]
     public void The_hover_follows_the_pointer_and_ends_when_it_leaves_the_window()
     {
@@ -213,6 +250,10 @@ public class InputTests
     private sealed class TapCounter : Component, ITapTarget
     {
         public int Taps { get; private set; }
+
+        public bool Accepts { get; set; } = true;
+
+        public bool AcceptsTaps => Accepts;
 
         public void OnTapReleased() => Taps++;
     }

@@ -25,6 +25,7 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
     private RenderTarget2D? _target;
     private bool _valid;
     private bool _lastHadLayer;
+    private Color? _dim;
     private QuadBatch.Run[] _runs = new QuadBatch.Run[64];
     private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[1024];
     private short[] _indices = new short[1536];
@@ -52,11 +53,15 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
     /// <summary>Whether the last frame painted the texture afresh, whole: a layer over it must be painted again too.</summary>
     public bool PaintedWhole { get; private set; }
 
+    /// <summary>Whether the layer shows differently from the frame before all over: painted whole, or dimmed otherwise.</summary>
+    public bool ShowsAnew { get; private set; }
+
     /// <summary>The frame has no such layer, or it was not followed: the texture no longer shows the frame.</summary>
     public void Skip()
     {
         LastDrawnCached = false;
         PaintedWhole = false;
+        ShowsAnew = true;
         LastChange = LayerChange.Much;
         _lastHadLayer = false;
         _valid = false;
@@ -65,15 +70,18 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
     /// <summary>
     /// Brings the texture up to runs <paramref name="from"/>–<paramref name="to"/> of the frame, drawn over
     /// <paramref name="beneath"/>'s layer when given, when that pays; switches the bound target meanwhile (the caller
-    /// clears after). True when the layer is to be drawn from the texture with <see cref="DrawLayer"/>.
+    /// clears after). True when the layer is to be drawn from the texture with <see cref="DrawLayer"/>, with
+    /// <paramref name="dim"/> (premultiplied) over it when given: the frame's even dim, which the texture leaves out.
     /// </summary>
-    public bool Prepare(QuadBatch batch, int from, int to, BackdropCache? beneath, Color background)
+    public bool Prepare(QuadBatch batch, int from, int to, BackdropCache? beneath, Color background, Color? dim = null)
     {
         if (!Enabled || to <= from)
         {
             Skip();
             return false;
         }
+        var dimChanged = dim != _dim;
+        _dim = dim;
         var width = batch.Width;
         var height = batch.Height;
         if (_target is { } old && (old.Width != width || old.Height != height || old.IsDisposed))
@@ -100,6 +108,7 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
             if (!under || !firstOfLayer)
             {
                 _valid = false;
+                ShowsAnew = true;
                 return false;
             }
             PaintWhole(batch, from, to, beneath, background);
@@ -113,6 +122,7 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
             PaintDirty(batch, from, to, beneath, background);
             Keep(batch, from, to);
         }
+        ShowsAnew = PaintedWhole || dimChanged;
         return LastDrawnCached = true;
     }
 
@@ -127,7 +137,7 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
         {
             _pieces.Remove(batch.CoverAt(i));
         }
-        batch.DrawPieces(_target, _pieces.Pieces, Color.White, opaque: true, clip);
+        batch.DrawPieces(_target, _pieces.Pieces, Color.White, opaque: true, clip, _dim);
     }
 
     /// <summary>Forgets the texture's contents (the device was reset): the next layer is painted afresh.</summary>
@@ -136,7 +146,7 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
     /// <summary>What changed in the layer beneath changes this one there too.</summary>
     private LayerChange Widen(LayerChange change, BackdropCache beneath, QuadBatch batch, int from, int to)
     {
-        if (beneath.LastChange == LayerChange.Much || beneath.PaintedWhole)
+        if (beneath.LastChange == LayerChange.Much || beneath.ShowsAnew)
         {
             return LayerChange.Much;
         }
@@ -219,10 +229,10 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
         var layer = (float)batch.FillOf(from, to);
         var patched = _dirty.Area * (1f + (layer / screen));
         var shown = ShownArea(batch);
-        // Under a dim: drawn directly, the layer is all that it fills; from the texture, the patches and the pieces
-        // of the texture that show. Over one: drawn directly, the layer and the backdrop's pieces; from the texture,
-        // the patches and the whole screen.
-        return under ? patched + shown < layer : patched + screen < layer + shown;
+        // Under a dim: drawn directly, the layer and its dim are all that it fills (the texture leaves an even dim
+        // out); from the texture, the patches and the pieces of the texture that show. Over one: drawn directly, the
+        // layer and the backdrop's pieces; from the texture, the patches and the whole screen.
+        return under ? patched + shown < (float)batch.FillOf(from, batch.BackdropRuns) : patched + screen < layer + shown;
     }
 
     /// <summary>Pixels of the backdrop's texture drawn: the screen less the frame's covers.</summary>
@@ -275,7 +285,8 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
         BindTarget();
         if (beneath != null)
         {
-            beneath.DrawLayer(batch, cut: false);
+            // What the frame's opaque boxes hide of the backdrop they paint over anyway.
+            beneath.DrawLayer(batch, cut: true);
         }
         else
         {
@@ -297,7 +308,7 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
             var patch = _dirty[i];
             if (beneath != null)
             {
-                beneath.DrawLayer(batch, cut: false, patch);
+                beneath.DrawLayer(batch, cut: true, patch);
             }
             else
             {

@@ -35,6 +35,8 @@ internal sealed class QuadBatch : IDisposable
     private bool _opaque;
     private int _width;
     private int _height;
+    private int _dimStart = -1;
+    private Color _dimColor;
 
     /// <summary>Quads drawn at once, outside the frame's runs (the cached backdrop's pieces, a cleared patch).</summary>
     public const int LooseQuads = 64;
@@ -87,6 +89,15 @@ internal sealed class QuadBatch : IDisposable
     /// <summary>How many of the frame's first runs make its backdrop (0: the frame has none).</summary>
     public int BackdropRuns { get; private set; }
 
+    /// <summary>
+    /// Where the backdrop's dim begins when it is one even colour (<see cref="DimColor"/>), so a cached backdrop can
+    /// be drawn with the dim folded in; else <see cref="BackdropRuns"/>.
+    /// </summary>
+    public int DimRuns { get; private set; }
+
+    /// <summary>The backdrop's even dim, premultiplied, when it has one (see <see cref="DimRuns"/>).</summary>
+    public Color? DimColor { get; private set; }
+
     public ReadOnlySpan<Run> Runs => _runs.AsSpan(0, _runCount);
 
     public ReadOnlySpan<VertexPositionColorTexture> Vertices => _vertices.AsSpan(0, _vertexCount);
@@ -109,6 +120,9 @@ internal sealed class QuadBatch : IDisposable
         _coverCount = 0;
         _boxedRuns = 0;
         BackdropRuns = 0;
+        DimRuns = 0;
+        DimColor = null;
+        _dimStart = -1;
         DrawCalls = 0;
     }
 
@@ -134,12 +148,27 @@ internal sealed class QuadBatch : IDisposable
         _runIndexStart = _indexCount;
     }
 
+    /// <summary>
+    /// What follows up to <see cref="MarkBackdrop"/> is a full-screen dim of one even <paramref name="color"/>
+    /// (premultiplied): a cached backdrop can be drawn dimmed instead.
+    /// </summary>
+    public void MarkDim(Color color)
+    {
+        Close();
+        _texture = null;
+        _dimStart = _runCount;
+        _dimColor = color;
+    }
+
     /// <summary>Everything drawn so far is under a full-screen dim: the frame's backdrop, which may be drawn from a cache.</summary>
     public void MarkBackdrop()
     {
         Close();
         _texture = null;
         BackdropRuns = _runCount;
+        DimRuns = _dimStart >= 0 ? _dimStart : _runCount;
+        DimColor = _dimStart >= 0 ? _dimColor : null;
+        _dimStart = -1;
         _coverCount = 0;
     }
 
@@ -288,7 +317,8 @@ internal sealed class QuadBatch : IDisposable
     /// Draws at once, outside the frame's runs, up to <see cref="LooseQuads"/> boxes of <paramref name="texture"/> (its
     /// region under each box when it covers the viewport, else the solid colour): the cached backdrop's pieces.
     /// </summary>
-    public void DrawPieces(Texture2D? texture, ReadOnlySpan<ScreenRect> pieces, Color color, bool opaque, ScreenRect? clip = null)
+    /// <param name="dim">An even dim (premultiplied) laid over the pieces as they are drawn, in the same pass.</param>
+    public void DrawPieces(Texture2D? texture, ReadOnlySpan<ScreenRect> pieces, Color color, bool opaque, ScreenRect? clip = null, Color? dim = null)
     {
         var count = Math.Min(pieces.Length, LooseQuads);
         if (count == 0)
@@ -315,15 +345,35 @@ internal sealed class QuadBatch : IDisposable
         }
         _device.BlendState = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
         _effect.Texture = sheet;
+        if (dim is { A: > 0 } shade)
+        {
+            UseDim(shade);
+        }
         _effect.CurrentTechnique.Passes[0].Apply();
         // Point sampling copies the cache texel for texel whatever rounding the filter would do at texel centres.
         _device.SamplerStates[0] = SamplerState.PointClamp;
         _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _loose, 0, count * 4, _looseIndices, 0, count * 2);
+        _effect.FogEnabled = false;
         DrawCalls++;
         if (clip != null)
         {
             _device.RasterizerState = RasterizerState.CullNone;
         }
+    }
+
+    /// <summary>
+    /// The effect's fog as an even dim over what is drawn: the fog blends each pixel toward its colour by a factor,
+    /// here the same everywhere (every vertex lies at depth 0), which is the dim's alpha. Its colour times that alpha
+    /// is the dim's premultiplied colour, so a pixel comes out as the dim blended over it would.
+    /// </summary>
+    private void UseDim(Color dim)
+    {
+        var alpha = dim.A / 255f;
+        _effect.FogEnabled = true;
+        _effect.FogColor = new Vector3(dim.R, dim.G, dim.B) / (255f * alpha);
+        // The fog factor at depth 0 is start / (start - end).
+        _effect.FogStart = alpha;
+        _effect.FogEnd = alpha - 1f;
     }
 
     /// <summary>The screen box of run <paramref name="index"/>'s vertices, worked out once a frame when first asked for.</summary>

@@ -163,7 +163,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
         // Under a dim: the backdrop from its cache, and once what stands on it is still too, the whole frame.
         var clear = fillsTarget ? background : Color.Black;
-        var under = !inFull && _backdrop.Prepare(_batch, 0, _batch.BackdropRuns, null, clear);
+        var under = !inFull && _backdrop.Prepare(_batch, 0, _batch.DimRuns, null, clear, _batch.DimColor);
         var whole = under && _still.Prepare(_batch, _batch.BackdropRuns, _batch.RunCount, _backdrop, clear);
         if (!under && !inFull)
         {
@@ -1023,6 +1023,11 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         var top = Premultiply(panel.Fill, brighten);
         var bottom = panel.FillBottom is { } fillBottom ? Premultiply(fillBottom, brighten) : top;
+        var dim = !opaque && panel.Border is null && CoversViewport(frame);
+        if (dim && top == bottom && !panel.Shadow)
+        {
+            _batch.MarkDim(top);
+        }
         if (bordered)
         {
             var edge = Premultiply(panel.Border!.Value, brighten);
@@ -1033,7 +1038,7 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             _shapes.RoundedRect(frame, radius, top, bottom);
         }
-        if (!opaque && panel.Border is null && CoversViewport(frame))
+        if (dim)
         {
             // A dim over the whole scene: what lies under it is the frame's backdrop.
             _batch.MarkBackdrop();

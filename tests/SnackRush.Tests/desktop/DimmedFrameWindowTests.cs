@@ -38,6 +38,9 @@ public sealed partial class DimmedFrameWindowTests
     [GeneratedRegex(@"screenshot .*/(?<name>[a-z-]+)\.png at .* fill [0-9.]+ Mpx, (?<share>[0-9.]+)x the screen")]
     private static partial Regex FillLine();
 
+    [GeneratedRegex(@"fill at (?<time>[0-9.]+) s: [0-9.]+ Mpx, (?<share>[0-9.]+)x the screen; [a-z ]+; (?<paints>[0-9]+) layer paints")]
+    private static partial Regex FrameFillLine();
+
     [Fact]
     public void Cached_layers_show_the_frames_drawn_in_full_and_keep_each_dimmed_screen_within_one_and_a_half_screens_of_fill()
     {
@@ -69,5 +72,25 @@ public sealed partial class DimmedFrameWindowTests
             // Drawn in full the frame fills far more: the comparison above is between two ways of drawing it.
             Assert.True(fill[name + "-in-full"] > fill[name] + 0.5, $"{name}: {fill[name + "-in-full"]:0.00}x drawn in full, {fill[name]:0.00}x cached");
         }
+    }
+
+    [Fact]
+    public void Level_pages_over_the_moving_map_patch_their_cached_layers_instead_of_painting_them_again()
+    {
+        // Clouds and vans go on moving under the pages; the buttons on them stand still.
+        var result = DesktopProcess.Run(TimeSpan.FromSeconds(120), "--size", "1280x720", "--seed", "7", "--uncapped", "--log-fill", "--input-script", GameHome.Create().Script("pages.txt", """
+            4.50 tap Tips Start Button
+            5.50 tap Burger Diner
+            12.00 quit
+            """));
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\nstderr:\n{result.Stderr}");
+        var settled = FrameFillLine().Matches(result.Stdout)
+            .Select(m => (Time: double.Parse(m.Groups["time"].Value, CultureInfo.InvariantCulture), Share: double.Parse(m.Groups["share"].Value, CultureInfo.InvariantCulture), Paints: int.Parse(m.Groups["paints"].Value, CultureInfo.InvariantCulture)))
+            .Where(f => f.Time >= 8.0)
+            .ToList();
+        Assert.True(settled.Count > 200, $"{settled.Count} frames logged after 8 s");
+        var repainted = settled[^1].Paints - settled[0].Paints;
+        var over = settled.Count(f => f.Share > 1.5);
+        Assert.True(repainted <= 2 && over <= settled.Count / 20, $"{repainted} layers painted whole again and {over} of {settled.Count} frames over 1.5 screens while the pages stood");
     }
 }

@@ -21,6 +21,9 @@ internal sealed class DrawingPass(GraphicsDevice device, SceneRenderer renderer)
     /// <summary>A full-screen advert drawn instead of the scene while it shows.</summary>
     public ClipOverlay? Overlay { get; set; }
 
+    /// <summary>Veiled pictures blended into textures of their own on the frame thread so far (the profile reports them).</summary>
+    public int VeiledCopiesMade => renderer.VeiledCopiesMade;
+
     public int DrawCalls => Overlay is { IsShowing: true } overlay ? overlay.DrawCalls : renderer.DrawCalls;
 
     /// <summary>Pixels drawn in the last frame, overdraw counted, while profiling: the advert's when it was drawn instead of the scene.</summary>

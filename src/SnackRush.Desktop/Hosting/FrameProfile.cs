@@ -9,7 +9,7 @@ namespace SnackRush.Desktop.Hosting;
 
 /// <summary>What the host knows about a frame once it is presented.</summary>
 internal readonly record struct FrameFacts(
-    int DrawCalls, double FillPixels, int ScreenPixels, bool PlayFrame, int Textures, long TextureBytes, int TexturesMade, int TexturesMadeOnFrameThread);
+    int DrawCalls, double FillPixels, int ScreenPixels, bool PlayFrame, int Textures, long TextureBytes, int TexturesMade, int TexturesMadeOnFrameThread, int VeiledCopiesMade);
 
 /// <summary>
 /// The <c>--report-fps</c> figures of the real build: every 600 frames, and once more for the whole run at exit, the
@@ -141,7 +141,7 @@ internal sealed class FrameProfile
         var line2 = string.Create(CultureInfo.InvariantCulture,
             $"{title}: allocated in frames {stats.Bytes} B ({stats.PlayBytes} B in {stats.PlayFrames} play frames: engine step {stats.PlayStepBytes}, host {stats.PlayLogicBytes}, draw {stats.PlayDrawBytes}, present {stats.PlayPresentBytes}; {stats.FramesThatAllocated} frames allocated, most {stats.MaxFrameBytes} B), " +
             $"game thread {thread} B, all threads {all} B; GC {GC.CollectionCount(0) - stats.Gc0}/{GC.CollectionCount(1) - stats.Gc1}/{GC.CollectionCount(2) - stats.Gc2}; " +
-            $"textures {last.Textures} ({last.TextureBytes / 1048576.0:F1} MB), made {last.TexturesMade - stats.TexturesMadeAtStart} ({last.TexturesMadeOnFrameThread - stats.FrameThreadTexturesAtStart} on the frame thread); " +
+            $"textures {last.Textures} ({last.TextureBytes / 1048576.0:F1} MB), made {last.TexturesMade - stats.TexturesMadeAtStart} ({last.TexturesMadeOnFrameThread - stats.FrameThreadTexturesAtStart} on the frame thread), veiled copies blended on the frame thread {last.VeiledCopiesMade - stats.VeiledCopiesAtStart} ({stats.PlayVeiledCopies} in play frames); " +
             $"fill {stats.Fill / Math.Max(1, stats.Frames) / 1e6:F2} Mpx ({stats.Fill / Math.Max(1, stats.Frames) / Math.Max(1, last.ScreenPixels):F2}x screen, most {stats.MaxFill / Math.Max(1, last.ScreenPixels):F2}x, {stats.FramesOverFillBudget} frames over {FillBudgetScreens}x); " +
             $"{last.DrawCalls} draw calls; RSS {Environment.WorkingSet / 1048576.0:F0} MB");
         Console.WriteLine(line1);
@@ -186,6 +186,9 @@ internal sealed class FrameProfile
         public int Gc2 = GC.CollectionCount(2);
         public int TexturesMadeAtStart;
         public int FrameThreadTexturesAtStart;
+        public int VeiledCopiesAtStart;
+        public int PlayVeiledCopies;
+        private int _veiledCopiesSeen = -1;
 
         public void Add(FrameProfile profile, double now, long allocated, (long Step, long Logic, long Draw, long Present) split, in FrameFacts facts)
         {
@@ -206,6 +209,11 @@ internal sealed class FrameProfile
                 PlayDrawBytes += split.Draw;
                 PlayPresentBytes += split.Present;
             }
+            if (facts.PlayFrame && _veiledCopiesSeen >= 0)
+            {
+                PlayVeiledCopies += facts.VeiledCopiesMade - _veiledCopiesSeen;
+            }
+            _veiledCopiesSeen = facts.VeiledCopiesMade;
             Fill += facts.FillPixels;
             MaxFill = Math.Max(MaxFill, facts.FillPixels);
             FramesOverFillBudget += facts.FillPixels > facts.ScreenPixels * FillBudgetScreens ? 1 : 0;
@@ -223,6 +231,7 @@ internal sealed class FrameProfile
             Bytes = 0;
             PlayBytes = 0;
             PlayFrames = 0;
+            PlayVeiledCopies = 0;
             PlayStepBytes = 0;
             PlayLogicBytes = 0;
             PlayDrawBytes = 0;
@@ -244,6 +253,7 @@ internal sealed class FrameProfile
             Gc2 = GC.CollectionCount(2);
             TexturesMadeAtStart = last.TexturesMade;
             FrameThreadTexturesAtStart = last.TexturesMadeOnFrameThread;
+            VeiledCopiesAtStart = last.VeiledCopiesMade;
         }
     }
 }
@@ -261,7 +271,8 @@ internal static class ProfileFacts
             art?.TextureCount ?? 0,
             art?.TextureBytes ?? 0,
             art?.TexturesMade ?? 0,
-            art?.TexturesMadeOnFrameThread ?? 0);
+            art?.TexturesMadeOnFrameThread ?? 0,
+            drawing?.VeiledCopiesMade ?? 0);
     }
 
     /// <summary>

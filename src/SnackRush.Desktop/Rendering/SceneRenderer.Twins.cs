@@ -20,6 +20,9 @@ internal sealed partial class SceneRenderer
     private readonly List<ScreenRect> _bandPieces = new(32);
     private TintedTwins? _tinted;
 
+    /// <summary>Veiled pictures blended into a texture of their own so far: made on the frame thread, when one first shows at a size.</summary>
+    public int VeiledCopiesMade => _tinted?.Made ?? 0;
+
     /// <summary>Finds this frame's veiled pictures and what lies between each and its veil.</summary>
     private void FindTwins(Component? hovered)
     {

@@ -98,5 +98,5 @@ internal sealed class BareLoop : Game
         }
     }
 
-    private FrameFacts Facts() => new(0, 0, 1920 * 1080, PlayFrame: true, _quads.Count, 0, 0, 0);
+    private FrameFacts Facts() => new(0, 0, 1920 * 1080, PlayFrame: true, _quads.Count, 0, 0, 0, 0);
 }

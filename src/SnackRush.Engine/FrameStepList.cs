@@ -112,6 +112,15 @@ internal sealed partial class FrameStepList
         }
     }
 
+    /// <summary>Has the component's "runs" answer made again at its next turn (its first frame step has run).</summary>
+    public void Refresh(Component component)
+    {
+        if (Holds(component, out var slot) && FindAwake(slot, out var at))
+        {
+            _awake[at].Epoch = -1;
+        }
+    }
+
     private bool Holds(Component component, out int slot)
     {
         slot = component.FrameStepSlot;

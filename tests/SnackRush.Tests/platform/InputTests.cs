@@ -226,12 +226,7 @@ public class InputTests
         var game = GameHarness.WithScene(scene =>
         {
             scene.Create("camera").AddComponent<Camera2D>();
-            var canvas = scene.Create("canvas");
-            canvas.AddComponent<UiCanvas>();
-            canvas.AddComponent<UiRect>().Size = UiCanvas.ReferenceSize;
-            var node = scene.Create("button", canvas);
-            node.AddComponent<UiRect>().Size = new Vector2(300, 300);
-            button = node.AddComponent<UiButton>();
+            button = ButtonInTheMiddle(scene);
         });
         game.Engine.Input.QueuePointerMove(game.Engine.MainCamera!.WorldToScreen(Vector3.Zero));
         game.Step();
@@ -290,12 +285,7 @@ public class InputTests
         {
             scene.Create("camera").AddComponent<Camera2D>();
             sprite = Tappable(scene, "kitchen", order: 100, Vector3.Zero);
-            var canvas = scene.Create("canvas");
-            canvas.AddComponent<UiCanvas>();
-            canvas.AddComponent<UiRect>().Size = UiCanvas.ReferenceSize;
-            var node = scene.Create("button", canvas);
-            node.AddComponent<UiRect>().Size = new Vector2(300, 300);
-            button = node.AddComponent<UiButton>();
+            button = ButtonInTheMiddle(scene);
         });
         var clicks = 0;
         button!.Clicked += () => clicks++;
@@ -304,6 +294,16 @@ public class InputTests
 
         Assert.Equal(1, clicks);
         Assert.Equal(0, sprite.Taps);
+    }
+
+    private static UiButton ButtonInTheMiddle(Scene scene)
+    {
+        var canvas = scene.Create("canvas");
+        canvas.AddComponent<UiCanvas>();
+        canvas.AddComponent<UiRect>().Size = UiCanvas.ReferenceSize;
+        var node = scene.Create("button", canvas);
+        node.AddComponent<UiRect>().Size = new Vector2(300, 300);
+        return node.AddComponent<UiButton>();
     }
 
     private sealed class TapCounter : Component, ITapTarget

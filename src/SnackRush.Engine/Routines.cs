@@ -62,6 +62,9 @@ public sealed class RoutineRunner(GameClock clock)
     private readonly List<Routine> _routines = new(32);
     private bool _anyFinished;
 
+    // Before this game time no routine is ready (every one waits for seconds); a start looks at the list again.
+    private float _noneReadyBefore = float.NegativeInfinity;
+
     public int Count
     {
         get
@@ -87,6 +90,7 @@ public sealed class RoutineRunner(GameClock clock)
         routine.IsRunning = true;
         routine.StartedFrame = clock.FrameCount;
         _routines.Add(routine);
+        _noneReadyBefore = float.NegativeInfinity;
         Advance(routine);
         return routine;
     }
@@ -111,19 +115,35 @@ public sealed class RoutineRunner(GameClock clock)
             routine.IsRunning = false;
         }
         _routines.Clear();
+        _noneReadyBefore = float.NegativeInfinity;
     }
 
     internal void Step()
     {
+        if (clock.Time < _noneReadyBefore && !_anyFinished)
+        {
+            return;
+        }
         // A routine started during this frame has run its first step already and waits at least one frame.
+        var earliest = float.PositiveInfinity;
         for (var i = 0; i < _routines.Count; i++)
         {
             var routine = _routines[i];
-            if (routine.IsRunning && routine.StartedFrame != clock.FrameCount && IsReady(routine))
+            if (!routine.IsRunning)
+            {
+                continue;
+            }
+            if (routine.StartedFrame != clock.FrameCount && IsReady(routine))
             {
                 Advance(routine);
             }
+            if (routine.IsRunning)
+            {
+                earliest = MathF.Min(earliest, routine.Current.Kind == WaitKind.Seconds ? routine.ResumeAt : float.NegativeInfinity);
+            }
         }
+        // Routines started by this pass's steps stand at the end of the list, so the minimum holds them too.
+        _noneReadyBefore = earliest;
         if (_anyFinished)
         {
             _routines.RemoveAll(static r => !r.IsRunning);

@@ -76,6 +76,40 @@ public class FrameOrderTests
     }
 
     [Fact]
+    public void Routines_waiting_for_seconds_each_resume_on_the_first_frame_at_their_time_however_they_were_started()
+    {
+        var game = GameHarness.WithScene(_ => { });
+        var owner = game.Scene.Create("owner").AddComponent<Logger>();
+        var other = game.Scene.Create("other").AddComponent<Logger>();
+        var resumed = new List<(string Name, float Due, float At)>();
+
+        IEnumerator<Wait> Waits(string name, float[] waits, Action? after = null)
+        {
+            foreach (var seconds in waits)
+            {
+                var due = game.Time + seconds;
+                yield return Wait.ForSeconds(seconds);
+                resumed.Add((name, due, game.Time));
+            }
+            after?.Invoke();
+        }
+
+        owner.StartRoutine(Waits("long", [0.3f, 1f]));
+        // One started by another's step, while the rest wait.
+        owner.StartRoutine(Waits("starter", [0.7f], () => owner.StartRoutine(Waits("started", [0.1f, 0.25f]))));
+        var stopped = other.StartRoutine(Waits("stopped", [0.5f]));
+        game.RunFor(0.2f);
+        other.StopRoutine(stopped);
+        game.RunFor(0.7f);
+        // One started from outside between two frames.
+        other.StartRoutine(Waits("late", [0.05f]));
+        game.RunFor(1f);
+
+        Assert.Equal(["long", "starter", "started", "late", "started", "long"], resumed.Select(r => r.Name));
+        Assert.All(resumed, r => Assert.InRange(r.At - r.Due, -0.0001f, GameHarness.FrameTime + 0.0001f));
+    }
+
+    [Fact]
     public void A_load_completes_on_a_later_frame_and_an_unknown_name_with_nothing()
     {
         var game = GameHarness.WithScene(_ => { });

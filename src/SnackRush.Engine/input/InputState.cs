@@ -124,9 +124,17 @@ public sealed class InputState
         DragSlider(scene);
         profiler?.PhaseDone(StepPhase.InputEvents);
         var newScene = !ReferenceEquals(scene, _hoverScene);
-        _hoverScene = scene;
-        _hover.Update(scene, PointerPosition, PointerInside, pointerEvents);
-        ShowHover(scene, newScene);
+        if (!newScene && !pointerEvents && _hoverRest.Holds(HoveredTapTarget))
+        {
+            // Nothing the hover depends on changed: it stands, and so does its look.
+            _hoverRest.Frames++;
+        }
+        else
+        {
+            _hoverScene = scene;
+            _hover.Update(scene, PointerPosition, PointerInside, pointerEvents, ref _hoverRest);
+            ShowHover(scene, newScene);
+        }
         profiler?.PhaseDone(StepPhase.Hover);
         Focus.AfterInput(scene, _pressedUi as UiButton);
         profiler?.PhaseDone(StepPhase.Focus);
@@ -140,6 +148,7 @@ public sealed class InputState
     }
 
     private readonly PointerHover _hover = new();
+    private HoverRest _hoverRest = new() { Version = -1 };
     private Scene? _hoverScene;
     private UiButton? _hoveredButton;
 

@@ -18,13 +18,10 @@ internal sealed class PointerHover
 
     private Scene? _scene;
     private int _targetsVersion = -1;
-    private int _restingFrames;
     private int _tapOrder;
-    private int _seenVersion = -1;
 
-    // What is hovered stands without a check while the version stays: false for a control that already failed its
-    // check (a whole test finds it again every frame) and for an unwatched sprite.
-    private bool _stands;
+    // Kept in the input state, which reads it before calling here (see HoverRest).
+    private HoverRest _rest = new() { Version = -1 };
 
     // The hovered sprite's nodes and the camera, watched: while nothing of theirs has changed (nor any activity), a
     // resting pointer's hit stands as long as the sprite takes taps, and is not tested again.
@@ -40,34 +37,42 @@ internal sealed class PointerHover
 
     /// <summary>
     /// One frame's hover. <paramref name="pointerMoved"/>: the pointer moved, pressed, released or left this frame.
+    /// <paramref name="rest"/> is the caller's copy of what lets a frame skip this call.
     /// </summary>
-    public void Update(Scene scene, Vector2 screen, bool inside, bool pointerMoved)
+    public void Update(Scene scene, Vector2 screen, bool inside, bool pointerMoved, ref HoverRest rest)
+    {
+        _rest = rest;
+        Update(scene, screen, inside, pointerMoved);
+        rest = _rest;
+    }
+
+    private void Update(Scene scene, Vector2 screen, bool inside, bool pointerMoved)
     {
         var version = HitWatch.Version;
         if (pointerMoved || !ReferenceEquals(scene, _scene))
         {
             TestAll(scene, screen, inside);
         }
-        else if (version == _seenVersion && _stands)
+        else if (version == _rest.Version && _rest.Stands)
         {
             // Taking taps is the sprite's own answer, with no number to follow.
-            if (++_restingFrames >= RestingFrames || TapTarget is { AcceptsTaps: false })
+            if (++_rest.Frames >= RestingFrames || TapTarget is { AcceptsTaps: false })
             {
                 TestAll(scene, screen, inside);
             }
         }
-        else if (scene.Lists.TapTargetsVersion != _targetsVersion || ++_restingFrames >= RestingFrames || !StillHovered(scene, screen))
+        else if (scene.Lists.TapTargetsVersion != _targetsVersion || ++_rest.Frames >= RestingFrames || !StillHovered(scene, screen))
         {
             TestAll(scene, screen, inside);
         }
-        _seenVersion = version;
+        _rest.Version = version;
     }
 
     private void TestAll(Scene scene, Vector2 screen, bool inside)
     {
         _scene = scene;
         _targetsVersion = scene.Lists.TapTargetsVersion;
-        _restingFrames = 0;
+        _rest.Frames = 0;
         Ui = inside ? PointerHits.TopmostUi(scene, screen) : null;
         TapTarget = null;
         if (Ui is null && inside && PointerHits.WorldPoint(scene, screen) is { } world)
@@ -86,14 +91,14 @@ internal sealed class PointerHover
             _tapOrder = bestOrder;
         }
         Watch(scene, TapTarget as Component);
-        _stands = Ui is not { } ui || UiStands(ui);
+        _rest.Stands = Ui is not { } ui || UiStands(ui);
     }
 
     private bool StillHovered(Scene scene, Vector2 screen)
     {
         if (Ui is { } ui)
         {
-            return _stands = UiStands(ui);
+            return _rest.Stands = UiStands(ui);
         }
         if (TapTarget is Component target)
         {
@@ -118,7 +123,7 @@ internal sealed class PointerHover
             Rewatch(sprite, sprite is null ? null : scene.Engine.MainCamera?.Owner);
         }
         _watchEpoch = sprite is null ? -1 : epoch;
-        _stands = sprite is not null;
+        _rest.Stands = sprite is not null;
     }
 
     private void Rewatch(SceneObject? sprite, SceneObject? camera)
@@ -152,3 +157,21 @@ internal sealed class PointerHover
         }
     }
 }
+
+/// <summary>
+/// What lets a resting pointer's frame leave the hover as it is: the hit-watch number the hover last saw, the frames
+/// since its last whole test, and whether what it found stands while that number does (false for a control that
+/// failed its check: a whole test finds it again every frame). The input state keeps it, so such a frame reads
+/// nothing beyond its own fields and the hovered sprite's answer to taps.
+/// </summary>
+internal struct HoverRest
+{
+    public int Version;
+    public int Frames;
+    public bool Stands;
+
+    /// <summary>Whether this frame may skip the hover: nothing it depends on changed, and no whole test is due.</summary>
+    public readonly bool Holds(ITapTarget? hovered) =>
+        Stands && Version == HitWatch.Version && Frames + 1 < PointerHover.RestingFrames && hovered is not { AcceptsTaps: false };
+}
+

@@ -89,7 +89,7 @@ public sealed class Engine
             if (value != _viewportSize)
             {
                 _viewportSize = value;
-                HitWatch.Changed();
+                HitWatch.CameraChanged();
             }
         }
     }

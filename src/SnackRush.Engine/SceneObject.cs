@@ -559,11 +559,21 @@ public sealed class SceneObject
     /// <summary>A resting pointer's hover depends on this node's placement (see <see cref="HitWatch"/>).</summary>
     internal bool HitWatched { get; set; }
 
+    /// <summary>Watched as the camera: its moves change the world point under a resting pointer too.</summary>
+    internal bool HitWatchedCamera { get; set; }
+
     private void MarkWorldDirty()
     {
         if (HitWatched)
         {
-            HitWatch.Changed();
+            if (HitWatchedCamera)
+            {
+                HitWatch.CameraChanged();
+            }
+            else
+            {
+                HitWatch.Changed();
+            }
         }
         Version++;
         _inverseDirty = true;

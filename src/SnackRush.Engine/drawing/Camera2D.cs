@@ -14,7 +14,7 @@ public sealed class Camera2D : Component
         set
         {
             _orthographicSize = value;
-            HitWatch.Changed();
+            HitWatch.CameraChanged();
         }
     }
 

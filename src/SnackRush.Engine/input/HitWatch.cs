@@ -9,8 +9,18 @@ namespace SnackRush.Platform;
 internal static class HitWatch
 {
     private static int s_version;
+    private static int s_cameraVersion;
 
     public static int Version => Volatile.Read(ref s_version);
 
+    /// <summary>Raised with <see cref="Version"/> by what moves the screen's world point: the watched camera, its zoom, the viewport.</summary>
+    public static int CameraVersion => Volatile.Read(ref s_cameraVersion);
+
     public static void Changed() => Interlocked.Increment(ref s_version);
+
+    public static void CameraChanged()
+    {
+        Interlocked.Increment(ref s_cameraVersion);
+        Changed();
+    }
 }

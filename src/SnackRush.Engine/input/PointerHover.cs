@@ -29,6 +29,12 @@ internal sealed class PointerHover
     private SceneObject? _watchedSprite;
     private long _watchEpoch = -1;
 
+    // The resting pointer's world point, as of an activity number, a camera number and a screen point.
+    private Vector2? _worldPoint;
+    private long _worldPointEpoch = -1;
+    private int _worldPointCamera;
+    private Vector2 _worldPointScreen;
+
     /// <summary>The topmost UI control or pointer-blocking rectangle.</summary>
     public Component? Ui { get; private set; }
 
@@ -103,11 +109,29 @@ internal sealed class PointerHover
         if (TapTarget is Component target)
         {
             // The number moved: something watched may have changed, so the sprite is tested again.
-            var still = PointerHits.WorldPoint(scene, screen) is { } world && PointerHits.HitOrder(target, world) == _tapOrder;
+            var still = WorldPoint(scene, screen) is { } world && PointerHits.HitOrder(target, world) == _tapOrder;
             Watch(scene, still ? target : null);
             return still;
         }
         return true;
+    }
+
+    /// <summary>
+    /// The world point under the resting pointer, kept while the camera watched with the hovered sprite has not moved or
+    /// zoomed, the viewport is the same and no activity changed (the main camera is the one watched). A pressed tray's
+    /// bounce moves only the tray, so its frames skip the camera.
+    /// </summary>
+    private Vector2? WorldPoint(Scene scene, Vector2 screen)
+    {
+        var epoch = SceneObject.ActivityEpoch;
+        var camera = HitWatch.CameraVersion;
+        if (_worldPointEpoch == epoch && _watchEpoch == epoch && _worldPointCamera == camera && _worldPointScreen == screen)
+        {
+            return _worldPoint;
+        }
+        _worldPoint = PointerHits.WorldPoint(scene, screen);
+        (_worldPointEpoch, _worldPointCamera, _worldPointScreen) = (epoch, camera, screen);
+        return _worldPoint;
     }
 
     private static bool UiStands(Component ui) => ui.IsActiveAndEnabled && ui is not UiButton { Interactable: false };
@@ -131,8 +155,10 @@ internal sealed class PointerHover
         for (var i = 0; i < _watched.Count; i++)
         {
             _watched[i].HitWatched = false;
+            _watched[i].HitWatchedCamera = false;
         }
         _watched.Clear();
+        _worldPointEpoch = -1;
         _watchedSprite = sprite;
         if (sprite is null)
         {
@@ -143,6 +169,7 @@ internal sealed class PointerHover
         if (camera is not null)
         {
             camera.HitWatched = true;
+            camera.HitWatchedCamera = true;
             _watched.Add(camera);
         }
     }

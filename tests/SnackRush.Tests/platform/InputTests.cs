@@ -238,6 +238,41 @@ public class InputTests
         Assert.False(button.Hovered);
     }
 
+    [Theory]
+    [InlineData("camera moved")]
+    [InlineData("camera's holder moved")]
+    [InlineData("camera zoomed")]
+    [InlineData("window resized")]
+    public void Over_a_bouncing_sprite_the_resting_pointer_still_follows_the_camera_the_very_frame(string change)
+    {
+        var game = KitchenWithTwoOverlappingSprites(out _, out var above);
+        var camera = game.Engine.MainCamera!;
+        var holder = game.Scene.Create("camera holder");
+        camera.Owner.SetParent(holder, keepWorldPlacement: true);
+        var input = game.Engine.Input;
+        input.QueuePointerMove(game.ScreenPointOf(above.Owner));
+        game.Step();
+        // A pressed sprite's bounce: it moves every frame and stays under the pointer.
+        for (var i = 0; i < 4; i++)
+        {
+            above.Owner.LocalPosition += new Vector3(0.01f, 0f, 0f);
+            game.Step();
+        }
+        Assert.Same(above, input.HoveredTapTarget);
+
+        switch (change)
+        {
+            case "camera moved": camera.Owner.LocalPosition += new Vector3(1.5f, 0f, 0f); break;
+            case "camera's holder moved": holder.LocalPosition += new Vector3(1.5f, 0f, 0f); break;
+            case "camera zoomed": camera.OrthographicSize = 20f; break;
+            default: game.Engine.ViewportSize = new Vector2(1280f, 720f); break;
+        }
+        game.Step();
+
+        Assert.NotSame(above, input.HoveredTapTarget);
+        Assert.Same(PointerHits.TopmostTapTarget(game.Scene, input.PointerPosition), input.HoveredTapTarget);
+    }
+
     [Fact]
     public void The_hover_follows_the_pointer_and_ends_when_it_leaves_the_window()
     {

@@ -8,7 +8,7 @@ namespace SnackRush.Content;
 /// shake when angry, so the mood reads at a glance without relying on the bar's colour. A customer walks away with
 /// the face it left with (pleased or fuming), and its patience bar shows only while it waits at the counter.
 /// </summary>
-public sealed class CustomerLook : Component
+public sealed class CustomerLook : Component, ICustomerLook
 {
     private Customer? _customer;
     private SceneObject? _figure;
@@ -31,13 +31,27 @@ public sealed class CustomerLook : Component
         _patience = patience;
         _number = patience.GetComponent<PatienceNumber>();
         patience.SetActive(false);
+        customer.Look = this;
+    }
+
+    Component ICustomerLook.Component => this;
+
+    // Created right after its customer: when a pass steps the customer, it steps this look too.
+    protected override void OnCreate()
+    {
+        if (_customer is { SteppedInPass: true })
+        {
+            SleepFrameSteps();
+        }
     }
 
     private PatienceNumber? _number;
 
     private void HidePatience() => _patience?.SetActive(false);
 
-    protected override void OnFrame()
+    protected override void OnFrame() => Step(Engine.Clock.Time, Engine.Display.ReducedMotion);
+
+    public void Step(float time, bool reducedMotion)
     {
         if (_customer?.m_Animator is not { } animator || _figure is null || _face is null)
         {
@@ -59,8 +73,8 @@ public sealed class CustomerLook : Component
         {
             _face.Sprite = face;
         }
-        var t = animator.StateTime;
-        if (Engine.Display.ReducedMotion)
+        var t = time - animator.StateStartTime;
+        if (reducedMotion)
         {
             // Still figures: no bob, sway, hop or shake; the face says the mood.
             _figure.LocalPosition = Vector3.Zero;

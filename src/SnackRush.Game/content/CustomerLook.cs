@@ -19,6 +19,13 @@ public sealed class CustomerLook : Component, ICustomerLook
     private TweenHandle _patienceTween;
     private readonly Action _hidePatience;
 
+    // What the look last showed: the animation plays and the state it was worked out for, its face, the figure's place.
+    private int _playsSeen = -1;
+    private States _stateSeen;
+    private Motion _motion;
+    private Sprite? _faceShown;
+    private Vector3 _figureAt;
+
     // Made with the component while the scene loads: a customer's first walk-in creates it in play.
     public CustomerLook() => _hidePatience = HidePatience;
 
@@ -28,6 +35,8 @@ public sealed class CustomerLook : Component, ICustomerLook
         _customer = customer;
         _figure = figure;
         _face = face;
+        _faceShown = face.Sprite;
+        _figureAt = figure.LocalPosition;
         _patience = patience;
         _number = patience.GetComponent<PatienceNumber>();
         patience.SetActive(false);
@@ -67,28 +76,58 @@ public sealed class CustomerLook : Component, ICustomerLook
         };
         ShowPatience(state is States.WAITING_IDLE or States.WAITING_SAD, state == States.HAPPY);
 
-        var look = animator.State;
-        var face = look == Customer.WalkState && state == States.WALKING_BACK ? _leavingFace : FaceFor(look);
-        if (!ReferenceEquals(face, _face.Sprite))
+        // The face and the kind of motion change only with the animation state played or the customer's state.
+        var plays = animator.PlayCount;
+        if (plays != _playsSeen || state != _stateSeen)
         {
-            _face.Sprite = face;
+            _playsSeen = plays;
+            _stateSeen = state;
+            _motion = MotionFor(animator.State);
+            var face = _motion == Motion.Walk && state == States.WALKING_BACK ? _leavingFace : FaceFor(_motion);
+            if (!ReferenceEquals(face, _faceShown))
+            {
+                _face.Sprite = face;
+                _faceShown = face;
+            }
         }
         var t = time - animator.StateStartTime;
-        if (reducedMotion)
+        // Still figures with reduced motion: no bob, sway, hop or shake; the face says the mood.
+        var at = reducedMotion ? Vector3.Zero : _motion switch
         {
-            // Still figures: no bob, sway, hop or shake; the face says the mood.
-            _figure.LocalPosition = Vector3.Zero;
-            return;
-        }
-        _figure.LocalPosition = look switch
-        {
-            Customer.WalkState => new Vector3(0f, MathF.Abs(MathF.Sin(t * 9f)) * 0.12f, 0f),
-            Customer.HappyState => new Vector3(0f, MathF.Abs(MathF.Sin(t * 7f)) * 0.3f * MathF.Max(0f, 1f - (t / 2f)), 0f),
-            Customer.AngryState => new Vector3(MathF.Sin(t * 40f) * 0.06f * MathF.Max(0f, 1f - (t / 1.2f)), 0f, 0f),
-            Customer.SadState => new Vector3(0f, -0.05f, 0f),
+            Motion.Walk => new Vector3(0f, MathF.Abs(MathF.Sin(t * 9f)) * 0.12f, 0f),
+            Motion.Hop => new Vector3(0f, MathF.Abs(MathF.Sin(t * 7f)) * 0.3f * MathF.Max(0f, 1f - (t / 2f)), 0f),
+            Motion.Shake => new Vector3(MathF.Sin(t * 40f) * 0.06f * MathF.Max(0f, 1f - (t / 1.2f)), 0f, 0f),
+            Motion.Slump => new Vector3(0f, -0.05f, 0f),
             _ => new Vector3(0f, MathF.Sin(t * 2.2f) * 0.025f, 0f),
         };
+        // A figure standing still (slumped, or after its hop or shake) is left untouched.
+        if (at != _figureAt)
+        {
+            _figure.LocalPosition = at;
+            _figureAt = at;
+        }
     }
+
+    private enum Motion
+    {
+        /// <summary>No state played yet: the walking face, swaying.</summary>
+        None,
+        Idle,
+        Walk,
+        Hop,
+        Shake,
+        Slump,
+    }
+
+    private static Motion MotionFor(string state) => state switch
+    {
+        Customer.WalkState => Motion.Walk,
+        Customer.HappyState => Motion.Hop,
+        Customer.AngryState => Motion.Shake,
+        Customer.SadState => Motion.Slump,
+        Customer.IdleState => Motion.Idle,
+        _ => Motion.None,
+    };
 
     /// <summary>
     /// The bar pops up when the customer sits down and shrinks away when it stops waiting (with the bubble, for a
@@ -115,12 +154,12 @@ public sealed class CustomerLook : Component, ICustomerLook
         }
     }
 
-    private static Sprite FaceFor(string state) => state switch
+    private static Sprite FaceFor(Motion motion) => motion switch
     {
-        Customer.IdleState => Art.FaceContent,
-        Customer.SadState => Art.FaceSad,
-        Customer.AngryState => Art.FaceAngry,
-        Customer.HappyState => Art.FaceHappy,
+        Motion.Idle => Art.FaceContent,
+        Motion.Slump => Art.FaceSad,
+        Motion.Shake => Art.FaceAngry,
+        Motion.Hop => Art.FaceHappy,
         _ => Art.FaceWalking,
     };
 }

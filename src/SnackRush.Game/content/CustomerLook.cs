@@ -37,6 +37,9 @@ public sealed class CustomerLook : Component, ICustomerLook
         _face = face;
         _faceShown = face.Sprite;
         _figureAt = figure.LocalPosition;
+        var parts = new List<SceneObject>();
+        CollectBelow(figure, parts);
+        _figureParts = [.. parts];
         _patience = patience;
         _number = patience.GetComponent<PatienceNumber>();
         patience.SetActive(false);
@@ -44,6 +47,28 @@ public sealed class CustomerLook : Component, ICustomerLook
     }
 
     Component ICustomerLook.Component => this;
+
+    // The figure and the pictures under it: moving the figure marks each of them.
+    private SceneObject[] _figureParts = [];
+
+    int ICustomerLook.Touch()
+    {
+        var sum = _figure?.ChildCount ?? 0;
+        foreach (var part in _figureParts)
+        {
+            sum += part.ChildCount;
+        }
+        return sum + (_patience?.ChildCount ?? 0);
+    }
+
+    private static void CollectBelow(SceneObject node, List<SceneObject> into)
+    {
+        into.Add(node);
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            CollectBelow(node.GetChild(i), into);
+        }
+    }
 
     // Created right after its customer: when a pass steps the customer, it steps this look too.
     protected override void OnCreate()

@@ -10,6 +10,9 @@ internal interface ICustomerLook
 
     /// <summary>The look's component, for whether the frame pass would run it.</summary>
     Component Component { get; }
+
+    /// <summary>Reads a field of each object its step meets, so their loads start together; returns any of them.</summary>
+    int Touch();
 }
 
 /// <summary>
@@ -42,6 +45,7 @@ public sealed class CustomerSteps : Component
         var ui = UIManager.Instance;
         // Read at the start, as the frame pass does: a customer created meanwhile waits for its first frame.
         var count = _count;
+        Touch(count);
         for (var i = 0; i < count; i++)
         {
             ref var entry = ref _entries[i];
@@ -58,6 +62,30 @@ public sealed class CustomerSteps : Component
             }
         }
     }
+
+    // Between two frames the renderer and the driver push all of this out of every cache, and each object a step
+    // meets would stall it in turn. Reading a field of each that ran last time first lets those loads overlap.
+    private void Touch(int count)
+    {
+        var sum = 0;
+        for (var i = 0; i < count; i++)
+        {
+            ref var entry = ref _entries[i];
+            if (entry.CustomerRuns)
+            {
+                var customer = entry.Customer;
+                sum += (int)customer.m_CustomerState + (customer.m_ImgTimer?.ChildCount ?? 0) + (customer.m_Animator?.PlayCount ?? 0);
+            }
+            if (entry.LookRuns)
+            {
+                sum += entry.Look!.Touch();
+            }
+        }
+        _touched = sum;
+    }
+
+    // Written so the reads in Touch are not optimised away.
+    private int _touched;
 
     private static void Refresh(ref Entry entry)
     {

@@ -38,9 +38,29 @@ public sealed class LevelsManager : Component
 
     private static Level? SelectedLevel => SingleInstance<ResturantManager>.Find()?.m_selectedRestaurant?.m_SelectedLevel;
 
+    // What the last frame met, each found through the one before it; read together first (see Touch).
+    private Restaurant? _lastKitchen;
+    private Level? _lastLevel;
+    private SceneObject? _lastBar;
+    private int _touched;
+
+    /// <summary>
+    /// The levels' step is the first of play's busy ones, and the chain it follows (the kitchen, its level, the
+    /// menus, the bar) sits out of every cache after the draw: each link would stall it in turn. Reading what the
+    /// last frame found first lets those loads overlap; a stale one costs a read and nothing more.
+    /// </summary>
+    private void Touch()
+    {
+        _touched = (_lastKitchen?.m_Levels.Count ?? 0) + (_lastLevel?.m_tutorialObjects.Count ?? 0) + (_lastLevel?.m_CustomersToServed ?? 0) + (_lastBar?.ChildCount ?? 0);
+    }
+
     protected override void OnFrame()
     {
+        Touch();
         var selected = SelectedLevel;
+        _lastKitchen = SingleInstance<ResturantManager>.Find()?.m_selectedRestaurant;
+        _lastLevel = selected;
+        _lastBar = SingleInstance<UIManager>.Find()?.m_ImgCustomerProgressBarGamePlay;
         if (selected is { m_tutorialObjects.Count: > 0 })
         {
             SingleInstance<TutorialManager>.Find()?.StepsRemain();

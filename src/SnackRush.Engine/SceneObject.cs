@@ -78,7 +78,12 @@ public sealed class SceneObject
     /// <summary>Changes whenever some node or component may have turned on or off: an answer kept with it holds until it moves.</summary>
     public static long ActivityStamp => ActivityEpoch;
 
-    internal static void ActivityChanged() => Interlocked.Increment(ref s_activityEpoch);
+    internal static void ActivityChanged()
+    {
+        Interlocked.Increment(ref s_activityEpoch);
+        // What is hovered may have gone or come: the resting pointer's one number says so too.
+        HitWatch.Changed();
+    }
 
 
     public void SetActive(bool active)
@@ -371,6 +376,10 @@ public sealed class SceneObject
         if (component is SpriteRenderer renderer)
         {
             _renderer ??= renderer;
+            if (HitWatched)
+            {
+                HitWatch.Changed();
+            }
         }
         else if (component is UiRect rect)
         {

@@ -83,6 +83,14 @@ public sealed class CustomerLook : Component, ICustomerLook
 
     private void HidePatience() => _patience?.SetActive(false);
 
+    protected override void OnFirstFrame()
+    {
+        if (_customer is { SteppedInPass: true } customer)
+        {
+            customer.Steps?.Refresh(customer);
+        }
+    }
+
     protected override void OnFrame() => Step(Engine.Clock.Time, Engine.Display.ReducedMotion);
 
     public void Step(float time, bool reducedMotion)

@@ -102,6 +102,8 @@ public sealed class Customer : Component
         }
     }
 
+    protected override void OnFirstFrame() => Steps?.Refresh(this);
+
     protected override void OnFrame()
     {
         var menu = UIManager.Instance.m_SelectedMenu;

@@ -36,6 +36,21 @@ public sealed class CustomerSteps : Component
         _entries[_count++] = new Entry { Customer = customer, Look = customer.Look, Epoch = -1 };
     }
 
+    /// <summary>
+    /// A customer or its look is past its first frame: whether it runs is asked again. Passing the first frame turns
+    /// nothing on or off, so the stamp kept with the answer does not move for it.
+    /// </summary>
+    internal void Refresh(Customer customer)
+    {
+        for (var i = 0; i < _count; i++)
+        {
+            if (_entries[i].Customer == customer)
+            {
+                _entries[i].Epoch = -1;
+            }
+        }
+    }
+
     protected override void OnFrame()
     {
         var engine = Engine;

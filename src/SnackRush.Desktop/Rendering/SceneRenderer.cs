@@ -202,6 +202,13 @@ internal sealed partial class SceneRenderer : IDisposable
     public (double Backdrop, double Over) LayerFills() =>
         (_batch.FillOf(0, _batch.BackdropRuns), _batch.FillOf(_batch.BackdropRuns, _batch.RunCount));
 
+    /// <summary>How the last frame's backdrop, and the frame over it, changed from the cached ones, and the share of the screen each changed in.</summary>
+    public (LayerChange Backdrop, float BackdropDirty, LayerChange Over, float OverDirty) LayerChanges()
+    {
+        var screen = MathF.Max(1f, _viewportWidth * _viewportHeight);
+        return (_backdrop.LastChange, _backdrop.Dirty.Area / screen, _still.LastChange, _still.Dirty.Area / screen);
+    }
+
     /// <summary>Whether the last frame's backdrop came from the cache.</summary>
     public bool BackdropCached => _backdrop.LastDrawnCached;
 
@@ -490,8 +497,8 @@ internal sealed partial class SceneRenderer : IDisposable
             {
                 // Any solid part big enough to matter spares the backdrops below it (a speech bubble, a worktop); a
                 // smaller one only once it has stood still, so pictures on the move never change where they are cut.
-                var steady = IsSteady(renderer, reference);
-                _placed[i] = _placed[i] with { Steady = steady };
+                var steady = IsSteady(renderer, reference, out var sized);
+                _placed[i] = _placed[i] with { Steady = steady, Sized = steady && sized };
                 AddHider(i, coverage!.Opaque, renderer.FlipX, steady);
                 foreach (var box in coverage.Solids)
                 {
@@ -516,23 +523,34 @@ internal sealed partial class SceneRenderer : IDisposable
 
     /// <summary>
     /// Whether the sprite has kept its place and size against <paramref name="reference"/> (the frame's first large
-    /// picture: the map it stands on, however the map is dragged) for <see cref="SteadyFrames"/> frames.
+    /// picture: the map it stands on, however the map is dragged or zoomed) for <see cref="SteadyFrames"/> frames;
+    /// <paramref name="sized"/>, whether its size on screen has not changed for <see cref="SizedFrames"/> frames either.
     /// </summary>
-    private bool IsSteady(SpriteRenderer sprite, SpriteRenderer? reference)
+    private bool IsSteady(SpriteRenderer sprite, SpriteRenderer? reference, out bool sized)
     {
+        sized = false;
         if (reference is null || ReferenceEquals(sprite, reference))
         {
             return false;
         }
+        // Measured in the reference's own scale: a map zooming in as a whole keeps every picture on it steady.
         var position = sprite.Owner.Position - reference.Owner.Position;
         var scale = sprite.Owner.LossyScale;
-        var now = new Steadiness(new Vector2(position.X, position.Y), new Vector2(scale.X, scale.Y), 0, _frameNumber);
+        var unit = reference.Owner.LossyScale;
+        if (unit.X == 0f || unit.Y == 0f)
+        {
+            return false;
+        }
+        var size = new Vector2(scale.X, scale.Y);
+        var now = new Steadiness(new Vector2(position.X / unit.X, position.Y / unit.Y), new Vector2(scale.X / unit.X, scale.Y / unit.Y), size, 0, 0, _frameNumber);
         if (_steadiness.TryGetValue(sprite, out var was) && was.Seen == _frameNumber - 1
             && Vector2.DistanceSquared(was.Offset, now.Offset) < SteadyTolerance && Vector2.DistanceSquared(was.Scale, now.Scale) < SteadyTolerance)
         {
-            now = was with { Frames = Math.Min(was.Frames + 1, SteadyFrames), Seen = _frameNumber };
+            var sizedFrames = Vector2.DistanceSquared(was.Size, size) < SteadyTolerance ? Math.Min(was.SizedFrames + 1, SizedFrames) : 0;
+            now = was with { Frames = Math.Min(was.Frames + 1, SteadyFrames), Size = size, SizedFrames = sizedFrames, Seen = _frameNumber };
         }
         _steadiness[sprite] = now;
+        sized = now.SizedFrames >= SizedFrames;
         return now.Frames >= SteadyFrames;
     }
 
@@ -563,6 +581,12 @@ internal sealed partial class SceneRenderer : IDisposable
     /// place for a few frames only; a dragged map's sprites keep their offsets to within float rounding.
     /// </summary>
     private const int SteadyFrames = 12;
+
+    /// <summary>
+    /// A zoom has stopped once a sprite keeps its size two frames running: what is made for its size then (a veiled
+    /// picture blended at it) is made once, not every frame of the zoom.
+    /// </summary>
+    private const int SizedFrames = 2;
 
     /// <summary>Squared map units: 2e-5 units, some five times what float rounding moves a sprite of the map.</summary>
     private const float SteadyTolerance = 4e-10f;
@@ -920,13 +944,19 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         /// <summary>Whether it has stood still on what it stands on for a while (see <see cref="IsSteady"/>).</summary>
         public bool Steady { get; init; }
+
+        /// <summary>Whether it is steady and its size on screen has stopped changing (the map not zooming).</summary>
+        public bool Sized { get; init; }
     }
 
     /// <summary>The opaque part, on screen, of the sprite drawn <see cref="Index"/>th.</summary>
     private readonly record struct Hider(int Index, ScreenRect Rect);
 
-    /// <summary>Where a sprite stood against the frame's first large picture, its scale, for how many frames since, and when last drawn.</summary>
-    private readonly record struct Steadiness(Vector2 Offset, Vector2 Scale, int Frames, int Seen);
+    /// <summary>
+    /// Where a sprite stood against the frame's first large picture and its scale against that picture's, for how
+    /// many frames since; its own scale, for how many frames that has not changed; and when last drawn.
+    /// </summary>
+    private readonly record struct Steadiness(Vector2 Offset, Vector2 Scale, Vector2 Size, int Frames, int SizedFrames, int Seen);
 
     /// <summary>
     /// Sorting order first, then tree order, which makes the unstable list sort stable. A cached delegate: sorting

@@ -12,6 +12,7 @@ internal static class FillLog
         var fill = pass.FillPixels;
         var layers = pass.Overlay is { IsShowing: true } ? "clip"
             : renderer.FrameCached ? "frame cached"
+            : renderer.StandingCached ? "standing frame cached"
             : renderer.BackdropCached ? "backdrop cached"
             : "direct";
         var (backdrop, over) = renderer.LayerFills();

@@ -27,6 +27,8 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
     private bool _valid;
     private bool _lastHadLayer;
     private Color? _dim;
+    private bool _overBackdrop;
+    private int _calmFrames;
     private QuadBatch.Run[] _runs = new QuadBatch.Run[64];
     private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[1024];
     private short[] _indices = new short[1536];
@@ -35,6 +37,12 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
     private int _vertexEnd;
     private int _indexStart;
     private int _indexEnd;
+
+    /// <summary>
+    /// Frames a changed layer must stand still but for small patches before it is painted afresh: a screen that
+    /// changes all over every few frames (a loading screen's animation) is then never painted only to be dropped.
+    /// </summary>
+    public int CalmFramesBeforePaint { get; init; }
 
     /// <summary>Off draws every frame directly (for comparing).</summary>
     public bool Enabled { get; set; } = true;
@@ -64,6 +72,7 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
         PaintedWhole = false;
         ShowsAnew = true;
         LastChange = LayerChange.Much;
+        _calmFrames = 0;
         _lastHadLayer = false;
         _valid = false;
     }
@@ -74,7 +83,9 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
     /// clears after). True when the layer is to be drawn from the texture with <see cref="DrawLayer"/>, with
     /// <paramref name="dim"/> (premultiplied) over it when given: the frame's even dim, which the texture leaves out.
     /// </summary>
-    public bool Prepare(QuadBatch batch, int from, int to, BackdropCache? beneath, Color background, Color? dim = null)
+    /// <param name="paintAtOnce">Whether a layer that just appeared is painted into the texture on its first frame (what
+    /// lies under a dim just opened over still play); else only once it has stood still a frame.</param>
+    public bool Prepare(QuadBatch batch, int from, int to, BackdropCache? beneath, Color background, Color? dim = null, bool paintAtOnce = true)
     {
         if (!Enabled || to <= from)
         {
@@ -83,6 +94,7 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
         }
         var dimChanged = dim != _dim;
         _dim = dim;
+        _overBackdrop = beneath != null;
         var width = batch.Width;
         var height = batch.Height;
         if (_target is { } old && (old.Width != width || old.Height != height || old.IsDisposed))
@@ -98,6 +110,7 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
         }
         var firstOfLayer = !_lastHadLayer;
         _lastHadLayer = true;
+        _calmFrames = change == LayerChange.Much ? 0 : Math.Min(_calmFrames + 1, CalmFramesBeforePaint);
         LastChange = change;
         LastDrawnCached = false;
         PaintedWhole = false;
@@ -106,7 +119,7 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
             Keep(batch, from, to);
             // Under a dim: a dialog just opened over still play, paint now. Otherwise a changed layer is drawn directly and
             // painted afresh once it has stood still a frame: one that keeps changing never costs the painting.
-            if (!under || !firstOfLayer)
+            if (!under || !firstOfLayer || !paintAtOnce)
             {
                 _valid = false;
                 ShowsAnew = true;
@@ -116,6 +129,12 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
         }
         else if (!_valid || _target is null)
         {
+            if (_calmFrames < CalmFramesBeforePaint)
+            {
+                Keep(batch, from, to);
+                ShowsAnew = true;
+                return false;
+            }
             PaintWhole(batch, from, to, beneath, background);
         }
         else if (change == LayerChange.Little)
@@ -317,8 +336,10 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
         var shown = ShownArea(batch);
         // Under a dim: drawn directly, the layer and its dim are all that it fills (the texture leaves an even dim
         // out); from the texture, the patches and the pieces of the texture that show. Over one: drawn directly, the
-        // layer and the backdrop's pieces; from the texture, the patches and the whole screen.
-        return under ? patched + shown < (float)batch.FillOf(from, batch.BackdropRuns) : patched + screen < layer + shown;
+        // layer and the backdrop's pieces; from the texture, the patches and the whole screen. A whole frame with no
+        // dim: drawn directly, the layer alone.
+        return under ? patched + shown < (float)batch.FillOf(from, batch.BackdropRuns)
+            : patched + screen < layer + (_overBackdrop ? shown : 0f);
     }
 
     /// <summary>Pixels of the backdrop's texture drawn: the screen less the frame's covers.</summary>

@@ -189,7 +189,21 @@ internal sealed class ClipCanvas : IDisposable
         var size = picture.Size * scale;
         var frame = degrees == 0f ? Box(centre, size).Snapped() : Rotated(centre, size, degrees);
         var a = (byte)Math.Clamp((int)MathF.Round(alpha * 255f), 0, 255);
-        _batch.Quad(texture, frame, XnaVector2.Zero, XnaVector2.One, new Color(a, a, a, a));
+        var color = new Color(a, a, a, a);
+        if (texture.Tag is not Coverage { Content: var content })
+        {
+            _batch.Quad(texture, frame, XnaVector2.Zero, XnaVector2.One, color);
+            return;
+        }
+        if (content.IsEmpty)
+        {
+            return;
+        }
+        // Only the box of texels that show, a texel wider so the filtered edge is drawn as the whole quad would draw it.
+        var uv0 = new XnaVector2(Math.Max(0, content.Left - 1) / (float)texture.Width, Math.Max(0, content.Top - 1) / (float)texture.Height);
+        var uv1 = new XnaVector2(Math.Min(texture.Width, content.Right + 1) / (float)texture.Width, Math.Min(texture.Height, content.Bottom + 1) / (float)texture.Height);
+        var part = new Frame(frame.At(uv0.X, uv0.Y), frame.AxisX * (uv1.X - uv0.X), frame.AxisY * (uv1.Y - uv0.Y));
+        _batch.Quad(texture, part, uv0, uv1, color);
     }
 
     /// <summary>Text centred on <paramref name="centre"/>, at <paramref name="scale"/> of its size; only a text given to <see cref="Begin"/> is drawn.</summary>

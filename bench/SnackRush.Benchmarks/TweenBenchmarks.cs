@@ -6,7 +6,7 @@ namespace SnackRush.Benchmarks;
 /// <summary>
 /// The tween pass over 1,000 running tweens of one kind, and of all kinds mixed, reported per tween; and over the idle
 /// loops of a screen kept hidden in the scene (the map under a kitchen). The pass alone is stepped, so nothing else of
-/// a frame is in the figure.
+/// a frame is in the figure; and over those idle loops in frames where something else in the scene was switched on or off.
 /// </summary>
 [MemoryDiagnoser]
 public class TweenBenchmarks
@@ -16,6 +16,7 @@ public class TweenBenchmarks
     private static readonly Ease[] Eases = Enum.GetValues<Ease>();
 
     private Engine _engine = null!;
+    private SceneObject _elsewhere = null!;
 
     public enum Kind
     {
@@ -26,9 +27,10 @@ public class TweenBenchmarks
         Eased,
         Mixed,
         HiddenLoops,
+        HiddenLoopsActivityChanging,
     }
 
-    [Params(Kind.RootMove, Kind.NestedMove, Kind.LocalMove, Kind.Scale, Kind.Eased, Kind.Mixed, Kind.HiddenLoops)]
+    [Params(Kind.RootMove, Kind.NestedMove, Kind.LocalMove, Kind.Scale, Kind.Eased, Kind.Mixed, Kind.HiddenLoops, Kind.HiddenLoopsActivityChanging)]
     public Kind Tweens { get; set; }
 
     [GlobalSetup]
@@ -41,9 +43,10 @@ public class TweenBenchmarks
         parent.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         var hiddenScreen = scene.Create("hidden screen");
         hiddenScreen.SetActive(false);
+        _elsewhere = scene.Create("elsewhere");
         for (var i = 0; i < Running; i++)
         {
-            if (Tweens == Kind.HiddenLoops)
+            if (Tweens is Kind.HiddenLoops or Kind.HiddenLoopsActivityChanging)
             {
                 // Drifts and pulses, as the map's clouds, vans and marks.
                 var idle = scene.Create("idle", hiddenScreen);
@@ -74,6 +77,10 @@ public class TweenBenchmarks
     [Benchmark(OperationsPerInvoke = Running, Description = "Tween pass, per running tween")]
     public void TweenPass()
     {
+        if (Tweens == Kind.HiddenLoopsActivityChanging)
+        {
+            _elsewhere.SetActive(!_elsewhere.ActiveSelf);
+        }
         _engine.Clock.Advance(FrameTime);
         _engine.Scene.Tweens.Step();
     }

@@ -79,7 +79,8 @@ public abstract class Component
         set
         {
             _firstFrameDone = value;
-            SceneObject.ActivityChanged();
+            // Only the frame-step list asks, so only its entry is told: every other answer kept stands.
+            RegisteredIn?.Lists.FrameSteps.Refresh(this);
         }
     }
 

@@ -33,6 +33,7 @@ internal sealed class ComponentLists
         if (_tapTargets.RemoveAll(static c => c.IsDestroyed) > 0)
         {
             TapTargetsVersion++;
+            HitWatch.Changed();
         }
         _canvases.RemoveAll(static c => c.IsDestroyed);
         _buttons.RemoveAll(static c => c.IsDestroyed);
@@ -55,6 +56,7 @@ internal sealed class ComponentLists
         {
             Change(_tapTargets, component, add);
             TapTargetsVersion++;
+            HitWatch.Changed();
         }
         else if (component is UiCanvas canvas)
         {

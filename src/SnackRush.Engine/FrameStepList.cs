@@ -1,29 +1,45 @@
 namespace SnackRush.Platform;
 
 /// <summary>
-/// The components with a frame step, in creation order, each with whether it runs (kept since the last change of
-/// activity anywhere) and whether it sleeps. A quiet frame reads this one array and touches only the components
-/// that run: one whose object is off, or that sleeps until it is woken, costs nothing.
+/// The components with a frame step, in creation order, and apart from them the awake ones, kept in the same order,
+/// each with whether it runs (kept since the last change of activity anywhere). A frame reads only the awake array:
+/// a component that sleeps until it is woken costs nothing, and one whose object is off costs one entry.
 /// </summary>
-internal sealed class FrameStepList
+internal sealed partial class FrameStepList
 {
-    private Entry[] _entries = new Entry[64];
+    private Component[] _all = new Component[64];
+    private Awake[] _awake = new Awake[64];
+    private int _awakeCount;
+
+    // While a pass runs, the awake entry whose turn it is; an entry woken before it moves it on by one.
+    private int _cursor = -1;
+
+    // Entries put to sleep during a pass stay, flagged, until the pass ends, so the cursor keeps its meaning.
+    private bool _sleepersFlagged;
 
     // Written so the reads in Touch are not optimised away.
     private int _touched;
 
     public int Count { get; private set; }
 
-    public Component this[int index] => _entries[index].Component;
+    /// <summary>The awake entries, of which those whose object is off are read but not run.</summary>
+    public int AwakeCount => _awakeCount;
+
+    public Component this[int index] => _all[index];
 
     public void Add(Component component)
     {
-        if (Count == _entries.Length)
+        if (Count == _all.Length)
         {
-            Array.Resize(ref _entries, Count * 2);
+            Array.Resize(ref _all, Count * 2);
         }
         component.FrameStepSlot = Count;
-        _entries[Count++] = new Entry { Component = component, Epoch = -1, Asleep = component.FrameStepAsleep };
+        _all[Count++] = component;
+        if (!component.FrameStepAsleep)
+        {
+            // The newest slot is the highest: it goes at the end, and a pass running now stops before it.
+            InsertAwake(_awakeCount, component);
+        }
     }
 
     public void Remove(Component component)
@@ -32,10 +48,10 @@ internal sealed class FrameStepList
         {
             return;
         }
-        Array.Copy(_entries, slot + 1, _entries, slot, Count - slot - 1);
-        _entries[--Count] = default;
+        Array.Copy(_all, slot + 1, _all, slot, Count - slot - 1);
+        _all[--Count] = null!;
         component.FrameStepSlot = -1;
-        Renumber(slot);
+        Renumber();
     }
 
     public void DropDestroyed()
@@ -43,32 +59,72 @@ internal sealed class FrameStepList
         var kept = 0;
         for (var i = 0; i < Count; i++)
         {
-            var entry = _entries[i];
-            if (entry.Component.IsDestroyed)
+            var component = _all[i];
+            if (component.IsDestroyed)
             {
-                entry.Component.FrameStepSlot = -1;
+                component.FrameStepSlot = -1;
                 continue;
             }
-            _entries[kept++] = entry;
+            _all[kept++] = component;
         }
-        Array.Clear(_entries, kept, Count - kept);
+        Array.Clear(_all, kept, Count - kept);
         Count = kept;
-        Renumber(0);
+        Renumber();
     }
 
-    /// <summary>Whether a component's frame step is skipped until it wakes; the entry follows the component's own flag.</summary>
+    /// <summary>Whether a component's frame step is skipped until it wakes; the list follows the component's own flag.</summary>
     public void SetAsleep(Component component, bool asleep)
     {
-        if (Holds(component, out var slot))
+        if (!Holds(component, out var slot))
         {
-            _entries[slot].Asleep = asleep;
+            return;
+        }
+        var found = FindAwake(slot, out var at);
+        if (asleep)
+        {
+            if (!found)
+            {
+                return;
+            }
+            if (_cursor >= 0)
+            {
+                _awake[at].Asleep = true;
+                _sleepersFlagged = true;
+            }
+            else
+            {
+                RemoveAwake(at);
+            }
+        }
+        else if (found)
+        {
+            // Put to sleep and woken again within one pass.
+            _awake[at].Asleep = false;
+        }
+        else
+        {
+            InsertAwake(at, component);
+            if (_cursor >= 0 && at <= _cursor)
+            {
+                // Its turn has passed this frame: the entry running now moved up one.
+                _cursor++;
+            }
+        }
+    }
+
+    /// <summary>Has the component's "runs" answer made again at its next turn (its first frame step has run).</summary>
+    public void Refresh(Component component)
+    {
+        if (Holds(component, out var slot) && FindAwake(slot, out var at))
+        {
+            _awake[at].Epoch = -1;
         }
     }
 
     private bool Holds(Component component, out int slot)
     {
         slot = component.FrameStepSlot;
-        return slot >= 0 && slot < Count && _entries[slot].Component == component;
+        return slot >= 0 && slot < Count && _all[slot] == component;
     }
 
     /// <summary>Runs the frame step of every component listed when the pass began that is awake, alive, enabled and active.</summary>
@@ -76,26 +132,41 @@ internal sealed class FrameStepList
     {
         var count = Count;
         Touch(count);
-        for (var i = 0; i < count; i++)
+        try
         {
-            // Read again each time: a frame step may add components, which can move the entries.
-            ref var entry = ref _entries[i];
-            if (entry.Asleep)
+            for (_cursor = 0; _cursor < _awakeCount; _cursor++)
             {
-                continue;
+                // Read again each time: a frame step may wake, add or put components to sleep, which moves the entries.
+                ref var entry = ref _awake[_cursor];
+                if (entry.Slot >= count)
+                {
+                    break;
+                }
+                if (entry.Asleep)
+                {
+                    continue;
+                }
+                var epoch = SceneObject.ActivityEpoch;
+                if (entry.Epoch != epoch)
+                {
+                    var component = entry.Component;
+                    entry.Runs = component.FirstFrameDone && component.IsActiveAndEnabled;
+                    entry.Epoch = epoch;
+                }
+                if (entry.Runs)
+                {
+                    var component = entry.Component;
+                    component.RunFrame();
+                    timed?.FrameStepDone(component);
+                }
             }
-            var epoch = SceneObject.ActivityEpoch;
-            if (entry.Epoch != epoch)
+        }
+        finally
+        {
+            _cursor = -1;
+            if (_sleepersFlagged)
             {
-                var component = entry.Component;
-                entry.Runs = component.FirstFrameDone && component.IsActiveAndEnabled;
-                entry.Epoch = epoch;
-            }
-            if (entry.Runs)
-            {
-                var component = entry.Component;
-                component.RunFrame();
-                timed?.FrameStepDone(component);
+                DropSleepers();
             }
         }
     }
@@ -105,10 +176,14 @@ internal sealed class FrameStepList
     private void Touch(int count)
     {
         var sum = 0;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < _awakeCount; i++)
         {
-            ref var entry = ref _entries[i];
-            if (entry.Runs && !entry.Asleep)
+            ref var entry = ref _awake[i];
+            if (entry.Slot >= count)
+            {
+                break;
+            }
+            if (entry.Runs)
             {
                 sum += entry.Component.FrameStepSlot;
             }
@@ -116,18 +191,11 @@ internal sealed class FrameStepList
         _touched = sum;
     }
 
-    private void Renumber(int from)
-    {
-        for (var i = from; i < Count; i++)
-        {
-            _entries[i].Component.FrameStepSlot = i;
-        }
-    }
-
-    private struct Entry
+    private struct Awake
     {
         public Component Component;
         public long Epoch;
+        public int Slot;
         public bool Runs;
         public bool Asleep;
     }

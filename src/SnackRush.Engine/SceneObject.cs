@@ -75,7 +75,12 @@ public sealed class SceneObject
     /// <summary>The number of the last change of activity (of a node or a component) anywhere.</summary>
     internal static long ActivityEpoch => Volatile.Read(ref s_activityEpoch);
 
-    internal static void ActivityChanged() => Interlocked.Increment(ref s_activityEpoch);
+    internal static void ActivityChanged()
+    {
+        Interlocked.Increment(ref s_activityEpoch);
+        // What is hovered may have gone or come: the resting pointer's one number says so too.
+        HitWatch.Changed();
+    }
 
 
     public void SetActive(bool active)
@@ -368,6 +373,10 @@ public sealed class SceneObject
         if (component is SpriteRenderer renderer)
         {
             _renderer ??= renderer;
+            if (HitWatched)
+            {
+                HitWatch.Changed();
+            }
         }
         else if (component is UiRect rect)
         {

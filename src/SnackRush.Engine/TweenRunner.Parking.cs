@@ -6,7 +6,7 @@ namespace SnackRush.Platform;
 /// coming frames would only move the item's clock and hold a value for a hidden target (see
 /// <see cref="TweenItem.CanPark"/>), the clock runs here instead, in one slot per item packed in the items' order, and
 /// the item is left unread. It comes back, with its clock and held value brought up to date, when its span ends,
-/// when anything reads or writes its target, when it is killed or changed, and at any change of activity.
+/// when anything reads or writes its target, when it is killed or changed, and when a change of activity shows it.
 /// </summary>
 public sealed partial class TweenRunner
 {
@@ -45,19 +45,22 @@ public sealed partial class TweenRunner
         _slots[index] = new Slot(time, span);
     }
 
-    private void UnparkAllIfActivityChanged()
+    private void UnparkIfActivityChanged()
     {
-        if (_parked == 0 || SceneObject.ActivityEpoch == _parkedEpoch)
+        var epoch = SceneObject.ActivityEpoch;
+        if (_parked == 0 || epoch == _parkedEpoch)
         {
             return;
         }
+        // Most changes are elsewhere: an item whose target is still hidden stays parked, its clock untouched.
         for (var i = 0; i < _items.Count && _parked > 0; i++)
         {
-            if (_slots[i].Parked)
+            if (_slots[i].Parked && !_items[i].StillHidden())
             {
                 Unpark(i);
             }
         }
+        _parkedEpoch = epoch;
     }
 
     /// <summary>Brings <paramref name="item"/> back to its own steps if it is parked.</summary>

@@ -99,7 +99,7 @@ public sealed partial class TweenRunner(GameClock clock, DisplaySettings? displa
         var deltaTime = Clock.DeltaTime;
         // Items started by callbacks during this pass wait for the next frame; killed ones are skipped.
         var count = _items.Count;
-        UnparkAllIfActivityChanged();
+        UnparkIfActivityChanged();
         Touch(count);
         _stepping = true;
         try

@@ -5,7 +5,21 @@ public sealed class UiButton : Component
 {
     public event Action? Clicked;
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable != value)
+            {
+                _interactable = value;
+                // A hovered button that stops taking presses is no longer the pointer's.
+                HitWatch.Changed();
+            }
+        }
+    }
+
+    private bool _interactable = true;
 
     /// <summary>True while the pointer is over the button (for the hover look).</summary>
     public bool Hovered { get; internal set; }

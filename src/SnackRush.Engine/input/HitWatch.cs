@@ -1,9 +1,10 @@
 namespace SnackRush.Platform;
 
 /// <summary>
-/// A number raised whenever something a resting pointer's hit test depends on changes for the nodes it watches: their
-/// placement, picture or sorting order, the camera's zoom, the viewport. With it and the activity number unchanged,
-/// and the hovered sprite still taking taps, the hover stands without testing again.
+/// A number raised whenever something a resting pointer's hover depends on changes: any change of activity or of the
+/// tap targets, a button's interactable flag, and for the nodes the hover watches their placement, picture or sorting
+/// order, the camera's zoom, the viewport. While it stands, and the hovered sprite still takes taps, the hover stands
+/// without testing again.
 /// </summary>
 internal static class HitWatch
 {

@@ -6,8 +6,10 @@ namespace SnackRush.Platform;
 /// What the pointer hovers: the topmost UI control and, when there is none, the topmost tappable sprite. A whole test
 /// walks every canvas and tap area, and costs a quiet frame more than all else it does, so it runs when the pointer
 /// did something, when the scene or its tap targets changed, and under a resting pointer twice a second. In between,
-/// each frame checks only what is hovered: a sprite that left the pointer, stopped taking taps or changed its order,
-/// or a control that went away, brings the whole test at once.
+/// a frame compares one number: <see cref="HitWatch.Version"/> moves with every change of activity, of the tap targets,
+/// of a button's interactable flag and of the watched nodes (the hovered sprite, all it draws on itself, the camera).
+/// Only when it moved does the frame check what is hovered: a sprite that left the pointer, stopped taking taps or
+/// changed its order, or a control that went away, brings the whole test at once.
 /// </summary>
 internal sealed class PointerHover
 {
@@ -18,12 +20,16 @@ internal sealed class PointerHover
     private int _targetsVersion = -1;
     private int _restingFrames;
     private int _tapOrder;
+    private int _seenVersion = -1;
 
-    // A hovered sprite with no pictures below it, and the camera, watched: while nothing of theirs has changed (nor
-    // any activity), a resting pointer's hit stands as long as the sprite takes taps, and is not tested again.
+    // What is hovered stands without a check while the version stays: false for a control that already failed its
+    // check (a whole test finds it again every frame) and for an unwatched sprite.
+    private bool _stands;
+
+    // The hovered sprite's nodes and the camera, watched: while nothing of theirs has changed (nor any activity), a
+    // resting pointer's hit stands as long as the sprite takes taps, and is not tested again.
+    private readonly List<SceneObject> _watched = new(32);
     private SceneObject? _watchedSprite;
-    private SceneObject? _watchedCamera;
-    private int _watchVersion;
     private long _watchEpoch = -1;
 
     /// <summary>The topmost UI control or pointer-blocking rectangle.</summary>
@@ -37,11 +43,24 @@ internal sealed class PointerHover
     /// </summary>
     public void Update(Scene scene, Vector2 screen, bool inside, bool pointerMoved)
     {
-        if (pointerMoved || !ReferenceEquals(scene, _scene) || scene.Lists.TapTargetsVersion != _targetsVersion
-            || ++_restingFrames >= RestingFrames || !StillHovered(scene, screen))
+        var version = HitWatch.Version;
+        if (pointerMoved || !ReferenceEquals(scene, _scene))
         {
             TestAll(scene, screen, inside);
         }
+        else if (version == _seenVersion && _stands)
+        {
+            // Taking taps is the sprite's own answer, with no number to follow.
+            if (++_restingFrames >= RestingFrames || TapTarget is { AcceptsTaps: false })
+            {
+                TestAll(scene, screen, inside);
+            }
+        }
+        else if (scene.Lists.TapTargetsVersion != _targetsVersion || ++_restingFrames >= RestingFrames || !StillHovered(scene, screen))
+        {
+            TestAll(scene, screen, inside);
+        }
+        _seenVersion = version;
     }
 
     private void TestAll(Scene scene, Vector2 screen, bool inside)
@@ -67,20 +86,18 @@ internal sealed class PointerHover
             _tapOrder = bestOrder;
         }
         Watch(scene, TapTarget as Component);
+        _stands = Ui is not { } ui || UiStands(ui);
     }
 
     private bool StillHovered(Scene scene, Vector2 screen)
     {
         if (Ui is { } ui)
         {
-            return ui.IsActiveAndEnabled && ui is not UiButton { Interactable: false };
+            return _stands = UiStands(ui);
         }
         if (TapTarget is Component target)
         {
-            if (_watchEpoch == SceneObject.ActivityEpoch && _watchVersion == HitWatch.Version && TapTarget.AcceptsTaps)
-            {
-                return true;
-            }
+            // The number moved: something watched may have changed, so the sprite is tested again.
             var still = PointerHits.WorldPoint(scene, screen) is { } world && PointerHits.HitOrder(target, world) == _tapOrder;
             Watch(scene, still ? target : null);
             return still;
@@ -88,29 +105,50 @@ internal sealed class PointerHover
         return true;
     }
 
-    /// <summary>Watches <paramref name="target"/> (just tested, so its world placement is fresh) when it is a single picture.</summary>
+    private static bool UiStands(Component ui) => ui.IsActiveAndEnabled && ui is not UiButton { Interactable: false };
+
+    /// <summary>Watches <paramref name="target"/> (just tested, so its world placement is fresh), its nodes and the camera.</summary>
     private void Watch(Scene scene, Component? target)
     {
-        var sprite = target is { Owner.ChildCount: 0 } ? target.Owner : null;
+        var sprite = target?.Owner;
         var epoch = SceneObject.ActivityEpoch;
-        // The same sprite under the same activity (it only moved, say) keeps its camera: no camera lookup.
+        // The same sprite under the same activity (it only moved, say) keeps its nodes and camera: no walk, no lookup.
         if (!ReferenceEquals(sprite, _watchedSprite) || epoch != _watchEpoch)
         {
-            Rewatch(ref _watchedSprite, sprite);
-            Rewatch(ref _watchedCamera, sprite is null ? null : scene.Engine.MainCamera?.Owner);
+            Rewatch(sprite, sprite is null ? null : scene.Engine.MainCamera?.Owner);
         }
         _watchEpoch = sprite is null ? -1 : epoch;
-        _watchVersion = HitWatch.Version;
+        _stands = sprite is not null;
     }
 
-    private static void Rewatch(ref SceneObject? watched, SceneObject? next)
+    private void Rewatch(SceneObject? sprite, SceneObject? camera)
     {
-        if (ReferenceEquals(watched, next))
+        for (var i = 0; i < _watched.Count; i++)
+        {
+            _watched[i].HitWatched = false;
+        }
+        _watched.Clear();
+        _watchedSprite = sprite;
+        if (sprite is null)
         {
             return;
         }
-        watched?.HitWatched = false;
-        next?.HitWatched = true;
-        watched = next;
+        // The whole subtree, also what lies under a tappable child: more than the tap area, never less.
+        WatchBelow(sprite);
+        if (camera is not null)
+        {
+            camera.HitWatched = true;
+            _watched.Add(camera);
+        }
+    }
+
+    private void WatchBelow(SceneObject node)
+    {
+        node.HitWatched = true;
+        _watched.Add(node);
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            WatchBelow(node.GetChild(i));
+        }
     }
 }

@@ -243,6 +243,8 @@ internal sealed class PropertyTween(TweenRunner runner) : TweenItem(runner)
         _held = ValueOnTheWay(time);
     }
 
+    internal override bool StillHidden() => TargetHidden();
+
     /// <summary>Whether this tween holds a value for its hidden target, written on the way at the sequence's <paramref name="time"/>.</summary>
     internal bool HoldsOnTheWay => _holding && Begun && Delay == 0f && TargetKnownHidden;
 

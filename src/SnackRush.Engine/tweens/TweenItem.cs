@@ -51,6 +51,9 @@ internal abstract class TweenItem(TweenRunner runner)
     /// <summary>Takes back the clock the runner ran while parked and brings the held value up to it.</summary>
     internal abstract void Unparked(float time);
 
+    /// <summary>After a change of activity: whether what a parked item holds values for is still hidden (seen so as of now).</summary>
+    internal abstract bool StillHidden();
+
     internal virtual void MarkDead()
     {
         if (Phase is TweenPhase.Pending or TweenPhase.Running)

@@ -162,6 +162,8 @@ internal sealed class TweenSequence(TweenRunner runner) : TweenItem(runner)
         child.HoldSample(_backward ? _span - time : time);
     }
 
+    internal override bool StillHidden() => Children[_index].StillHidden();
+
     internal override void Kill(bool complete)
     {
         if (!complete)

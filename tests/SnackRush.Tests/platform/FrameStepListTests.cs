@@ -65,6 +65,42 @@ public class FrameStepListTests
     }
 
     [Fact]
+    public void Sleeps_and_wakes_within_a_pass_keep_every_other_step_in_its_turn()
+    {
+        var game = GameHarness.WithScene(_ => { });
+        var log = new List<string>();
+        var a = Add(game, "a", log);
+        var sleeper = game.Scene.Create("s").AddComponent<Sleeper>();
+        sleeper.Log = log;
+        var b = Add(game, "b", log);
+        var c = Add(game, "c", log);
+        game.Step();
+        Assert.Equal(["a", "s", "b", "c"], log);
+
+        // Each change is made by one component's step; the frame it is made in, then the next.
+        (string Change, Recorder By, Action Act, string[] Now, string[] Next)[] cases =
+        [
+            ("woken after its turn", b, sleeper.Wake, ["a", "b", "c"], ["a", "s", "b", "c"]),
+            ("woken before its turn", a, sleeper.Wake, ["a", "s", "b", "c"], ["a", "b", "c"]),
+            ("later one put to sleep", a, c.Sleep, ["a", "b"], ["a", "b"]),
+            ("earlier one woken and one slept and woken", b, () => { c.Wake(); a.Sleep(); a.Wake(); }, ["a", "b", "c"], ["a", "b", "c"]),
+            ("earlier one put to sleep", c, b.Sleep, ["a", "b", "c"], ["a", "c"]),
+            ("itself put to sleep and a later one woken", a, () => { a.Sleep(); b.Wake(); }, ["a", "b", "c"], ["b", "c"]),
+            ("added during the pass", b, () => { a.Wake(); Add(game, "d", log); }, ["b", "c"], ["a", "b", "c", "d"]),
+        ];
+        foreach (var (change, by, act, now, next) in cases)
+        {
+            log.Clear();
+            by.Before = act;
+            game.Step();
+            Assert.True(now.SequenceEqual(log), change + ", that frame: " + string.Join(",", log));
+            log.Clear();
+            game.Step();
+            Assert.True(next.SequenceEqual(log), change + ", the next: " + string.Join(",", log));
+        }
+    }
+
+    [Fact]
     public void Sleep_and_wake_reach_the_right_component_after_others_are_destroyed_and_across_a_reload()
     {
         var engine = new Engine();
@@ -136,6 +172,10 @@ public class FrameStepListTests
         public List<string> Log { get; set; } = [];
 
         public Action? Before { get; set; }
+
+        public void Sleep() => SleepFrameSteps();
+
+        public void Wake() => WakeFrameSteps();
 
         protected override void OnFrame()
         {

@@ -39,6 +39,7 @@ public class HiddenTweenTests
         var events = new List<string>();
         var frame = 0;
 
+        var elsewhere = scene.Create("elsewhere");
         var screen = scene.Create("screen");
         screen.LocalPosition = new Vector3(3f, 1f, 0f);
         screen.LocalScale = new Vector3(0.5f, 0.5f, 1f);
@@ -72,6 +73,10 @@ public class HiddenTweenTests
         {
             switch (frame)
             {
+                case 60 or 61 or 110 or 260:
+                    // Changes of activity away from the screen: what waits unread there stays so.
+                    elsewhere.SetActive(!elsewhere.ActiveSelf);
+                    break;
                 case 50:
                     // A second tween of the same node: the later writer wins every frame.
                     tweens.MoveLocal(pair, new Vector3(-1f, 2f, 0f), 1.5f).SetEase(Ease.OutBack);

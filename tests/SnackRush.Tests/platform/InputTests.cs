@@ -184,6 +184,60 @@ public class InputTests
         Assert.Same(PointerHits.TopmostTapTarget(game.Scene, input.PointerPosition), input.HoveredTapTarget);
     }
 
+    [Theory]
+    [InlineData("food moved")]
+    [InlineData("smaller food picture")]
+    [InlineData("food order lowered")]
+    [InlineData("food hidden")]
+    [InlineData("holder moved")]
+    public void Under_a_resting_pointer_the_hover_follows_the_pictures_drawn_on_its_sprite_the_very_frame(string change)
+    {
+        var game = HolderWithFoodOnIt();
+        var holder = game.Scene.FindRoot("holder")!;
+        var food = holder.GetChild(0);
+        var input = game.Engine.Input;
+        // Over the food's top, where it is drawn over the lower sprite.
+        input.QueuePointerMove(game.Engine.MainCamera!.WorldToScreen(new Vector3(0f, 2.3f, 0f)));
+        for (var i = 0; i < 3; i++)
+        {
+            game.Step();
+        }
+        Assert.Equal("holder", (input.HoveredTapTarget as Component)?.Owner.Name);
+
+        var foodPicture = food.GetComponent<SpriteRenderer>()!;
+        switch (change)
+        {
+            case "food moved": food.LocalPosition += new Vector3(2f, 0f, 0f); break;
+            case "smaller food picture": foodPicture.Sprite = new Sprite("drawn:test", new Vector2(1f, 0.5f)); break;
+            case "food order lowered": foodPicture.SortingOrder = 0; break;
+            case "food hidden": food.SetActive(false); break;
+            default: holder.LocalPosition += new Vector3(-2f, 0f, 0f); break;
+        }
+        game.Step();
+
+        Assert.Equal("low", (input.HoveredTapTarget as Component)?.Owner.Name);
+        Assert.Same(PointerHits.TopmostTapTarget(game.Scene, input.PointerPosition), input.HoveredTapTarget);
+    }
+
+    [Fact]
+    public void A_button_under_a_resting_pointer_loses_its_hover_the_frame_it_stops_taking_presses()
+    {
+        UiButton? button = null;
+        var game = GameHarness.WithScene(scene =>
+        {
+            scene.Create("camera").AddComponent<Camera2D>();
+            button = ButtonInTheMiddle(scene);
+        });
+        game.Engine.Input.QueuePointerMove(game.Engine.MainCamera!.WorldToScreen(Vector3.Zero));
+        game.Step();
+        game.Step();
+        Assert.True(button!.Hovered);
+
+        button.Interactable = false;
+        game.Step();
+        Assert.False(button.Hovered);
+    }
+
     [Fact]
     public void The_hover_follows_the_pointer_and_ends_when_it_leaves_the_window()
     {
@@ -231,12 +285,7 @@ public class InputTests
         {
             scene.Create("camera").AddComponent<Camera2D>();
             sprite = Tappable(scene, "kitchen", order: 100, Vector3.Zero);
-            var canvas = scene.Create("canvas");
-            canvas.AddComponent<UiCanvas>();
-            canvas.AddComponent<UiRect>().Size = UiCanvas.ReferenceSize;
-            var node = scene.Create("button", canvas);
-            node.AddComponent<UiRect>().Size = new Vector2(300, 300);
-            button = node.AddComponent<UiButton>();
+            button = ButtonInTheMiddle(scene);
         });
         var clicks = 0;
         button!.Clicked += () => clicks++;
@@ -245,6 +294,16 @@ public class InputTests
 
         Assert.Equal(1, clicks);
         Assert.Equal(0, sprite.Taps);
+    }
+
+    private static UiButton ButtonInTheMiddle(Scene scene)
+    {
+        var canvas = scene.Create("canvas");
+        canvas.AddComponent<UiCanvas>();
+        canvas.AddComponent<UiRect>().Size = UiCanvas.ReferenceSize;
+        var node = scene.Create("button", canvas);
+        node.AddComponent<UiRect>().Size = new Vector2(300, 300);
+        return node.AddComponent<UiButton>();
     }
 
     private sealed class TapCounter : Component, ITapTarget

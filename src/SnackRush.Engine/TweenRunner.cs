@@ -104,6 +104,7 @@ public sealed partial class TweenRunner(GameClock clock, DisplaySettings? displa
         _stepping = true;
         try
         {
+            RestLoopsIfMotionReduced(count);
             for (var i = 0; i < count; i++)
             {
                 if (_slots[i].Parked)
@@ -128,6 +129,36 @@ public sealed partial class TweenRunner(GameClock clock, DisplaySettings? displa
             if (_compactDue)
             {
                 Compact();
+            }
+        }
+    }
+
+    // Reduced motion as the last step saw it: loops that start later rest at their start, those already playing here.
+    private bool _motionReduced;
+
+    /// <summary>The player has just switched reduced motion on: the loops already playing rest now, not at the next scene.</summary>
+    private void RestLoopsIfMotionReduced(int count)
+    {
+        var reduced = Display.ReducedMotion;
+        if (reduced == _motionReduced)
+        {
+            return;
+        }
+        _motionReduced = reduced;
+        if (!reduced)
+        {
+            return;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var item = _items[i];
+            if (item.Parent is null && Rests(item) && item.Phase is TweenPhase.Pending or TweenPhase.Running)
+            {
+                if (_slots[i].Parked)
+                {
+                    Unpark(i);
+                }
+                item.Rest();
             }
         }
     }

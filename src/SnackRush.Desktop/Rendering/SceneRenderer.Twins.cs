@@ -149,7 +149,7 @@ internal sealed partial class SceneRenderer
         {
             return false;
         }
-        var outline = label.Outline is { A: > 0 } ? MathF.Max(1.5f, layout.PixelSize * 0.07f) : 0f;
+        var outline = label.Outline is { A: > 0 } ? TextFit.OutlineWidth(layout.PixelSize) : 0f;
         float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
         var glyphs = layout.Glyphs;
         for (var g = 0; g < glyphs.Count; g++)

@@ -267,7 +267,7 @@ internal sealed partial class SceneRenderer
         }
         if (label.Outline is { } outline && outline.A > 0)
         {
-            var thickness = MathF.Max(1.5f, layout.PixelSize * 0.07f);
+            var thickness = TextFit.OutlineWidth(layout.PixelSize);
             var color = Premultiply(outline);
             for (var k = 0; k < 8; k++)
             {

@@ -6,6 +6,9 @@ namespace SnackRush.Desktop.Rendering;
 /// </summary>
 internal static class TextFit
 {
+    /// <summary>How far a label's outline reaches past its glyphs on each side, at <paramref name="pixelSize"/>.</summary>
+    public static float OutlineWidth(int pixelSize) => MathF.Max(1.5f, pixelSize * 0.07f);
+
     /// <summary>The pixel size the player's text scale asks for.</summary>
     public static int Wanted(int authored, float textScale) => textScale <= 1f ? authored : (int)MathF.Round(authored * textScale);
 

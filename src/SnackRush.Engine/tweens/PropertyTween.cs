@@ -331,21 +331,31 @@ internal sealed class PropertyTween(TweenRunner runner) : TweenItem(runner)
     }
 
     /// <summary>
-    /// A looping tween under reduced motion: an endless loop leaves its object where it stands (a from-tween's object
+    /// A looping tween under reduced motion: an endless loop leaves its object where it started (a from-tween's object
     /// back where it was), a counted one ends at once on its final value.
     /// </summary>
-    private void Rest()
+    internal override void Rest()
     {
         if (Loops > 0)
         {
             Kill(complete: true);
             return;
         }
+        WriteRestingValue();
+        MarkDead();
+    }
+
+    /// <summary>Where an endless loop leaves its object: a from-tween's back where it was, any other where the tween began.</summary>
+    internal void WriteRestingValue()
+    {
         if (_isFrom)
         {
             Write(End);
         }
-        MarkDead();
+        else if (Begun)
+        {
+            Write(Start);
+        }
     }
 
     internal override void MarkDead()

@@ -41,6 +41,9 @@ internal abstract class TweenItem(TweenRunner runner)
 
     internal abstract void Kill(bool complete);
 
+    /// <summary>Reduced motion: a loop stops, an endless one with its objects where it started, a counted one on its final values.</summary>
+    internal abstract void Rest();
+
     /// <summary>
     /// Right after a step: whether the coming frames only move the clock at <paramref name="time"/> and hold a value
     /// for a hidden target, so the runner may run that clock alone, until it reaches <paramref name="span"/> seconds.

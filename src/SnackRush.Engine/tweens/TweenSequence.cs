@@ -60,6 +60,22 @@ internal sealed class TweenSequence(TweenRunner runner) : TweenItem(runner)
         DelayLeft = seconds;
     }
 
+    /// <summary>Reduced motion: an endless sequence puts its objects back where its first pass found them, a counted one ends on its final values.</summary>
+    internal override void Rest()
+    {
+        if (Loops > 0)
+        {
+            Kill(complete: true);
+            return;
+        }
+        // Last child first, so an object two children move ends where the first of them began.
+        for (var i = Children.Count - 1; i >= 0; i--)
+        {
+            Children[i].WriteRestingValue();
+        }
+        MarkDead();
+    }
+
     internal override void Advance(float deltaTime)
     {
         _parkable = false;
@@ -72,15 +88,7 @@ internal sealed class TweenSequence(TweenRunner runner) : TweenItem(runner)
         {
             if (Runner.Rests(this))
             {
-                // Reduced motion: an endless sequence leaves its objects where they stand, a counted one ends on its final values.
-                if (Loops > 0)
-                {
-                    Kill(complete: true);
-                }
-                else
-                {
-                    MarkDead();
-                }
+                Rest();
                 return;
             }
             _started = true;

@@ -99,6 +99,49 @@ public class ReducedMotionTests
         Assert.Equal(reduced, thing.LocalPosition.Y == 0f);
     }
 
+    /// <summary>Loops already playing when the player switches reduced motion on, each with how its object should rest.</summary>
+    public static TheoryData<string> PlayingLoops => ["rocking tween", "bobbing sequence", "hidden rocking tween", "counted bobbing sequence"];
+
+    [Theory]
+    [MemberData(nameof(PlayingLoops))]
+    public void A_loop_already_playing_rests_as_soon_as_reduced_motion_is_switched_on(string loop)
+    {
+        var (game, thing) = Scene(reduced: false);
+        var ended = 0;
+        var tweens = game.Scene.Tweens;
+        var counted = loop.StartsWith("counted", StringComparison.Ordinal);
+        if (loop.Contains("sequence", StringComparison.Ordinal))
+        {
+            tweens.Sequence()
+                .Append(tweens.MoveLocalY(thing, 1f, 1f).SetEase(Ease.OutSine))
+                .Append(tweens.MoveLocalY(thing, 0.5f, 1f).SetEase(Ease.InSine))
+                .SetLoops(counted ? 20 : -1)
+                .OnComplete(() => ended++);
+        }
+        else
+        {
+            tweens.Rotate(thing, new Vector3(0f, 0f, 3f), 2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        }
+        if (loop.StartsWith("hidden", StringComparison.Ordinal))
+        {
+            thing.SetActive(false);
+        }
+        game.RunFor(1.5f);
+        Assert.True(thing.LocalRotation.Z > 0.5f || thing.LocalPosition.Y > 0.5f, "the loop plays");
+
+        game.Engine.Display.ReducedMotion = true;
+        game.Step();
+        var rotation = thing.LocalRotation.Z;
+        var height = thing.LocalPosition.Y;
+        game.RunFor(1f);
+
+        Assert.Equal(0, game.Scene.Tweens.ActiveCount);
+        Assert.Equal((rotation, height), (thing.LocalRotation.Z, thing.LocalPosition.Y));
+        // An endless loop rests where it started; a counted one ends on its final value, as if its passes were done.
+        Assert.Equal(counted ? (0f, 0.5f) : (0f, 0f), (rotation, height));
+        Assert.Equal(counted ? 1 : 0, ended);
+    }
+
     [Theory]
     [InlineData(false, 1f)]
     [InlineData(true, 0.5f)]

@@ -106,8 +106,11 @@ public static class MapScreen
         return shop;
     }
 
-    /// <summary>Width of a name plate's face between its rivets, in map units.</summary>
-    public const float NamePlateFace = 3.2f;
+    /// <summary>
+    /// How wide a name may grow on its plate, in map units: the face between the rivets is 3.24 wide, and the name's
+    /// outline and a little air on each side must fit there too.
+    /// </summary>
+    public const float NamePlateFace = 3f;
 
     /// <summary>Height of the middle of a shop's food above its base line, in map units.</summary>
     public const float MascotHeight = 3.55f;

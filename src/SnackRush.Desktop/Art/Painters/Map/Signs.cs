@@ -39,6 +39,13 @@ internal static class Signs
         Draw.Body(c, star, Ink.Gold, 0.3f, 0.2f, 0.02f);
     }
 
+    /// <summary>A name plate's rivets: how far each sits in from its end of the plank, and its radius.</summary>
+    public const float NamePlateRivetInset = 0.28f;
+    public const float NamePlateRivetRadius = 0.05f;
+
+    /// <summary>The plank's width between the rivets' inner edges, where the name must stay.</summary>
+    public const float NamePlateClearWidth = 3.9f - (2f * (NamePlateRivetInset + NamePlateRivetRadius));
+
     /// <summary>3.9 × 0.8: a wooden plank with the restaurant's name painted on it by the map.</summary>
     public static void NamePlate(SKCanvas c)
     {
@@ -58,9 +65,9 @@ internal static class Signs
         }
         c.Restore();
         Draw.Gloss(c, plank, new SKRect(0.1f, 0.06f, 3.8f, 0.35f), 0.25f);
-        foreach (var x in (ReadOnlySpan<float>)[0.28f, 3.62f])
+        foreach (var x in (ReadOnlySpan<float>)[NamePlateRivetInset, 3.9f - NamePlateRivetInset])
         {
-            using var nail = Draw.Oval(x, 0.37f, 0.05f, 0.05f);
+            using var nail = Draw.Oval(x, 0.37f, NamePlateRivetRadius, NamePlateRivetRadius);
             Draw.Body(c, nail, Ink.Steel, 0.4f, 0.2f, 0.012f);
         }
     }

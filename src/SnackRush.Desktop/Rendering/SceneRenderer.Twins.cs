@@ -41,7 +41,7 @@ internal sealed partial class SceneRenderer
             }
             for (var i = j - 1; i >= 0; i--)
             {
-                if (_world[i].Component is SpriteRenderer picture && IsTwinCandidate(i, picture) && _placed[i].Sized && picture.Tint == Rgba.White
+                if (_world[i].Component is SpriteRenderer picture && IsTwinCandidate(i, picture) && _placed[i].Steady && picture.Tint == Rgba.White
                     && ReferenceEquals(_placed[i].Texture, _placed[j].Texture) && SameFrame(_placed[i].Frame, _placed[j].Frame) && picture.FlipX == veil.FlipX)
                 {
                     // Lit, each is drawn twice, the second time adding light, which saturates at the bright edges

@@ -558,7 +558,7 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>
     /// Whether the sprite has kept its place and size on <paramref name="reference"/> (the frame's first large picture:
     /// the map it stands on, however the map is dragged or zoomed) for <see cref="SteadyFrames"/> frames; and in
-    /// <paramref name="still"/>, whether its size on screen has stayed the same all that while too.
+    /// <paramref name="still"/>, whether its size on screen has also stayed the same for <see cref="SizeStillFrames"/> frames.
     /// </summary>
     private bool IsSteady(SpriteRenderer sprite, SpriteRenderer? reference, out bool still)
     {
@@ -586,7 +586,7 @@ internal sealed partial class SceneRenderer : IDisposable
             };
         }
         _steadiness[sprite] = now;
-        still = now.StillFrames >= SteadyFrames;
+        still = now.Frames >= SteadyFrames && now.StillFrames >= SizeStillFrames;
         return now.Frames >= SteadyFrames;
     }
 
@@ -617,6 +617,12 @@ internal sealed partial class SceneRenderer : IDisposable
     /// place for a few frames only; a dragged map's sprites keep their offsets to within float rounding.
     /// </summary>
     private const int SteadyFrames = 12;
+
+    /// <summary>
+    /// A zoom has stopped once a sprite keeps its size on screen two frames running: what is made for its size then
+    /// (a veiled shop blended at it) is made once, not every frame of the zoom, and is drawn from the next frame on.
+    /// </summary>
+    private const int SizeStillFrames = 2;
 
     /// <summary>Squared map units: 2e-5 units, some five times what float rounding moves a sprite of the map.</summary>
     private const float SteadyTolerance = 4e-10f;

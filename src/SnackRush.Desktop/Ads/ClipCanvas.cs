@@ -50,6 +50,14 @@ internal sealed class ClipCanvas : IDisposable
     private readonly Shapes _shapes;
     private readonly TextLayouts _text;
     private readonly ClipTextPictures _textPictures;
+    private readonly ClipCovers _covers = new();
+    private readonly CoverCuts _cuts = new();
+    private readonly ScreenRect[] _fillPieces = new ScreenRect[MaxFillPieces];
+    private int _fillPieceCount;
+    private int _fillRun = -1;
+
+    /// <summary>A backdrop cut into more pieces than this is drawn whole: each piece is a draw call of its own.</summary>
+    private const int MaxFillPieces = 24;
 
     public ClipCanvas(GraphicsDevice device, IArtSource art, IFontSource fonts)
     {
@@ -86,10 +94,22 @@ internal sealed class ClipCanvas : IDisposable
         }
     }
 
+    /// <summary>
+    /// Starts going through a frame without drawing it, to find the opaque boxes it paints: the frame drawn after
+    /// <see cref="Begin"/> in the same order leaves out what they hide of the backdrop beneath.
+    /// </summary>
+    public void Survey(Rectangle viewport)
+    {
+        Scale = viewport.Width / Size.X;
+        _covers.StartSurvey();
+    }
+
     /// <summary>Starts a frame; <paramref name="texts"/> are all it may draw, their pictures made now if they changed.</summary>
     public void Begin(Rectangle viewport, int targetWidth, int targetHeight, IReadOnlyList<ClipText> texts)
     {
         Scale = viewport.Width / Size.X;
+        _covers.StartDrawing();
+        _fillRun = -1;
         _textPictures.Refresh(texts, Scale);
         _device.Viewport = new Viewport(0, 0, targetWidth, targetHeight);
         _device.Clear(Color.Black);
@@ -99,7 +119,21 @@ internal sealed class ClipCanvas : IDisposable
 
     public void End()
     {
-        _batch.End();
+        if (_fillRun < 0)
+        {
+            _batch.End();
+        }
+        else
+        {
+            // The backdrop's gradient drawn whole, clipped to each piece that shows: its colours stay as they were.
+            _batch.Close();
+            _batch.Replay(0, _fillRun, null);
+            for (var i = 0; i < _fillPieceCount; i++)
+            {
+                _batch.Replay(_fillRun, _fillRun + 1, _fillPieces[i]);
+            }
+            _batch.Replay(_fillRun + 1, _batch.RunCount, null);
+        }
         _text.EndFrame();
     }
 
@@ -114,11 +148,38 @@ internal sealed class ClipCanvas : IDisposable
         {
             return;
         }
+        var order = _covers.Next();
+        if (_covers.Surveying)
+        {
+            return;
+        }
         var frame = new Frame(XnaVector2.Zero, new XnaVector2(Size.X * Scale, 0f), new XnaVector2(0f, edge * Scale));
         var opaque = alpha >= 1f && top.A == 255 && bottom.A == 255;
         _batch.SetOpaque(opaque);
         _shapes.FlatRect(frame, Premultiply(top, alpha), Premultiply(Rgba.Lerp(top, bottom, edge / Size.Y), alpha));
         _batch.SetOpaque(false);
+        if (opaque && _fillRun < 0)
+        {
+            CutFill(order, frame);
+        }
+    }
+
+    /// <summary>
+    /// Notes the pieces of the opaque backdrop just drawn (the last run) that the cards and pictures drawn over it
+    /// leave showing, when they hide any of it.
+    /// </summary>
+    private void CutFill(int order, in Frame frame)
+    {
+        var box = new ScreenRect(0f, 0f, frame.AxisX.X, MathF.Ceiling(frame.AxisY.Y));
+        _cuts.Start(box);
+        _covers.CutFrom(order, _cuts);
+        if (_cuts.Count > MaxFillPieces || (_cuts.Count == 1 && _cuts[0] == box))
+        {
+            return;
+        }
+        _fillPieceCount = _cuts.Count;
+        _cuts.Pieces.CopyTo(_fillPieces);
+        _fillRun = _batch.RunCount - 1;
     }
 
     public void Panel(Vector2 centre, Vector2 size, float radius, Rgba top, Rgba bottom, float alpha = 1f, bool shadow = false, Rgba? border = null, float borderWidth = 0f)
@@ -127,8 +188,20 @@ internal sealed class ClipCanvas : IDisposable
         {
             return;
         }
+        var order = _covers.Next();
         var frame = Box(centre, size).Snapped();
         var r = radius * Scale;
+        if (_covers.Surveying)
+        {
+            if (alpha >= 1f && top.A == 255 && bottom.A == 255 && (border is null || border.Value.A == 255))
+            {
+                // The box inside its corner arcs: one hole in the backdrop per card keeps the pieces few.
+                Span<ScreenRect> solid = stackalloc ScreenRect[3];
+                Shapes.SolidParts(frame, r, 1f, solid);
+                _covers.Add(order, solid[2]);
+            }
+            return;
+        }
         if (shadow)
         {
             // Under an opaque panel whose corners reach past the drop, the shadow's middle is never seen: it is not drawn.
@@ -148,12 +221,17 @@ internal sealed class ClipCanvas : IDisposable
     }
 
     /// <summary>The keyboard's focus ring round a control of <paramref name="size"/> and corner <paramref name="radius"/>.</summary>
-    public void FocusRing(Vector2 centre, Vector2 size, float radius) =>
-        Rendering.FocusRing.Draw(_shapes, Box(centre, size), radius * Scale, Scale);
+    public void FocusRing(Vector2 centre, Vector2 size, float radius)
+    {
+        if (!_covers.Surveying)
+        {
+            Rendering.FocusRing.Draw(_shapes, Box(centre, size), radius * Scale, Scale);
+        }
+    }
 
     public void Disc(Vector2 centre, float radius, Rgba colour, float alpha = 1f)
     {
-        if (alpha > 0f && radius > 0f)
+        if (alpha > 0f && radius > 0f && !_covers.Surveying)
         {
             _shapes.Disc(ToScreen(centre), radius * Scale, Premultiply(colour, alpha));
         }
@@ -166,14 +244,28 @@ internal sealed class ClipCanvas : IDisposable
         {
             return;
         }
+        var order = _covers.Next();
+        if (_covers.Surveying)
+        {
+            return;
+        }
         var core = radius * 0.35f * Scale;
+        var blur = (radius * Scale) - core;
         var frame = Box(centre, new Vector2(radius * 0.7f, radius * 0.7f));
-        _shapes.Shadow(frame, core, (radius * Scale) - core, Premultiply(colour, alpha));
+        // A glow behind a shop: what the shop's solid middle hides of it is left out.
+        var outer = frame.Grown(blur, blur, blur, blur);
+        var box = new ScreenRect(outer.Origin.X, outer.Origin.Y, outer.Origin.X + outer.AxisX.X, outer.Origin.Y + outer.AxisY.Y);
+        Span<ScreenRect> holes = stackalloc ScreenRect[4];
+        _shapes.Shadow(frame, core, blur, Premultiply(colour, alpha), holes: _covers.Over(order, box, holes));
     }
 
     /// <summary>A flat ellipse-like shadow under something standing at <paramref name="centre"/>.</summary>
     public void GroundShadow(Vector2 centre, float width, float alpha = 1f)
     {
+        if (_covers.Surveying)
+        {
+            return;
+        }
         var height = width * 0.18f;
         var frame = Box(centre, new Vector2(width * 0.7f, height * 0.4f));
         _shapes.Shadow(frame, height * 0.2f * Scale, height * 0.6f * Scale, new Color(0, 0, 0, (int)(60 * alpha)));
@@ -185,10 +277,23 @@ internal sealed class ClipCanvas : IDisposable
         {
             return;
         }
+        var order = _covers.Next();
         var texture = _art.Get(picture.Name, Pixels(picture.Size.X * Scale), Pixels(picture.Size.Y * Scale));
         var size = picture.Size * scale;
         var frame = degrees == 0f ? Box(centre, size).Snapped() : Rotated(centre, size, degrees);
         var a = (byte)Math.Clamp((int)MathF.Round(alpha * 255f), 0, 255);
+        if (_covers.Surveying)
+        {
+            if (a == 255 && degrees == 0f && texture.Tag is Coverage { Opaque.IsEmpty: false } solid)
+            {
+                _covers.Add(order, TexelsOnScreen(frame, texture, solid.Opaque).Inset(1f));
+            }
+            return;
+        }
+        if (_covers.Hides(order, BoundsOf(frame)))
+        {
+            return;
+        }
         var color = new Color(a, a, a, a);
         if (texture.Tag is not Coverage { Content: var content })
         {
@@ -209,7 +314,7 @@ internal sealed class ClipCanvas : IDisposable
     /// <summary>Text centred on <paramref name="centre"/>, at <paramref name="scale"/> of its size; only a text given to <see cref="Begin"/> is drawn.</summary>
     public void Text(ClipText text, Vector2 centre, float scale = 1f, float alpha = 1f)
     {
-        if (alpha <= 0f || scale <= 0f || _textPictures.Find(text) is not { Texture: { } texture } picture)
+        if (alpha <= 0f || scale <= 0f || _covers.Surveying || _textPictures.Find(text) is not { Texture: { } texture } picture)
         {
             return;
         }
@@ -218,6 +323,26 @@ internal sealed class ClipCanvas : IDisposable
         var frame = new Frame(centreOnScreen - (size * 0.5f), new XnaVector2(size.X, 0f), new XnaVector2(0f, size.Y));
         var a = (byte)Math.Clamp((int)MathF.Round(alpha * 255f), 0, 255);
         _batch.Quad(texture, scale == 1f ? frame.Snapped() : frame, XnaVector2.Zero, XnaVector2.One, new Color(a, a, a, a));
+    }
+
+    /// <summary>Where a box of texels lands for an upright picture drawn in <paramref name="frame"/>.</summary>
+    private static ScreenRect TexelsOnScreen(in Frame frame, Texture2D texture, TexelBox box) => new(
+        frame.Origin.X + (frame.AxisX.X * box.Left / texture.Width),
+        frame.Origin.Y + (frame.AxisY.Y * box.Top / texture.Height),
+        frame.Origin.X + (frame.AxisX.X * box.Right / texture.Width),
+        frame.Origin.Y + (frame.AxisY.Y * box.Bottom / texture.Height));
+
+    private static ScreenRect BoundsOf(in Frame frame)
+    {
+        var a = frame.Origin;
+        var b = frame.Origin + frame.AxisX;
+        var c = frame.Origin + frame.AxisY;
+        var d = b + frame.AxisY;
+        return new ScreenRect(
+            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)),
+            MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)),
+            MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
     }
 
     private XnaVector2 ToScreen(Vector2 clip) => new(clip.X * Scale, clip.Y * Scale);

@@ -40,7 +40,11 @@ internal sealed class ClipOverlay : IDisposable
 
     public void Draw(Rectangle viewport, int targetWidth, int targetHeight)
     {
-        _canvas.Begin(viewport, targetWidth, targetHeight, _view.TextsFor(_clip));
+        // Gone through twice: first for the opaque boxes it paints, then drawn leaving out what they hide.
+        var texts = _view.TextsFor(_clip);
+        _canvas.Survey(viewport);
+        _view.Draw(_canvas, _clip);
+        _canvas.Begin(viewport, targetWidth, targetHeight, texts);
         _view.Draw(_canvas, _clip);
         _canvas.End();
     }

@@ -490,8 +490,8 @@ internal sealed partial class SceneRenderer : IDisposable
             {
                 // Any solid part big enough to matter spares the backdrops below it (a speech bubble, a worktop); a
                 // smaller one only once it has stood still, so pictures on the move never change where they are cut.
-                var steady = IsSteady(renderer, reference);
-                _placed[i] = _placed[i] with { Steady = steady };
+                var steady = IsSteady(renderer, reference, out var still);
+                _placed[i] = _placed[i] with { Steady = still };
                 AddHider(i, coverage!.Opaque, renderer.FlipX, steady);
                 foreach (var box in coverage.Solids)
                 {
@@ -515,24 +515,37 @@ internal sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Whether the sprite has kept its place and size against <paramref name="reference"/> (the frame's first large
-    /// picture: the map it stands on, however the map is dragged) for <see cref="SteadyFrames"/> frames.
+    /// Whether the sprite has kept its place and size on <paramref name="reference"/> (the frame's first large picture:
+    /// the map it stands on, however the map is dragged or zoomed) for <see cref="SteadyFrames"/> frames; and in
+    /// <paramref name="still"/>, whether its size on screen has stayed the same all that while too.
     /// </summary>
-    private bool IsSteady(SpriteRenderer sprite, SpriteRenderer? reference)
+    private bool IsSteady(SpriteRenderer sprite, SpriteRenderer? reference, out bool still)
     {
-        if (reference is null || ReferenceEquals(sprite, reference))
+        still = false;
+        // In the reference's own units: the map easing its zoom back after a dialog moves nothing on it.
+        var unit = reference?.Owner.LossyScale ?? default;
+        if (reference is null || ReferenceEquals(sprite, reference) || MathF.Abs(unit.X) < 1e-6f || MathF.Abs(unit.Y) < 1e-6f)
         {
             return false;
         }
         var position = sprite.Owner.Position - reference.Owner.Position;
         var scale = sprite.Owner.LossyScale;
-        var now = new Steadiness(new Vector2(position.X, position.Y), new Vector2(scale.X, scale.Y), 0, _frameNumber);
+        var size = new Vector2(scale.X, scale.Y);
+        var now = new Steadiness(new Vector2(position.X / unit.X, position.Y / unit.Y), size / new Vector2(unit.X, unit.Y), size, 0, 0, _frameNumber);
         if (_steadiness.TryGetValue(sprite, out var was) && was.Seen == _frameNumber - 1
             && Vector2.DistanceSquared(was.Offset, now.Offset) < SteadyTolerance && Vector2.DistanceSquared(was.Scale, now.Scale) < SteadyTolerance)
         {
-            now = was with { Frames = Math.Min(was.Frames + 1, SteadyFrames), Seen = _frameNumber };
+            var sameSize = Vector2.DistanceSquared(was.Size, size) < SteadyTolerance;
+            now = was with
+            {
+                Size = size,
+                Frames = Math.Min(was.Frames + 1, SteadyFrames),
+                StillFrames = sameSize ? Math.Min(was.StillFrames + 1, SteadyFrames) : 0,
+                Seen = _frameNumber,
+            };
         }
         _steadiness[sprite] = now;
+        still = now.StillFrames >= SteadyFrames;
         return now.Frames >= SteadyFrames;
     }
 
@@ -918,15 +931,18 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>A sprite of this frame: its texture and box, what of the texture shows, and whether it is drawn cut (large, unrotated).</summary>
     private readonly record struct Placed(Texture2D? Texture, Frame Frame, Coverage? Coverage, bool Cut)
     {
-        /// <summary>Whether it has stood still on what it stands on for a while (see <see cref="IsSteady"/>).</summary>
+        /// <summary>Whether it has stood still on what it stands on, at one size on screen, for a while (see <see cref="IsSteady"/>).</summary>
         public bool Steady { get; init; }
     }
 
     /// <summary>The opaque part, on screen, of the sprite drawn <see cref="Index"/>th.</summary>
     private readonly record struct Hider(int Index, ScreenRect Rect);
 
-    /// <summary>Where a sprite stood against the frame's first large picture, its scale, for how many frames since, and when last drawn.</summary>
-    private readonly record struct Steadiness(Vector2 Offset, Vector2 Scale, int Frames, int Seen);
+    /// <summary>
+    /// Where a sprite stood on the frame's first large picture and its scale there (in that picture's units), its
+    /// scale in the world, for how many frames since it has kept the first two (and all three), and when last drawn.
+    /// </summary>
+    private readonly record struct Steadiness(Vector2 Offset, Vector2 Scale, Vector2 Size, int Frames, int StillFrames, int Seen);
 
     /// <summary>
     /// Sorting order first, then tree order, which makes the unstable list sort stable. A cached delegate: sorting

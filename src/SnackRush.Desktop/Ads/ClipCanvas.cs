@@ -290,7 +290,7 @@ internal sealed class ClipCanvas : IDisposable
             }
             return;
         }
-        if (_covers.Hides(order, BoundsOf(frame)))
+        if (_covers.Hides(order, frame.Bounds()))
         {
             return;
         }
@@ -331,19 +331,6 @@ internal sealed class ClipCanvas : IDisposable
         frame.Origin.Y + (frame.AxisY.Y * box.Top / texture.Height),
         frame.Origin.X + (frame.AxisX.X * box.Right / texture.Width),
         frame.Origin.Y + (frame.AxisY.Y * box.Bottom / texture.Height));
-
-    private static ScreenRect BoundsOf(in Frame frame)
-    {
-        var a = frame.Origin;
-        var b = frame.Origin + frame.AxisX;
-        var c = frame.Origin + frame.AxisY;
-        var d = b + frame.AxisY;
-        return new ScreenRect(
-            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)),
-            MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
-            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)),
-            MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
-    }
 
     private XnaVector2 ToScreen(Vector2 clip) => new(clip.X * Scale, clip.Y * Scale);
 

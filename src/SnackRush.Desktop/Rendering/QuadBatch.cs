@@ -473,6 +473,19 @@ internal readonly struct Frame(Vector2 origin, Vector2 axisX, Vector2 axisY)
 
     public Vector2 At(float a, float b) => Origin + (AxisX * a) + (AxisY * b);
 
+    /// <summary>The upright box round the four corners.</summary>
+    public ScreenRect Bounds()
+    {
+        var b = Origin + AxisX;
+        var c = Origin + AxisY;
+        var d = b + AxisY;
+        return new ScreenRect(
+            MathF.Min(MathF.Min(Origin.X, b.X), MathF.Min(c.X, d.X)),
+            MathF.Min(MathF.Min(Origin.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(Origin.X, b.X), MathF.Max(c.X, d.X)),
+            MathF.Max(MathF.Max(Origin.Y, b.Y), MathF.Max(c.Y, d.Y)));
+    }
+
     /// <summary>Corners moved onto whole pixels when the box is unrotated, so a texture of the box's size maps texel to pixel.</summary>
     public Frame Snapped()
     {

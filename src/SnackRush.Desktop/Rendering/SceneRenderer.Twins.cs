@@ -127,7 +127,7 @@ internal sealed partial class SceneRenderer
                 var content = _placed[index].Coverage?.Content;
                 box = content is { } texels && _placed[index].Frame.IsAxisAligned && _placed[index].Frame.AxisX.X > 0f && _placed[index].Frame.AxisY.Y > 0f
                     ? ToScreen(_placed[index], new TexelBox(texels.Left - 1, texels.Top - 1, texels.Right + 1, texels.Bottom + 1), sprite.FlipX)
-                    : Bounds(_placed[index].Frame);
+                    : _placed[index].Frame.Bounds();
                 if (hovered != null && TapArea.Covers(hovered, sprite))
                 {
                     var grow = MathF.Max(_placed[index].Frame.Width, _placed[index].Frame.Height);
@@ -156,7 +156,7 @@ internal sealed partial class SceneRenderer
         {
             var glyph = glyphs[g];
             var frame = new Frame(origin + (ex * glyph.TopLeft.X) + (ey * glyph.TopLeft.Y), ex * (glyph.BottomRight.X - glyph.TopLeft.X), ey * (glyph.BottomRight.Y - glyph.TopLeft.Y));
-            var b = Bounds(frame);
+            var b = frame.Bounds();
             left = MathF.Min(left, b.Left);
             top = MathF.Min(top, b.Top);
             right = MathF.Max(right, b.Right);
@@ -169,19 +169,6 @@ internal sealed partial class SceneRenderer
         var reach = outline * MathF.Max(ex.Length(), ey.Length());
         box = new ScreenRect(left - reach, top - reach, right + reach, bottom + reach);
         return true;
-    }
-
-    private static ScreenRect Bounds(in Frame frame)
-    {
-        var a = frame.Origin;
-        var b = frame.Origin + frame.AxisX;
-        var c = frame.Origin + frame.AxisY;
-        var d = b + frame.AxisY;
-        return new ScreenRect(
-            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)),
-            MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
-            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)),
-            MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
     }
 
     /// <summary>Draws sprite <paramref name="index"/> as one of a veiled pair, when it is one; false otherwise.</summary>

@@ -89,6 +89,9 @@ public abstract class Component
     /// <summary>The scene whose component list holds this one (so registering twice is a flag test, not a search).</summary>
     internal Scene? RegisteredIn { get; set; }
 
+    /// <summary>Whether the frame pass would run this component's step now: past its first frame, alive, enabled and active.</summary>
+    public bool FrameStepWouldRun => FirstFrameDone && IsActiveAndEnabled;
+
     /// <summary>True when this component runs: alive, enabled and on an active object.</summary>
     public bool IsActiveAndEnabled => !IsDestroyed && Enabled && Owner.ActiveInHierarchy;
 

@@ -75,6 +75,9 @@ public sealed class SceneObject
     /// <summary>The number of the last change of activity (of a node or a component) anywhere.</summary>
     internal static long ActivityEpoch => Volatile.Read(ref s_activityEpoch);
 
+    /// <summary>Changes whenever some node or component may have turned on or off: an answer kept with it holds until it moves.</summary>
+    public static long ActivityStamp => ActivityEpoch;
+
     internal static void ActivityChanged()
     {
         Interlocked.Increment(ref s_activityEpoch);

@@ -49,6 +49,14 @@ public static class CustomerPool
         {
             manager.m_Customers.Add(BuildCustomer(holder, look));
         }
+        // Off until the first customer is sent in: made then, it steps the customers where their own steps stood.
+        var steps = Node(holder, "Customer Steps");
+        steps.SetActive(false);
+        manager.Steps = steps.AddComponent<CustomerSteps>();
+        foreach (var customer in manager.m_Customers)
+        {
+            customer.Steps = manager.Steps;
+        }
     }
 
     private static Customer BuildCustomer(SceneObject holder, int look)

@@ -74,6 +74,14 @@ public sealed class Customer : Component
     /// <summary>Called when a play option changes, for what this customer shows by the options.</summary>
     internal Action? PlayOptionsChanged;
 
+    /// <summary>The pass that steps this customer and its look once it is created; without one it steps itself.</summary>
+    internal CustomerSteps? Steps;
+
+    internal ICustomerLook? Look;
+
+    /// <summary>Stepped by <see cref="Steps"/>: its own frame step and its look's sleep.</summary>
+    internal bool SteppedInPass { get; private set; }
+
     // Built while the scene loads; created on its first walk-in, in play, so its named calls are resolved here.
     public Customer()
     {
@@ -81,7 +89,20 @@ public sealed class Customer : Component
         PrepareCall(nameof(OnLevelComplete));
     }
 
-    protected override void OnCreate() => m_OrderCartObj?.SetActive(false);
+    protected override void OnCreate()
+    {
+        m_OrderCartObj?.SetActive(false);
+        if (Steps is { } steps)
+        {
+            // A customer put in place directly, not sent in, turns the pass on itself.
+            steps.Owner.SetActive(true);
+            steps.Join(this);
+            SteppedInPass = true;
+            SleepFrameSteps();
+        }
+    }
+
+    protected override void OnFirstFrame() => Steps?.Refresh(this);
 
     protected override void OnFrame()
     {
@@ -93,10 +114,11 @@ public sealed class Customer : Component
     }
 
     /// <summary>One step of the state machine.</summary>
-    public void CustomerBehaviour()
+    public void CustomerBehaviour() => CustomerBehaviour(Engine.Clock.DeltaTime);
+
+    internal void CustomerBehaviour(float deltaTime)
     {
         // The order point is looked up only by the walks: a waiting customer's frame touches nothing of it.
-        var deltaTime = Engine.Clock.DeltaTime;
         switch (m_CustomerState)
         {
             case EnumCustomerStates.WALKING_TOWARDS:
@@ -112,7 +134,7 @@ public sealed class Customer : Component
                 break;
             case EnumCustomerStates.WAITING_IDLE:
                 m_WaitingTimer += deltaTime;
-                SetTimerImageScale(-1f);
+                EaseTimerImage(deltaTime);
                 if (m_WaitingTimer > m_WaitingTimeMax * 0.5f)
                 {
                     Play(SadState);
@@ -122,7 +144,7 @@ public sealed class Customer : Component
                 break;
             case EnumCustomerStates.WAITING_SAD:
                 m_WaitingTimer += deltaTime;
-                SetTimerImageScale(-1f);
+                EaseTimerImage(deltaTime);
                 if (m_WaitingTimer > m_WaitingTimeMax)
                 {
                     m_CustomerState = EnumCustomerStates.ANGRY;
@@ -188,13 +210,18 @@ public sealed class Customer : Component
             }
             return;
         }
+        EaseTimerImage(Engine.Clock.DeltaTime);
+    }
+
+    private void EaseTimerImage(float deltaTime)
+    {
         if (m_ImgTimer is null)
         {
             return;
         }
         var target = 1f - (m_WaitingTimer / m_WaitingTimeMax);
         var current = m_ImgTimer.LocalScale;
-        var follow = Math.Clamp(Engine.Clock.DeltaTime * 4f, 0f, 1f);
+        var follow = Math.Clamp(deltaTime * 4f, 0f, 1f);
         m_ImgTimer.LocalScale = Vector3.Lerp(current, new Vector3(current.X, target, current.Z), follow);
     }
 

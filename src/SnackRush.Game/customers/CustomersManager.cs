@@ -25,6 +25,9 @@ public sealed partial class CustomersManager : Component
     /// <summary>Flying diamonds, oldest first.</summary>
     public List<SceneObject> objDiamondsList = [];
 
+    /// <summary>The pass that steps the customers, on an object turned on with the first one sent in.</summary>
+    internal CustomerSteps? Steps;
+
     public static CustomersManager Instance => SingleInstance<CustomersManager>.Get();
 
     private static Level? SelectedLevel => ResturantManager.Instance.m_selectedRestaurant?.m_SelectedLevel;
@@ -252,6 +255,7 @@ public sealed partial class CustomersManager : Component
     {
         customer.m_Order.m_FoodItems = order;
         customer.m_CustomerState = Customer.EnumCustomerStates.WALKING_TOWARDS;
+        Steps?.Owner.SetActive(true);
         customer.Owner.SetActive(true);
         customer.Play(Customer.WalkState);
         customer.SentIn?.Invoke();

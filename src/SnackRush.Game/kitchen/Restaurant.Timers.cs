@@ -9,6 +9,29 @@ public partial class Restaurant
 {
     private const string ArcParameter = "_Arc2";
 
+    // Written so the reads in TouchTimers are not optimised away.
+    private float _touched;
+
+    /// <summary>
+    /// Between two frames the renderer and the driver push the machines out of every cache, and the pass below would
+    /// stall on each one in turn, then on its food and its arc. Reading them all first lets those loads overlap.
+    /// </summary>
+    private void TouchTimers()
+    {
+        var sum = 0f;
+        foreach (var cooker in m_Cookers)
+        {
+            sum += cooker.m_Timer + (cooker.m_IngredientProperties?.m_TimeToCook ?? 0f) + ArcTouch(cooker.CookingArc) + ArcTouch(cooker.BurningArc);
+        }
+        foreach (var machine in m_DrinkMachines)
+        {
+            sum += machine.m_Timer + (machine.m_IngredientProperties?.m_TimeToCook ?? 0f) + ArcTouch(machine.FillingArc);
+        }
+        _touched = sum;
+    }
+
+    private static float ArcTouch(Material? arc) => arc is not null && arc.HasFloat(ArcParameter) ? 1f : 0f;
+
     /// <summary>
     /// Advances every cooker once per frame of play: food cooks, stays safe for a third of its burning time,
     /// burns, and is burned. An automatic cooker that starts cooking ends the pass for this frame.

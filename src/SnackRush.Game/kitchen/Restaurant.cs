@@ -54,6 +54,7 @@ public partial class Restaurant : Component
         if (UIManager.Instance.IsPlayingWithoutDialog)
         {
             TimerPasses++;
+            TouchTimers();
             CookerStates();
             DrinkMachineStates();
         }

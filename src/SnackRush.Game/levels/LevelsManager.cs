@@ -38,9 +38,29 @@ public sealed class LevelsManager : Component
 
     private static Level? SelectedLevel => SingleInstance<ResturantManager>.Find()?.m_selectedRestaurant?.m_SelectedLevel;
 
+    // What the last frame met, each found through the one before it; read together first (see Touch).
+    private Restaurant? _lastKitchen;
+    private Level? _lastLevel;
+    private SceneObject? _lastBar;
+    private int _touched;
+
+    /// <summary>
+    /// The levels' step is the first of play's busy ones, and the chain it follows (the kitchen, its level, the
+    /// menus, the bar) sits out of every cache after the draw: each link would stall it in turn. Reading what the
+    /// last frame found first lets those loads overlap; a stale one costs a read and nothing more.
+    /// </summary>
+    private void Touch()
+    {
+        _touched = (_lastKitchen?.m_Levels.Count ?? 0) + (_lastLevel?.m_tutorialObjects.Count ?? 0) + (_lastLevel?.m_CustomersToServed ?? 0) + (_lastBar?.ChildCount ?? 0);
+    }
+
     protected override void OnFrame()
     {
+        Touch();
         var selected = SelectedLevel;
+        _lastKitchen = SingleInstance<ResturantManager>.Find()?.m_selectedRestaurant;
+        _lastLevel = selected;
+        _lastBar = SingleInstance<UIManager>.Find()?.m_ImgCustomerProgressBarGamePlay;
         if (selected is { m_tutorialObjects.Count: > 0 })
         {
             SingleInstance<TutorialManager>.Find()?.StepsRemain();
@@ -189,6 +209,15 @@ public sealed class LevelsManager : Component
         }
     }
 
+    /// <summary>
+    /// How near its target the eased bar comes to rest on it, in units of its scale: a thousandth of a pixel of the
+    /// 196-pixel track at 1080 lines (under a hundredth at any size), so resting early never shows.
+    /// </summary>
+    public const float ProgressRestsWithin = 1e-5f;
+
+    // The share the bar rests on, or NaN while it moves: at rest, its frames leave it untouched.
+    private float _progressAtRest = float.NaN;
+
     /// <summary>With −1, eases the progress bar a step towards the share of customers served; otherwise empties it at once.</summary>
     public void SetCustomerProgressImageScale(float scale)
     {
@@ -196,10 +225,10 @@ public sealed class LevelsManager : Component
         {
             return;
         }
-        var current = bar.LocalScale;
         if (scale != -1f)
         {
-            bar.LocalScale = current with { X = 0f };
+            _progressAtRest = float.NaN;
+            bar.LocalScale = bar.LocalScale with { X = 0f };
             return;
         }
         var level = SelectedLevel;
@@ -208,8 +237,19 @@ public sealed class LevelsManager : Component
             return;
         }
         var target = (float)m_CustomersServed / level.m_CustomersToServed * FullProgressScale;
+        if (target == _progressAtRest)
+        {
+            return;
+        }
+        var current = bar.LocalScale;
         var follow = Math.Clamp(Engine.Clock.DeltaTime * 4f, 0f, 1f);
-        bar.LocalScale = Vector3.Lerp(current, current with { X = target }, follow);
+        var eased = Vector3.Lerp(current, current with { X = target }, follow);
+        if (MathF.Abs(target - eased.X) <= ProgressRestsWithin)
+        {
+            eased.X = target;
+            _progressAtRest = target;
+        }
+        bar.LocalScale = eased;
     }
 
     private static int IndexOf(List<FoodItem> menu, EnumFoodItems name)

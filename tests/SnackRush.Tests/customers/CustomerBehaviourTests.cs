@@ -83,6 +83,36 @@ public class CustomerBehaviourTests
         Assert.Equal(0f, customer.m_WaitingTimer);
     }
 
+    [Fact]
+    public void Every_customer_sent_in_walks_from_the_frame_after_it_is_first_made_and_on_every_frame_after()
+    {
+        var fixture = KitchenFixture.Open(level =>
+        {
+            level.m_TotalNumberofCustomersToCome = 2;
+            level.m_CustomersToServed = 2;
+            level.m_MaxNumberOfCustomersAtATime = 2;
+            level.m_TimeGapBetweenCustomerGeneration = 1f;
+        });
+        foreach (var c in fixture.Customers.m_Customers)
+        {
+            c.m_WalkSpeed = 0.1f;
+        }
+        var game = fixture.Game;
+        var walking = new List<Customer>();
+        for (var arrival = 1; arrival <= 2; arrival++)
+        {
+            game.RunUntil(() => fixture.Customers.m_Customers.Count(c => c.m_CustomerState != States.NONE) == arrival, "the next customer");
+            walking.Add(fixture.Customers.m_Customers.Single(c => c.m_CustomerState != States.NONE && !walking.Contains(c)));
+            Assert.Equal(0f, walking[^1].m_LerpMoveValue);
+            for (var frame = 0; frame < 5; frame++)
+            {
+                var before = walking.Select(c => c.m_LerpMoveValue).ToArray();
+                game.Step();
+                Assert.All(walking.Zip(before), pair => Assert.True(pair.First.m_LerpMoveValue > pair.Second, $"{pair.First.Owner.Name} walks on frame {frame + 1}"));
+            }
+        }
+    }
+
     [Theory]
     [InlineData(EnumMenus.Paused)]
     [InlineData(EnumMenus.DialogueOpen)]

@@ -159,6 +159,29 @@ public class LevelRulesTests
     }
 
     [Fact]
+    public void The_progress_bar_comes_to_rest_on_the_share_served_and_moves_again_when_it_changes_or_is_emptied()
+    {
+        var fixture = KitchenFixture.Open(level => level.m_CustomersToServed = 4);
+        var bar = UIManager.Instance.m_ImgCustomerProgressBarGamePlay!;
+        fixture.Levels.m_CustomersServed = 1;
+
+        fixture.Game.RunFor(4f);
+        Assert.Equal(LevelsManager.FullProgressScale / 4f, bar.LocalScale.X);
+        var atRest = bar.Version;
+        fixture.Game.RunFor(1f);
+        Assert.Equal(atRest, bar.Version);
+
+        fixture.Levels.m_CustomersServed = 2;
+        fixture.Game.Step();
+        Assert.InRange(bar.LocalScale.X, LevelsManager.FullProgressScale / 4f + 0.001f, LevelsManager.FullProgressScale / 2f);
+
+        fixture.Game.RunFor(4f);
+        fixture.Levels.SetCustomerProgressImageScale(0f);
+        fixture.Game.Step();
+        Assert.InRange(bar.LocalScale.X, 0.001f, 0.1f);
+    }
+
+    [Fact]
     public void Exclusions_take_the_first_template_of_a_food_and_the_first_occurrence_of_an_ingredient_off_the_menu()
     {
         var fixture = KitchenFixture.Open();

@@ -206,6 +206,7 @@ public sealed class SnackRushGame : Game
         // and the pictures of what a level will show are made at the sizes it will draw them.
         _renderer!.PrewarmText(engine, 24);
         _renderer.DeferNewTextSizes = inLevel;
+        _renderer.CacheStandingFrames = !inLevel && !_options.NoLayerCache;
         if (!inLevel)
         {
             (_audio as SoundEffectAudio)?.PrepareNext();

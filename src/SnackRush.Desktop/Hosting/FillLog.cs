@@ -12,10 +12,12 @@ internal static class FillLog
         var fill = pass.FillPixels;
         var layers = pass.Overlay is { IsShowing: true } ? "clip"
             : renderer.FrameCached ? "frame cached"
+            : renderer.StandingCached ? "standing frame cached"
             : renderer.BackdropCached ? "backdrop cached"
             : "direct";
         var (backdrop, over) = renderer.LayerFills();
+        var (backdropChange, backdropDirty, overChange, overDirty) = renderer.LayerChanges();
         Console.WriteLine(FormattableString.Invariant(
-            $"SnackRush: fill at {engine.Clock.Time:F2} s: {fill / 1e6:F2} Mpx, {fill / screen:F2}x the screen; {layers}; {renderer.BackdropPaints} layer paints; {texturesMade} textures made; drawn directly, backdrop {backdrop / screen:F2}x and over it {over / screen:F2}x"));
+            $"SnackRush: fill at {engine.Clock.Time:F2} s: {fill / 1e6:F2} Mpx, {fill / screen:F2}x the screen; {layers}; {renderer.BackdropPaints} layer paints; {texturesMade} textures made; drawn directly, backdrop {backdrop / screen:F2}x and over it {over / screen:F2}x; changed: backdrop {backdropChange} {backdropDirty:F2}x, over it {overChange} {overDirty:F2}x"));
     }
 }

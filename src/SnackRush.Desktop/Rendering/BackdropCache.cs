@@ -22,10 +22,13 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
     private readonly RenderTargetBinding[] _bound = new RenderTargetBinding[1];
     private readonly DirtyRegion _dirty = new();
     private readonly CoverCuts _pieces = new();
+    private readonly CoverCuts _moved = new();
     private RenderTarget2D? _target;
     private bool _valid;
     private bool _lastHadLayer;
     private Color? _dim;
+    private bool _overBackdrop;
+    private int _calmFrames;
     private QuadBatch.Run[] _runs = new QuadBatch.Run[64];
     private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[1024];
     private short[] _indices = new short[1536];
@@ -34,6 +37,12 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
     private int _vertexEnd;
     private int _indexStart;
     private int _indexEnd;
+
+    /// <summary>
+    /// Frames a changed layer must stand still but for small patches before it is painted afresh: a screen that
+    /// changes all over every few frames (a loading screen's animation) is then never painted only to be dropped.
+    /// </summary>
+    public int CalmFramesBeforePaint { get; init; }
 
     /// <summary>Off draws every frame directly (for comparing).</summary>
     public bool Enabled { get; set; } = true;
@@ -63,6 +72,7 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
         PaintedWhole = false;
         ShowsAnew = true;
         LastChange = LayerChange.Much;
+        _calmFrames = 0;
         _lastHadLayer = false;
         _valid = false;
     }
@@ -73,7 +83,9 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
     /// clears after). True when the layer is to be drawn from the texture with <see cref="DrawLayer"/>, with
     /// <paramref name="dim"/> (premultiplied) over it when given: the frame's even dim, which the texture leaves out.
     /// </summary>
-    public bool Prepare(QuadBatch batch, int from, int to, BackdropCache? beneath, Color background, Color? dim = null)
+    /// <param name="paintAtOnce">Whether a layer that just appeared is painted into the texture on its first frame (what
+    /// lies under a dim just opened over still play); else only once it has stood still a frame.</param>
+    public bool Prepare(QuadBatch batch, int from, int to, BackdropCache? beneath, Color background, Color? dim = null, bool paintAtOnce = true)
     {
         if (!Enabled || to <= from)
         {
@@ -82,6 +94,7 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
         }
         var dimChanged = dim != _dim;
         _dim = dim;
+        _overBackdrop = beneath != null;
         var width = batch.Width;
         var height = batch.Height;
         if (_target is { } old && (old.Width != width || old.Height != height || old.IsDisposed))
@@ -97,6 +110,7 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
         }
         var firstOfLayer = !_lastHadLayer;
         _lastHadLayer = true;
+        _calmFrames = change == LayerChange.Much ? 0 : Math.Min(_calmFrames + 1, CalmFramesBeforePaint);
         LastChange = change;
         LastDrawnCached = false;
         PaintedWhole = false;
@@ -105,7 +119,7 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
             Keep(batch, from, to);
             // Under a dim: a dialog just opened over still play, paint now. Otherwise a changed layer is drawn directly and
             // painted afresh once it has stood still a frame: one that keeps changing never costs the painting.
-            if (!under || !firstOfLayer)
+            if (!under || !firstOfLayer || !paintAtOnce)
             {
                 _valid = false;
                 ShowsAnew = true;
@@ -115,6 +129,12 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
         }
         else if (!_valid || _target is null)
         {
+            if (_calmFrames < CalmFramesBeforePaint)
+            {
+                Keep(batch, from, to);
+                ShowsAnew = true;
+                return false;
+            }
             PaintWhole(batch, from, to, beneath, background);
         }
         else if (change == LayerChange.Little)
@@ -204,11 +224,21 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
         for (var r = 0; r < runs.Length; r++)
         {
             var run = runs[r];
-            for (var i = run.IndexStart; i + 2 < run.IndexStart + run.IndexCount; i += 3)
+            var end = run.IndexStart + run.IndexCount;
+            for (var i = run.IndexStart; i + 2 < end; i += 3)
             {
                 var a = run.VertexStart + indices[i];
                 var b = run.VertexStart + indices[i + 1];
                 var c = run.VertexStart + indices[i + 2];
+                if (i + 5 < end && IsQuad(indices.Slice(i, 6), out var first))
+                {
+                    if (!SameQuad(vertices, held, run.VertexStart + first))
+                    {
+                        AddQuadChange(vertices, held, run.VertexStart + first, run.Texture);
+                    }
+                    i += 3;
+                    continue;
+                }
                 if (vertices[a] != held[a] || vertices[b] != held[b] || vertices[c] != held[c])
                 {
                     _dirty.Add(vertices[a].Position, vertices[b].Position, vertices[c].Position);
@@ -217,6 +247,81 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
             }
         }
         return PaysToPatch(batch, from, to) ? LayerChange.Little : LayerChange.Much;
+    }
+
+    /// <summary>Whether six indices are the two triangles of four vertices in a row (top-left, top-right, bottom-left, bottom-right).</summary>
+    private static bool IsQuad(ReadOnlySpan<short> six, out int first)
+    {
+        first = six[0];
+        return six[1] == first + 1 && six[2] == first + 2 && six[3] == first + 1 && six[4] == first + 3 && six[5] == first + 2;
+    }
+
+    private static bool SameQuad(ReadOnlySpan<VertexPositionColorTexture> now, ReadOnlySpan<VertexPositionColorTexture> held, int first) =>
+        now[first] == held[first] && now[first + 1] == held[first + 1] && now[first + 2] == held[first + 2] && now[first + 3] == held[first + 3];
+
+    /// <summary>
+    /// A quad that changed: where it shows the same texture the same way as before, only where it grew or shrank
+    /// changed (a backdrop's piece whose edge moved with the picture it is cut around); else both its boxes.
+    /// </summary>
+    private void AddQuadChange(ReadOnlySpan<VertexPositionColorTexture> now, ReadOnlySpan<VertexPositionColorTexture> held, int first, Texture2D? texture)
+    {
+        if (texture != null && Upright(now, first, out var box) && Upright(held, first, out var was) && SameMapping(now, held, first, box, was, texture))
+        {
+            AddLeftOver(box, was);
+            AddLeftOver(was, box);
+            return;
+        }
+        _dirty.Add(now[first].Position, now[first + 1].Position, now[first + 2].Position);
+        _dirty.Add(now[first + 3].Position, now[first + 1].Position, now[first + 2].Position);
+        _dirty.Add(held[first].Position, held[first + 1].Position, held[first + 2].Position);
+        _dirty.Add(held[first + 3].Position, held[first + 1].Position, held[first + 2].Position);
+    }
+
+    /// <summary>What of <paramref name="box"/> lies outside <paramref name="other"/>, a pixel wider for the filtered edges.</summary>
+    private void AddLeftOver(in ScreenRect box, in ScreenRect other)
+    {
+        _moved.Start(box);
+        _moved.Remove(other);
+        foreach (var piece in _moved.Pieces)
+        {
+            _dirty.Add(new ScreenRect(MathF.Floor(piece.Left) - 1f, MathF.Floor(piece.Top) - 1f, MathF.Ceiling(piece.Right) + 1f, MathF.Ceiling(piece.Bottom) + 1f));
+        }
+    }
+
+    /// <summary>Whether the quad is an upright box, one colour, its texture laid along its axes.</summary>
+    private static bool Upright(ReadOnlySpan<VertexPositionColorTexture> v, int first, out ScreenRect box)
+    {
+        ref readonly var tl = ref v[first];
+        ref readonly var tr = ref v[first + 1];
+        ref readonly var bl = ref v[first + 2];
+        ref readonly var br = ref v[first + 3];
+        box = new ScreenRect(tl.Position.X, tl.Position.Y, br.Position.X, br.Position.Y);
+        return tl.Position.Y == tr.Position.Y && bl.Position.Y == br.Position.Y && tl.Position.X == bl.Position.X && tr.Position.X == br.Position.X
+            && tl.Color == tr.Color && tl.Color == bl.Color && tl.Color == br.Color
+            && tl.TextureCoordinate.Y == tr.TextureCoordinate.Y && bl.TextureCoordinate.Y == br.TextureCoordinate.Y
+            && tl.TextureCoordinate.X == bl.TextureCoordinate.X && tr.TextureCoordinate.X == br.TextureCoordinate.X
+            && !box.IsEmpty;
+    }
+
+    /// <summary>
+    /// Whether both quads, in one colour, put the same texel on every screen point they share: the texture
+    /// coordinates each gives at the other's corners agree to a thousandth of a texel.
+    /// </summary>
+    private static bool SameMapping(ReadOnlySpan<VertexPositionColorTexture> now, ReadOnlySpan<VertexPositionColorTexture> held, int first, in ScreenRect box, in ScreenRect was, Texture2D texture)
+    {
+        if (now[first].Color != held[first].Color)
+        {
+            return false;
+        }
+        var u0 = now[first].TextureCoordinate;
+        var u1 = now[first + 3].TextureCoordinate;
+        var w0 = held[first].TextureCoordinate;
+        var w1 = held[first + 3].TextureCoordinate;
+        float U(float x, in ScreenRect r, float a, float b) => a + ((b - a) * (x - r.Left) / (r.Right - r.Left));
+        float V(float y, in ScreenRect r, float a, float b) => a + ((b - a) * (y - r.Top) / (r.Bottom - r.Top));
+        var tolerance = new Vector2(1e-3f / texture.Width, 1e-3f / texture.Height);
+        return MathF.Abs(U(was.Left, box, u0.X, u1.X) - w0.X) < tolerance.X && MathF.Abs(U(was.Right, box, u0.X, u1.X) - w1.X) < tolerance.X
+            && MathF.Abs(V(was.Top, box, u0.Y, u1.Y) - w0.Y) < tolerance.Y && MathF.Abs(V(was.Bottom, box, u0.Y, u1.Y) - w1.Y) < tolerance.Y;
     }
 
     /// <summary>
@@ -231,8 +336,10 @@ internal sealed class BackdropCache(GraphicsDevice device, bool under) : IDispos
         var shown = ShownArea(batch);
         // Under a dim: drawn directly, the layer and its dim are all that it fills (the texture leaves an even dim
         // out); from the texture, the patches and the pieces of the texture that show. Over one: drawn directly, the
-        // layer and the backdrop's pieces; from the texture, the patches and the whole screen.
-        return under ? patched + shown < (float)batch.FillOf(from, batch.BackdropRuns) : patched + screen < layer + shown;
+        // layer and the backdrop's pieces; from the texture, the patches and the whole screen. A whole frame with no
+        // dim: drawn directly, the layer alone.
+        return under ? patched + shown < (float)batch.FillOf(from, batch.BackdropRuns)
+            : patched + screen < layer + (_overBackdrop ? shown : 0f);
     }
 
     /// <summary>Pixels of the backdrop's texture drawn: the screen less the frame's covers.</summary>

@@ -57,6 +57,12 @@ internal sealed partial class SceneRenderer : IDisposable
     private float _viewportHeight;
     private readonly BackdropCache _backdrop;
     private readonly BackdropCache _still;
+    private readonly BackdropCache _standing;
+
+    // Where the frame's first large picture (the map, a kitchen's backdrop) lies, and whether it moved since the frame
+    // before: a dim opening over a map still zooming in is not worth painting into a cache on its first frame.
+    private Frame _referenceFrame;
+    private bool _worldMoved = true;
 
     public SceneRenderer(GraphicsDevice device, IArtSource art, IFontSource fonts)
     {
@@ -68,10 +74,12 @@ internal sealed partial class SceneRenderer : IDisposable
         _text = new TextLayouts(device, fonts);
         _backdrop = new BackdropCache(device, under: true);
         _still = new BackdropCache(device, under: false);
+        _standing = new BackdropCache(device, under: false) { CalmFramesBeforePaint = 8 };
         device.DeviceReset += (_, _) =>
         {
             _backdrop.Invalidate();
             _still.Invalidate();
+            _standing.Invalidate();
         };
         _wantSize = art.Want;
         _survey = _wantSize;
@@ -133,6 +141,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _textScale = engine.Display.TextScale;
         _highContrast = engine.Display.HighContrast;
         _ringControl = RingedControl(engine);
+        _worldMoved = false;
         _ringUnit = engine.ViewportSize.Y / 1080f;
         Collect(engine.Scene);
         var camera = engine.MainCamera;
@@ -163,11 +172,17 @@ internal sealed partial class SceneRenderer : IDisposable
 
         // Under a dim: the backdrop from its cache, and once what stands on it is still too, the whole frame.
         var clear = fillsTarget ? background : Color.Black;
-        var under = !inFull && _backdrop.Prepare(_batch, 0, _batch.DimRuns, null, clear, _batch.DimColor);
+        var under = !inFull && _backdrop.Prepare(_batch, 0, _batch.DimRuns, null, clear, _batch.DimColor, paintAtOnce: !_worldMoved);
         var whole = under && _still.Prepare(_batch, _batch.BackdropRuns, _batch.RunCount, _backdrop, clear);
         if (!under && !inFull)
         {
             _still.Skip();
+        }
+        // With no dim, a frame that stands still but for a few small things (clouds, a van) is drawn from its cache.
+        var standing = !under && !inFull && CacheStandingFrames && _standing.Prepare(_batch, 0, _batch.RunCount, null, clear);
+        if (!inFull && (under || !CacheStandingFrames))
+        {
+            _standing.Skip();
         }
         _device.Viewport = new Viewport(0, 0, targetWidth, targetHeight);
         _device.Clear(clear);
@@ -180,6 +195,10 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             _backdrop.DrawLayer(_batch, cut: true);
             _batch.Replay(_batch.BackdropRuns, _batch.RunCount, null);
+        }
+        else if (standing)
+        {
+            _standing.DrawLayer(_batch, cut: false);
         }
         else
         {
@@ -202,8 +221,24 @@ internal sealed partial class SceneRenderer : IDisposable
     public (double Backdrop, double Over) LayerFills() =>
         (_batch.FillOf(0, _batch.BackdropRuns), _batch.FillOf(_batch.BackdropRuns, _batch.RunCount));
 
+    /// <summary>How the last frame's backdrop, and the frame over it, changed from the cached ones, and the share of the screen each changed in.</summary>
+    public (LayerChange Backdrop, float BackdropDirty, LayerChange Over, float OverDirty) LayerChanges()
+    {
+        var screen = MathF.Max(1f, _viewportWidth * _viewportHeight);
+        return (_backdrop.LastChange, _backdrop.Dirty.Area / screen, _still.LastChange, _still.Dirty.Area / screen);
+    }
+
     /// <summary>Whether the last frame's backdrop came from the cache.</summary>
     public bool BackdropCached => _backdrop.LastDrawnCached;
+
+    /// <summary>
+    /// Whether a frame with no dim is drawn from a cache while it stands still but for small patches (outside a
+    /// level: the map and the menus; in play too much moves for the cache to pay).
+    /// </summary>
+    public bool CacheStandingFrames { get; set; }
+
+    /// <summary>Whether the last frame, with no dim, came whole from its cache.</summary>
+    public bool StandingCached => _standing.LastDrawnCached;
 
     /// <summary>Whether the last frame came whole from the cache of a still frame over a backdrop.</summary>
     public bool FrameCached => _still.LastDrawnCached;
@@ -467,6 +502,7 @@ internal sealed partial class SceneRenderer : IDisposable
             _placed = new Placed[Math.Max(_world.Count, _placed.Length * 2)];
         }
         _hiders.Clear();
+        _worldMoved = true;
         SpriteRenderer? reference = null;
         for (var i = 0; i < _world.Count; i++)
         {
@@ -485,7 +521,12 @@ internal sealed partial class SceneRenderer : IDisposable
             var upright = coverage != null && frame.AxisX.X > 0f && frame.AxisY.Y > 0f && frame.IsAxisAligned && renderer.Material.Shader != Material.RadialShader;
             var cut = upright && frame.Width * frame.Height >= _largeArea;
             _placed[i] = new Placed(texture, frame, coverage, cut);
-            reference ??= cut ? renderer : null;
+            if (reference is null && cut)
+            {
+                reference = renderer;
+                _worldMoved = !SameFrame(frame, _referenceFrame);
+                _referenceFrame = frame;
+            }
             if (upright && renderer.Tint.A == 255)
             {
                 // Any solid part big enough to matter spares the backdrops below it (a speech bubble, a worktop); a
@@ -517,7 +558,7 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>
     /// Whether the sprite has kept its place and size on <paramref name="reference"/> (the frame's first large picture:
     /// the map it stands on, however the map is dragged or zoomed) for <see cref="SteadyFrames"/> frames; and in
-    /// <paramref name="still"/>, whether its size on screen has stayed the same all that while too.
+    /// <paramref name="still"/>, whether its size on screen has also stayed the same for <see cref="SizeStillFrames"/> frames.
     /// </summary>
     private bool IsSteady(SpriteRenderer sprite, SpriteRenderer? reference, out bool still)
     {
@@ -545,7 +586,7 @@ internal sealed partial class SceneRenderer : IDisposable
             };
         }
         _steadiness[sprite] = now;
-        still = now.StillFrames >= SteadyFrames;
+        still = now.Frames >= SteadyFrames && now.StillFrames >= SizeStillFrames;
         return now.Frames >= SteadyFrames;
     }
 
@@ -576,6 +617,12 @@ internal sealed partial class SceneRenderer : IDisposable
     /// place for a few frames only; a dragged map's sprites keep their offsets to within float rounding.
     /// </summary>
     private const int SteadyFrames = 12;
+
+    /// <summary>
+    /// A zoom has stopped once a sprite keeps its size on screen two frames running: what is made for its size then
+    /// (a veiled shop blended at it) is made once, not every frame of the zoom, and is drawn from the next frame on.
+    /// </summary>
+    private const int SizeStillFrames = 2;
 
     /// <summary>Squared map units: 2e-5 units, some five times what float rounding moves a sprite of the map.</summary>
     private const float SteadyTolerance = 4e-10f;
@@ -923,6 +970,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _atlas.Dispose();
         _backdrop.Dispose();
         _still.Dispose();
+        _standing.Dispose();
         _tinted?.Dispose();
     }
 

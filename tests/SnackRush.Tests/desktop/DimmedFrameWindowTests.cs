@@ -16,7 +16,9 @@ public sealed partial class DimmedFrameWindowTests
     private static readonly (float Time, string Name)[] Shots =
     [
         (4.20f, "tips"), (6.40f, "settings"), (7.40f, "larger-text"), (8.40f, "resized"),
-        (9.40f, "dim-closed"), (16.50f, "level-pages"), (17.50f, "goal-dialog"), (23.00f, "tutorial-veil"), (24.20f, "pause"),
+        (9.40f, "dim-closed"),
+        // The pages still gliding in over the map, the shop just tapped settling: the cut backdrop patched where it moved.
+        (9.80f, "pages-opening"), (16.50f, "level-pages"), (17.50f, "goal-dialog"), (23.00f, "tutorial-veil"), (24.20f, "pause"),
     ];
 
     private const string Steps = """

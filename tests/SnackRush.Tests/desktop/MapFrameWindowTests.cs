@@ -7,14 +7,15 @@ namespace SnackRush.Tests.Desktop;
 /// The restaurant map in the real window, with no dim over it: its pictures are drawn cut around what hides them, its
 /// locked shops drawn once with their veils. Each frame is also drawn with every picture whole in the same frame and
 /// must look the same (a wrong cut leaves a hole or draws a picture twice, far more than the blends' rounding); at rest,
-/// where the map starts and dragged along, it fills at most 1.5 times the screen.
+/// where the map starts and dragged along, a shop under the pointer or not, it fills at most 1.5 times the screen.
 /// </summary>
 public sealed partial class MapFrameWindowTests
 {
     [GeneratedRegex(@"screenshot .*/(?<name>[a-z-]+)\.png at .* fill [0-9.]+ Mpx, (?<share>[0-9.]+)x the screen")]
     private static partial Regex FillLine();
 
-    private static readonly string[] Resting = ["west", "middle"];
+    // At rest, a shop under the pointer too: the frame stands still but for clouds, vans and the pin.
+    private static readonly string[] Resting = ["west", "middle", "hovered"];
 
     private static string Script(string folder)
     {

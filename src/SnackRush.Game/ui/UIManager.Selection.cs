@@ -373,14 +373,19 @@ public sealed partial class UIManager
         }
     }
 
+    /// <summary>
+    /// Whether <paramref name="screen"/> is over the pages' window, which stays put while the buttons' strip slides
+    /// through it: on the last pages the strip's own rectangle lies off to the side of the screen.
+    /// </summary>
     private bool TouchesLevelPages(Vector2 screen)
     {
-        if (m_LevelsButtonsContainer is not { IsActiveAndEnabled: true } rect)
+        if (m_LevelsButtonsContainer is not { IsActiveAndEnabled: true } strip)
         {
             return false;
         }
-        var canvas = CanvasOf(rect.Owner);
-        return canvas != null && rect.Contains(canvas.ScreenToCanvas(screen));
+        var window = strip.Owner.Parent?.GetComponent<UiRect>() ?? strip;
+        var canvas = CanvasOf(window.Owner);
+        return canvas != null && window.Contains(canvas.ScreenToCanvas(screen));
     }
 
     private float CanvasScale() => m_LevelsButtonsContainer is { } rect && CanvasOf(rect.Owner) is { Scale: > 0f } canvas ? canvas.Scale : 1f;

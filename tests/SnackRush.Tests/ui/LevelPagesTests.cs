@@ -215,17 +215,21 @@ public class LevelPagesTests
     }
 
     [Theory]
-    [InlineData(-320f, 1)]
-    [InlineData(320f, -1)]
-    [InlineData(-80f, 0)]
-    public void A_swipe_across_the_pages_turns_them_the_way_it_went_once_it_is_long_enough(float canvasDistance, int turn)
+    [InlineData(12, 0f, -320f, 2)]
+    [InlineData(12, 0f, 320f, 0)]
+    [InlineData(12, 0f, -80f, 1)]
+    // The last pages, swiped from either side of the screen: the buttons' strip lies far off to the side there.
+    [InlineData(30, -460f, 700f, 3)]
+    [InlineData(30, 460f, -700f, 4)]
+    [InlineData(24, 400f, -700f, 4)]
+    public void A_swipe_across_the_pages_turns_them_the_way_it_went_once_it_is_long_enough(int storedOpen, float canvasX, float canvasDistance, int page)
     {
-        var pages = BurgerPages(12);
+        var pages = BurgerPages(storedOpen);
         pages.Game.RunUntil(() => !pages.Ui.m_IsLevelSelPageShift, "the glide to end");
         var canvas = pages.Game.Scene.FindFirst<UiCanvas>()!;
         // Along the gap between the two rows of buttons, so no button takes the press.
-        var from = canvas.CanvasToScreen(new Vector2(0f, -44f));
-        var to = canvas.CanvasToScreen(new Vector2(canvasDistance, -44f));
+        var from = canvas.CanvasToScreen(new Vector2(canvasX, -44f));
+        var to = canvas.CanvasToScreen(new Vector2(canvasX + canvasDistance, -44f));
         var input = pages.Game.Engine.Input;
 
         input.QueuePointerDown(from);
@@ -236,7 +240,7 @@ public class LevelPagesTests
         input.QueuePointerUp(to);
         pages.Game.Step();
 
-        Assert.Equal(1 + turn, pages.Ui.m_SelectedLevelPage);
+        Assert.Equal(page, pages.Ui.m_SelectedLevelPage);
         Assert.Equal(0f, pages.Ui.SwipeDeltaPosX);
     }
 

@@ -67,8 +67,9 @@ public static class LevelSelectionScreen
         panel.AddComponent<DiamondCounter>().m_Label = diamonds;
 
         var upgrades = Button(panel, "Upgrades Button", new Vector2(420f, 112f), new Vector2(0f, 130f), Mint, new Vector2(0.5f, 0f));
-        Image(upgrades.Owner, "Upgrades Icon", Art.Sparkles, new Vector2(70f, 70f), new Vector2(-140f, 0f));
-        Label(upgrades.Owner, "Upgrades Label", "Upgrades", new Vector2(280f, 90f), new Vector2(40f, 0f), 60f, Rgba.White).Outline = Rgba.Hex(0x2F7D5B);
+        Image(upgrades.Owner, "Upgrades Icon", Art.Sparkles, new Vector2(70f, 70f), new Vector2(-150f, 0f));
+        // Narrower than the room right of the sparkles: larger text grows the word past its box, outline and all.
+        Label(upgrades.Owner, "Upgrades Label", "Upgrades", new Vector2(220f, 90f), new Vector2(45f, 0f), 60f, Rgba.White).Outline = Rgba.Hex(0x2F7D5B);
         upgrades.Clicked += ui.OpenUpgrades;
 
         panel.SetActive(false);
